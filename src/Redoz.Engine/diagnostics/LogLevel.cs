@@ -1,0 +1,3 @@
+namespace Redoz.Engine;
+
+public enum LogLevel { Info, Warning, Error }
