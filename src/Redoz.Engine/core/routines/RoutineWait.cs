@@ -1,0 +1,11 @@
+namespace Redoz.Engine;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    EndOfFrame,
+    FixedStep,
+    Custom,
+}
