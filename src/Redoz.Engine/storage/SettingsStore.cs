@@ -45,6 +45,9 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
     private bool disposed;
     private bool blockedReported; // writer thread only
 
+    /// <summary>Runs on the writer thread with a capture in hand, before anything is written; lets tests hold the writer.</summary>
+    internal Action? BeforeWrite { get; set; }
+
     /// <summary>Runs on the writer thread after the temporary file is flushed and before the rename; throwing here behaves like a crash at that point.</summary>
     internal Action? AfterTempFlushed { get; set; }
 
@@ -230,6 +233,7 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
         }
         try
         {
+            BeforeWrite?.Invoke();
             string? dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
 

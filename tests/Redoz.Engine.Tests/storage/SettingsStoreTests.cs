@@ -193,7 +193,7 @@ public class SettingsStoreTests
         using var entered = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
         int writes = 0;
-        store.AfterTempFlushed = () =>
+        store.BeforeWrite = () =>
         {
             if (Interlocked.Increment(ref writes) == 1)
             {
@@ -234,7 +234,7 @@ public class SettingsStoreTests
 
         using var entered = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
-        store.AfterTempFlushed = () =>
+        store.BeforeWrite = () =>
         {
             entered.Set();
             release.Wait(Patience);
@@ -252,7 +252,7 @@ public class SettingsStoreTests
 
         release.Set();
         Assert.True(store.Flush(Patience));
-        store.AfterTempFlushed = null;
+        store.BeforeWrite = null;
 
         using var reopened = Reopen(store); // Dispose does not capture unsaved edits
         Assert.Equal("saved", reopened.GetString("stage"));
