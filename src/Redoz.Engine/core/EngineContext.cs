@@ -244,6 +244,16 @@ public sealed class EngineContext
         c.isDestroyed = true;
     }
 
+    /// <summary>Destroys every object, kept ones included: the end of a host.</summary>
+    internal void DestroyEverything()
+    {
+        MakeCurrent();
+        foreach (var scene in new[] { scenes.activeScene, scenes.persistentScene })
+            for (int i = scene.roots.Count - 1; i >= 0; i--)
+                if (i < scene.roots.Count) DestroyNow(scene.roots[i]);
+        ApplyDestroyQueue();
+    }
+
     internal void ApplyDestroyQueue()
     {
         if (delayedDestroy.Count > 0)

@@ -17,12 +17,12 @@ public sealed class GameLoop
 {
     private readonly IClock clock;
     private double lastClock;
-    private bool started;
 
     public GameLoop(EngineContext context, IClock clock)
     {
         this.context = context;
         this.clock = clock;
+        lastClock = clock.Seconds;
     }
 
     public EngineContext context { get; }
@@ -33,8 +33,7 @@ public sealed class GameLoop
     public void RunFrame()
     {
         double now = clock.Seconds;
-        double delta = started ? now - lastClock : 0;
-        started = true;
+        double delta = now - lastClock;
         lastClock = now;
         Tick(delta, now);
     }
