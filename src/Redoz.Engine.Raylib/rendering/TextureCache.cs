@@ -1,0 +1,73 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Redoz.Engine.Raylib;
+
+/// <summary>
+/// One GPU texture per engine image, found through the image's backend slot so a draw costs no lookup.
+/// The slot remembers its image, so a handle left over from another renderer is never trusted.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private sealed class Slot
+    {
+        public Engine.Image? image;
+        public Texture2D texture;
+        public int version;
+    }
+
+    private readonly List<Slot> slots = new();
+
+    public int Count => slots.Count;
+
+    /// <summary>The image's texture, uploaded on first use and again after the image changed.</summary>
+    public Texture2D Get(Engine.Image image)
+    {
+        int handle = image.backendHandle;
+        if ((uint)handle < (uint)slots.Count && ReferenceEquals(slots[handle].image, image))
+        {
+            var slot = slots[handle];
+            if (slot.version != image.version)
+            {
+                UpdateTexture(slot.texture, image.pixels);
+                slot.version = image.version;
+            }
+            return slot.texture;
+        }
+        return Upload(image);
+    }
+
+    private unsafe Texture2D Upload(Engine.Image image)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = image.pixels)
+        {
+            // Raylib copies the pixels to the GPU here; it never keeps or frees this pointer.
+            var cpu = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = image.width,
+                Height = image.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = LoadTextureFromImage(cpu);
+        }
+        // Hard pixel edges suit the game's look; clamping stops sub-rects sampling their neighbours at the border.
+        SetTextureFilter(texture, TextureFilter.Point);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        image.backendHandle = slots.Count;
+        slots.Add(new Slot { image = image, texture = texture, version = image.version });
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var slot in slots)
+        {
+            if (slot.texture.Id != 0) UnloadTexture(slot.texture);
+            if (slot.image is { } image && image.backendHandle >= 0) image.backendHandle = -1;
+        }
+        slots.Clear();
+    }
+}
