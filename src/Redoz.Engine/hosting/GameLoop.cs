@@ -98,10 +98,11 @@ public sealed class GameLoop
         context.BroadcastApplicationPause(paused);
     }
 
-    /// <summary>Tells every component the program is quitting.</summary>
+    /// <summary>Tells every component the program is quitting, then destroys every object so each gets its OnDestroy.</summary>
     public void Shutdown()
     {
         context.MakeCurrent();
         context.BroadcastApplicationQuit();
+        context.DestroyEverything();
     }
 }

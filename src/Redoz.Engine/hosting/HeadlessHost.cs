@@ -64,7 +64,6 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         loop.Shutdown();
-        context.DestroyEverything();
         (context.settings as IDisposable)?.Dispose();
         EngineContext.ClearCurrent(context);
         if (ownedDataDirectory != null && Directory.Exists(ownedDataDirectory))

@@ -1,0 +1,3 @@
+namespace Redoz;
+
+public enum DemoShapeKind { Circle, Square, Star }

@@ -1,0 +1,29 @@
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>Puts the game into an engine: registers its scenes and content. Both hosts call this before the first scene loads.</summary>
+public static class RedozGame
+{
+    public const string SCENE_DEMO = "Demo";
+
+    /// <summary>The scene the program opens with.</summary>
+    public static string FirstScene => SCENE_DEMO;
+
+    private static readonly List<string> sceneNames = new();
+
+    public static IReadOnlyList<string> SceneNames => sceneNames;
+
+    public static void Install(EngineContext context)
+    {
+        context.MakeCurrent();
+        sceneNames.Clear();
+        Register(SCENE_DEMO, DemoScene.Build);
+    }
+
+    private static void Register(string name, Action build)
+    {
+        SceneManager.Register(name, build);
+        sceneNames.Add(name);
+    }
+}
