@@ -2,7 +2,7 @@
 // Writes Redoz's design data: the static tables, the new-player seeds, the mixed tables and every
 // per-level stats asset. The formulas here are the balance; docs/balance.md explains them.
 //
-// Run from the repository root:   dotnet run tools/content/GenerateContent.cs
+// Run from the repository root:   dotnet run tools/content/ContentGenerator.cs
 // Optional argument: the Resources folder to write (default src/Redoz/Resources).
 // The JSON and "Scriptable Object" folders under it are rewritten from scratch, so the output
 // depends on this file only.
@@ -24,13 +24,13 @@ foreach (var owned in new[] { "JSON", "Scriptable Object" })
     if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
 }
 
-var content = new Content(root);
+var content = new ContentGenerator(root);
 content.WriteAll();
 Console.WriteLine($"Wrote {content.FileCount} files under {root}");
 return 0;
 
 /// <summary>The whole data set; each Write… method produces one family of files.</summary>
-sealed class Content(string root)
+sealed class ContentGenerator(string root)
 {
     // ---- enumeration values (stored as numbers) ----
     const int Coin = 0, Gem = 1, Exp = 2, Medal = 4, TournamentTicket = 5;
