@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Redoz;
 
-/// <summary>A unit kind's numbers at one level (soldier, enemy, vehicle, boss); kinds derive to add theirs.</summary>
+/// <summary>
+/// Stats of one unit kind at one level, read from its asset file (one file per kind and level).
+/// The fields are filled by the asset reader only; the game reads them through the accessors.
+/// </summary>
 public class SO_BaseUnitStats
 {
     [JsonInclude] internal float _damage;
@@ -18,6 +21,10 @@ public class SO_BaseUnitStats
     public float HP => _hp;
     public float MoveSpeed => _moveSpeed;
     public float AttackTimePerSecond => _attackTimePerSecond;
+
+    /// <summary>Critical chance in percent (0–100).</summary>
     public float CriticalRate => _criticalRate;
+
+    /// <summary>Extra damage of a critical hit, in percent.</summary>
     public float CriticalDamageBonus => _criticalDamageBonus;
 }

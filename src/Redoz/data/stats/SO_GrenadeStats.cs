@@ -2,8 +2,8 @@ using System.Text.Json.Serialization;
 
 namespace Redoz;
 
-/// <summary>A grenade's numbers at one level; read-only at run time.</summary>
-public sealed class SO_GrenadeStats
+/// <summary>Stats of a grenade at one level. The critical fields are shown in menus only; grenades never crit.</summary>
+public class SO_GrenadeStats
 {
     [JsonInclude] internal float _damage;
     [JsonInclude] internal float _radius;
@@ -13,8 +13,10 @@ public sealed class SO_GrenadeStats
 
     public float Damage => _damage;
     public float Radius => _radius;
-    /// <summary>Seconds between throws.</summary>
+
+    /// <summary>Seconds between two throws.</summary>
     public float Cooldown => _cooldown;
+
     public float CriticalRate => _criticalRate;
     public float CriticalDamageBonus => _criticalDamageBonus;
 }

@@ -2,12 +2,12 @@ using System.Text.Json.Serialization;
 
 namespace Redoz;
 
-public sealed class SO_GunFireBallStats : SO_GunStats
+/// <summary>Stats of the fire-ball gun: the ball burns what it touches every tick until it has flown its distance.</summary>
+public class SO_GunFireBallStats : SO_GunStats
 {
     [JsonInclude] internal float _timeApplyDamage;
     [JsonInclude] internal float _distance;
 
-    /// <summary>Seconds between damage ticks.</summary>
     public float TimeApplyDamage => _timeApplyDamage;
     public float Distance => _distance;
 }

@@ -2,10 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Redoz;
 
-public sealed class SO_GunFlameStats : SO_GunStats
+/// <summary>Stats of the flame gun: every victim in the flame takes a hit each tick.</summary>
+public class SO_GunFlameStats : SO_GunStats
 {
     [JsonInclude] internal float _timeApplyDamage;
 
-    /// <summary>Seconds between damage ticks.</summary>
     public float TimeApplyDamage => _timeApplyDamage;
 }

@@ -2,10 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Redoz;
 
-public sealed class SO_GunKamePowerStats : SO_GunStats
+/// <summary>Stats of the charged-shot gun: a full charge takes <see cref="ChargeTime"/> seconds.</summary>
+public class SO_GunKamePowerStats : SO_GunStats
 {
     [JsonInclude] internal float _chargeTime;
 
-    /// <summary>Seconds to a full charge.</summary>
     public float ChargeTime => _chargeTime;
 }

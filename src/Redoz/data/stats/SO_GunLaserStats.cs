@@ -2,10 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Redoz;
 
-public sealed class SO_GunLaserStats : SO_GunStats
+/// <summary>Stats of the laser gun: the beam hits once per tick.</summary>
+public class SO_GunLaserStats : SO_GunStats
 {
     [JsonInclude] internal float _timeApplyDamage;
 
-    /// <summary>Seconds between damage ticks.</summary>
     public float TimeApplyDamage => _timeApplyDamage;
 }

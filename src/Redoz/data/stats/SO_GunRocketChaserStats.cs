@@ -2,7 +2,8 @@ using System.Text.Json.Serialization;
 
 namespace Redoz;
 
-public sealed class SO_GunRocketChaserStats : SO_GunStats
+/// <summary>Stats of the homing rocket gun: each rocket bursts over <see cref="RadiusDealDamage"/>.</summary>
+public class SO_GunRocketChaserStats : SO_GunStats
 {
     [JsonInclude] internal float _radiusDealDamage;
 

@@ -2,12 +2,12 @@ using System.Text.Json.Serialization;
 
 namespace Redoz;
 
-public sealed class SO_GunTeslaStats : SO_GunStats
+/// <summary>Stats of the chain-lightning gun: a tick hits the target and up to <see cref="NumberEnemyChain"/> others.</summary>
+public class SO_GunTeslaStats : SO_GunStats
 {
     [JsonInclude] internal float _timeApplyDamage;
     [JsonInclude] internal int _numberEnemyChain;
 
-    /// <summary>Seconds between damage ticks.</summary>
     public float TimeApplyDamage => _timeApplyDamage;
     public int NumberEnemyChain => _numberEnemyChain;
 }
