@@ -12,7 +12,7 @@ public sealed class _StaticGrenadeData : Dictionary<int, StaticGrenadeData>
     public SO_GrenadeStats? GetBaseStats(int id, int level)
     {
         var grenade = GetData(id);
-        return grenade == null ? null : StatsAssets.Load<SO_GrenadeStats>(StatsAssets.PathFor(grenade.statsPath, level));
+        return grenade == null ? null : StatsAssetLoader.Load<SO_GrenadeStats>(grenade.statsPath, level);
     }
 
     /// <summary>Expected damage of a throw per second of cooldown.</summary>

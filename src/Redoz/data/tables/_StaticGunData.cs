@@ -34,18 +34,18 @@ public sealed class _StaticGunData : OrderedDictionary<int, StaticGunData>
     {
         var gun = GetData(id);
         if (gun == null) return null;
-        string path = StatsAssets.PathFor(gun.statsPath, level);
+        string format = gun.statsPath;
         return id switch
         {
-            StaticValue.GUN_ID_TESLA_MINI => StatsAssets.Load<SO_GunTeslaMiniStats>(path),
-            StaticValue.GUN_ID_ROCKET_CHASER => StatsAssets.Load<SO_GunRocketChaserStats>(path),
-            StaticValue.GUN_ID_LASER => StatsAssets.Load<SO_GunLaserStats>(path),
-            StaticValue.GUN_ID_SPLIT => StatsAssets.Load<SO_GunSplitStats>(path),
-            StaticValue.GUN_ID_FIRE_BALL => StatsAssets.Load<SO_GunFireBallStats>(path),
-            StaticValue.GUN_ID_TESLA => StatsAssets.Load<SO_GunTeslaStats>(path),
-            StaticValue.GUN_ID_KAME_POWER => StatsAssets.Load<SO_GunKamePowerStats>(path),
-            StaticValue.GUN_ID_FLAME => StatsAssets.Load<SO_GunFlameStats>(path),
-            _ => StatsAssets.Load<SO_GunStats>(path),
+            StaticValue.GUN_ID_TESLA_MINI => StatsAssetLoader.Load<SO_GunTeslaMiniStats>(format, level),
+            StaticValue.GUN_ID_ROCKET_CHASER => StatsAssetLoader.Load<SO_GunRocketChaserStats>(format, level),
+            StaticValue.GUN_ID_LASER => StatsAssetLoader.Load<SO_GunLaserStats>(format, level),
+            StaticValue.GUN_ID_SPLIT => StatsAssetLoader.Load<SO_GunSplitStats>(format, level),
+            StaticValue.GUN_ID_FIRE_BALL => StatsAssetLoader.Load<SO_GunFireBallStats>(format, level),
+            StaticValue.GUN_ID_TESLA => StatsAssetLoader.Load<SO_GunTeslaStats>(format, level),
+            StaticValue.GUN_ID_KAME_POWER => StatsAssetLoader.Load<SO_GunKamePowerStats>(format, level),
+            StaticValue.GUN_ID_FLAME => StatsAssetLoader.Load<SO_GunFlameStats>(format, level),
+            _ => StatsAssetLoader.Load<SO_GunStats>(format, level),
         };
     }
 

@@ -13,7 +13,7 @@ public sealed class _StaticMeleeWeaponData : Dictionary<int, StaticMeleeWeaponDa
     public SO_MeleeWeaponStats? GetBaseStats(int id, int level)
     {
         var weapon = GetData(id);
-        return weapon == null ? null : StatsAssets.Load<SO_MeleeWeaponStats>(StatsAssets.PathFor(weapon.statsPath, level));
+        return weapon == null ? null : StatsAssetLoader.Load<SO_MeleeWeaponStats>(weapon.statsPath, level);
     }
 
     public float GetBattlePower(int id, int level)
