@@ -12,7 +12,9 @@ internal sealed class DataWorld : IDisposable
 
     public readonly MemoryKeyValueStore store;
     public readonly HeadlessHost host;
+    /// <summary>Warnings and errors logged by this test's thread (tests elsewhere log in parallel).</summary>
     public readonly List<string> warnings = new();
+    private readonly int thread = Environment.CurrentManagedThreadId;
     private readonly bool logToConsole = Log.WriteToConsole;
 
     public DataWorld(MemoryKeyValueStore? store = null, string? resourceRoot = null)
@@ -67,7 +69,7 @@ internal sealed class DataWorld : IDisposable
 
     private void OnLog(LogLevel level, string message)
     {
-        if (level != LogLevel.Info) warnings.Add(message);
+        if (level != LogLevel.Info && Environment.CurrentManagedThreadId == thread) warnings.Add(message);
     }
 
     private static void Forget()
