@@ -38,7 +38,8 @@ public sealed class EnumValueConverter<T> : JsonConverter<T> where T : struct, E
     public static bool TryParseKey(string text, out T value)
     {
         // Enum.TryParse also takes lists such as "Hp, Damage" and undefined numbers; only defined members count.
-        return Enum.TryParse(text, ignoreCase: false, out value) && Enum.IsDefined(value) && text.IndexOf(',') < 0;
+        value = default;
+        return text.IndexOf(',') < 0 && Enum.TryParse(text, ignoreCase: false, out value) && Enum.IsDefined(value);
     }
 
     public static string KeyText(T value) => Enum.GetName(value) ?? Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture);
