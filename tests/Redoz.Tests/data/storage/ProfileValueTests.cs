@@ -75,7 +75,7 @@ public class ProfileValueTests
         using (new CultureScope(culture))
         {
             new UserProfile(encryption, store).soundVolume.Set(0.5f);
-            Assert.Equal("0.5", encryption.Decrypt(store.GetString(encryption.Encrypt("sound_volume"))));
+            Assert.Equal("0.5", encryption.Decrypt(store.GetString(encryption.Encrypt("sound_volume")!)));
         }
         using (new CultureScope(culture == "de-DE" ? "en-US" : "de-DE"))
             Assert.Equal(0.5f, new UserProfile(encryption, store).soundVolume.Value);
