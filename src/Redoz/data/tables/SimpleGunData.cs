@@ -1,0 +1,8 @@
+namespace Redoz;
+
+/// <summary>A gun at a level.</summary>
+public sealed class SimpleGunData
+{
+    public int id;
+    public int level;
+}

@@ -1,0 +1,7 @@
+namespace Redoz;
+
+public enum GameMode
+{
+    Campaign = 0,
+    Survival = 1,
+}

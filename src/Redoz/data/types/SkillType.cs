@@ -1,0 +1,7 @@
+namespace Redoz;
+
+public enum SkillType
+{
+    Passive = 0,
+    Active = 1,
+}
