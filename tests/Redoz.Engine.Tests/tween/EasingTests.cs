@@ -1,4 +1,4 @@
-namespace Redoz.Engine.Tests.Tween;
+namespace Redoz.Engine.Tests.Tweens;
 
 public class EasingTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Redoz.Engine.Tests.Tween;
+namespace Redoz.Engine.Tests.Tweens;
 
 /// <summary>Every kind of tween lands exactly on its end value, whatever the ease, duration and frame rate.</summary>
 public class TweenEndValueTests
@@ -50,13 +50,13 @@ public class TweenEndValueTests
         var colour = new Color(0.9f, 0.1f, 0.3f, 1f);
         var faded = new Color(0.2f, 0.4f, 0.6f, 0.7f);
 
-        var tweens = new Redoz.Engine.Tween[]
+        var tweens = new Tween[]
         {
             go.transform.LocalRotateTo(-370.3f, duration).SetEase(ease),
             go.transform.ScaleTo(new Vector3(0.3f, 2.9f, 1f), duration).SetEase(ease),
-            Redoz.Engine.Tween.To(v => value = v, 0.1f, 0.3f, duration).SetEase(ease),
-            Redoz.Engine.Tween.ToColor(() => colour, c => colour = c, new Color(0.15f, 0.85f, 0.33f, 0.1f), duration).SetEase(ease),
-            Redoz.Engine.Tween.ToAlpha(() => faded, c => faded = c, 0.05f, duration).SetEase(ease),
+            Tween.To(v => value = v, 0.1f, 0.3f, duration).SetEase(ease),
+            Tween.ToColor(() => colour, c => colour = c, new Color(0.15f, 0.85f, 0.33f, 0.1f), duration).SetEase(ease),
+            Tween.ToAlpha(() => faded, c => faded = c, 0.05f, duration).SetEase(ease),
         };
 
         RunUntilEnded(host, tweens);
@@ -108,7 +108,7 @@ public class TweenEndValueTests
     {
         using var host = new HeadlessHost();
         float value = -1f;
-        var t = Redoz.Engine.Tween.To(v => value = v, 0f, 8f, 0.25f).SetEase(Ease.InOutQuad).SetLoops(loops, type);
+        var t = Tween.To(v => value = v, 0f, 8f, 0.25f).SetEase(Ease.InOutQuad).SetLoops(loops, type);
 
         RunUntilEnded(host, t);
 
@@ -120,7 +120,7 @@ public class TweenEndValueTests
     {
         using var host = new HeadlessHost();
         float value = 0f;
-        Redoz.Engine.Tween.To(v => value = v, 0f, 10f, 1f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
+        Tween.To(v => value = v, 0f, 10f, 1f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
         host.RunFrames(1 + 45); // 0.75 s: three quarters of the way up
         Assert.Equal(7.5f, value, 3);
         host.RunFrames(30); // 1.25 s: a quarter of the way back down
@@ -168,7 +168,7 @@ public class TweenEndValueTests
         Assert.NotEqual(ShakeMidway(3), ShakeMidway(4));
     }
 
-    internal static void RunUntilEnded(HeadlessHost host, params Redoz.Engine.Tween[] tweens)
+    internal static void RunUntilEnded(HeadlessHost host, params Tween[] tweens)
     {
         bool ended = host.RunUntil(() => Array.TrueForAll(tweens, t => !t.isActive), 10_000);
         Assert.True(ended, "the tweens did not end");
