@@ -153,6 +153,30 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_can_hold_a_looping_tween_and_another_sequence()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("charge");
+        var log = new List<string>();
+        var blink = Tween.Sequence()
+            .Append(go.transform.ScaleTo(1.5f, 0.1f))
+            .Append(go.transform.ScaleTo(1f, 0.1f))
+            .SetLoops(2)
+            .OnComplete(() => log.Add("blinked"));
+        var outer = Tween.Sequence()
+            .Append(go.transform.LocalRotateTo(10f, 0.1f).SetLoops(3, LoopType.Yoyo).OnLoop(() => log.Add("wiggle")))
+            .Append(blink)
+            .AppendCallback(() => log.Add("boom"));
+
+        Assert.Equal(0.7f, outer.length, 5);
+        TweenEndValueTests.RunUntilEnded(host, outer);
+
+        Assert.Equal(new[] { "wiggle", "wiggle", "wiggle", "blinked", "boom" }, log);
+        Assert.Equal(10f, go.transform.localRotation);
+        Assert.Equal(new Vector3(1f, 1f, 1f), go.transform.localScale);
+    }
+
+    [Fact]
     public void Children_must_be_fresh_and_finite()
     {
         using var host = new HeadlessHost();

@@ -41,12 +41,13 @@ public class TweenEndValueTests
 
     [Theory]
     [MemberData(nameof(Timings))]
-    public void Rotations_scales_values_colours_and_fades_end_exactly(Ease ease, float duration, float frame)
+    public void Rotations_scales_values_vectors_colours_and_fades_end_exactly(Ease ease, float duration, float frame)
     {
         using var host = new HeadlessHost(frameSeconds: frame);
         var go = new GameObject("thing");
         go.transform.localRotation = 12.5f;
         float value = 0.1f;
+        var anchor = new Vector3(-0.7f, 0.2f, 0f);
         var colour = new Color(0.9f, 0.1f, 0.3f, 1f);
         var faded = new Color(0.2f, 0.4f, 0.6f, 0.7f);
 
@@ -55,6 +56,7 @@ public class TweenEndValueTests
             go.transform.LocalRotateTo(-370.3f, duration).SetEase(ease),
             go.transform.ScaleTo(new Vector3(0.3f, 2.9f, 1f), duration).SetEase(ease),
             Tween.To(v => value = v, 0.1f, 0.3f, duration).SetEase(ease),
+            Tween.To(() => anchor, v => anchor = v, new Vector3(0.3f, -1.9f, 0.01f), duration).SetEase(ease),
             Tween.ToColor(() => colour, c => colour = c, new Color(0.15f, 0.85f, 0.33f, 0.1f), duration).SetEase(ease),
             Tween.ToAlpha(() => faded, c => faded = c, 0.05f, duration).SetEase(ease),
         };
@@ -64,6 +66,7 @@ public class TweenEndValueTests
         Assert.Equal(-370.3f, go.transform.localRotation);
         Assert.Equal(new Vector3(0.3f, 2.9f, 1f), go.transform.localScale);
         Assert.Equal(0.3f, value);
+        Assert.Equal(new Vector3(0.3f, -1.9f, 0.01f), anchor);
         Assert.Equal(new Color(0.15f, 0.85f, 0.33f, 0.1f), colour);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.05f), faded);
     }
