@@ -17,6 +17,7 @@ public static class TweenSettings
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
         tween.EnsureEditable("a delay");
+        EnsureOutsideSequence(tween, "a delay");
         if (seconds < 0 || !float.IsFinite(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), "a delay is 0 seconds or more");
         tween.delayValue = seconds;
         return tween;
@@ -26,8 +27,8 @@ public static class TweenSettings
     public static T SetLoops<T>(this T tween, int loops, LoopType type = LoopType.Restart) where T : Tween
     {
         tween.EnsureEditable("loops");
+        EnsureOutsideSequence(tween, "loops");
         if (loops == 0 || loops < Tween.Forever) throw new ArgumentOutOfRangeException(nameof(loops), "loops are 1 or more, or Tween.Forever");
-        if (tween.parentSequence != null && loops < 0) throw new InvalidOperationException("a tween in a sequence cannot loop forever");
         tween.loopsValue = loops;
         tween.loopTypeValue = type;
         return tween;
@@ -90,6 +91,12 @@ public static class TweenSettings
     {
         tween.onKill += callback;
         return tween;
+    }
+
+    /// <summary>A sequence lays its children out when they join, so their timing is fixed from then on.</summary>
+    private static void EnsureOutsideSequence(Tween tween, string what)
+    {
+        if (tween.parentSequence != null) throw new InvalidOperationException($"cannot set {what} of a tween already in a sequence: set it up before adding it");
     }
 
     internal static float CheckDuration(float duration) =>

@@ -191,5 +191,7 @@ public class SequenceTests
         Assert.Throws<ArgumentException>(() => s.Append(endless));
         Assert.Throws<ArgumentException>(() => Tween.Sequence().Append(owned));
         Assert.Throws<ArgumentException>(() => s.Append(s));
+        Assert.Throws<InvalidOperationException>(() => owned.SetLoops(2)); // the layout was made when it joined
+        Assert.Throws<InvalidOperationException>(() => owned.SetDelay(1f));
     }
 }

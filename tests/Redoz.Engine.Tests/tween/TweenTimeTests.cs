@@ -12,16 +12,19 @@ public class TweenTimeTests
         using var host = new HeadlessHost();
         host.context.time.timeScale = scale;
         float real = 0f, game = 0f;
-        int realCompletes = 0;
-        var popup = Tween.To(v => real = v, 0f, 1f, 0.5f).SetEase(Ease.Linear).SetRealTime().OnComplete(() => realCompletes++);
+        int realStarts = 0, realCompletes = 0;
+        var popup = Tween.To(v => real = v, 0f, 1f, 0.5f).SetEase(Ease.Linear).SetRealTime()
+            .OnStart(() => realStarts++).OnComplete(() => realCompletes++);
         Tween.To(v => game = v, 0f, 1f, 0.5f).SetEase(Ease.Linear);
 
         host.RunFrames(1 + 30);
+        float gameWhenRealEnded = game;
+        host.RunFrames(30); // and nothing more after its end
 
         Assert.False(popup.isActive);
         Assert.Equal(1f, real);
-        Assert.Equal(1, realCompletes);
-        Assert.Equal(scale, game, 3); // the game-time tween got scale × 0.5 s of its 0.5 s
+        Assert.Equal((1, 1), (realStarts, realCompletes));
+        Assert.Equal(scale, gameWhenRealEnded, 3); // the game-time tween got scale × 0.5 s of its 0.5 s
     }
 
     [Fact]
