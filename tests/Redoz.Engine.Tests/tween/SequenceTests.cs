@@ -40,7 +40,7 @@ public class SequenceTests
             .Append(go.transform.MoveXTo(4f, 0.5f).SetEase(Ease.Linear))
             .Append(go.transform.MoveYTo(5f, 0.5f).SetRelative().SetEase(Ease.Linear));
 
-        host.RunFrames(1 + 15);
+        host.RunFrames(15);
         Assert.Equal(new Vector3(2f, 0f, 0f), go.transform.position);
         host.RunFrames(30); // 0.25 s into the climb
         Assert.Equal(4f, go.transform.position.X);
@@ -81,7 +81,7 @@ public class SequenceTests
             .OnLoop(() => sequenceLoops++)
             .OnComplete(() => sequenceCompletes++);
 
-        host.RunFrames(1 + 33); // 0.55 s: early in the second loop
+        host.RunFrames(33); // 0.55 s: early in the second loop
         Assert.Equal(1.4f, go.transform.position.X, 3);
         Assert.Equal(Vector3.One, go.transform.localScale); // the scale child is back at its start
 
@@ -104,7 +104,7 @@ public class SequenceTests
             .Append(go.transform.LocalRotateTo(30f, 0.2f))
             .SetLoops(2, LoopType.Yoyo);
 
-        host.RunFrames(1 + 39); // 0.65 s: back at 0.15 s of the timeline, before the rotation began
+        host.RunFrames(39); // 0.65 s: back at 0.15 s of the timeline, before the rotation began
         Assert.Equal(0f, go.transform.localRotation);
         Assert.Equal(Easing.Evaluate(Tween.DefaultEase, 0.75f), go.transform.localPosition.Y, 0.001f);
 

@@ -46,9 +46,9 @@ public class TweenCallbackTests
         var calls = new Counts();
         calls.Watch(Tween.To(_ => { }, 0f, 1f, 0.5f));
 
-        host.RunFrames(31); // a zero-length first frame, then 30 frames of 1/60 s
+        host.RunFrames(30);
 
-        Assert.Equal(31, calls.update);
+        Assert.Equal(30, calls.update);
         Assert.Equal(1, calls.complete);
     }
 
@@ -60,7 +60,7 @@ public class TweenCallbackTests
         var go = new GameObject("rocket");
         calls.Watch(go.transform.MoveTo(new Vector3(10f, 0f, 0f), 0.5f).SetEase(Ease.Linear).SetDelay(0.25f));
 
-        host.RunFrames(1 + 14); // 0.2333 s
+        host.RunFrames(14); // 0.2333 s
         Assert.Equal(0, calls.start);
         Assert.Equal(0, calls.update);
         Assert.Equal(Vector3.Zero, go.transform.position);
@@ -101,7 +101,7 @@ public class TweenCallbackTests
         var calls = new Counts();
         float value = 0f;
         var t = calls.Watch(Tween.To(v => value = v, 0f, 1f, 1f).SetEase(Ease.Linear));
-        host.RunFrames(31);
+        host.RunFrames(30);
 
         t.Kill();
         host.RunFrames(60);
@@ -178,7 +178,7 @@ public class TweenCallbackTests
         int calls = 0;
         Tween.Call(0.5f, () => calls++);
 
-        host.RunFrames(30); // 29/60 s
+        host.RunFrames(29); // 29/60 s
         Assert.Equal(0, calls);
         host.RunFrames(1);
         Assert.Equal(1, calls);
@@ -192,7 +192,7 @@ public class TweenCallbackTests
         using var host = new HeadlessHost();
         float value = 0f;
         var t = Tween.To(v => value = v, 0f, 1f, 1f).SetEase(Ease.Linear);
-        host.RunFrames(31);
+        host.RunFrames(30);
         t.Pause();
         host.RunFrames(120);
         Assert.Equal(0.5f, value, 3);

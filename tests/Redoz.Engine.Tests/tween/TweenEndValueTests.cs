@@ -95,7 +95,7 @@ public class TweenEndValueTests
         var move = go.transform.MoveXTo(10f, 1f).SetEase(Ease.Linear);
         var climb = go.transform.MoveYTo(-4f, 0.5f).SetEase(Ease.Linear);
 
-        host.RunFrames(16); // 15 frames of time: the first frame of a host has no length
+        host.RunFrames(15);
         Assert.Equal(2.5f, go.transform.position.X, 3);
         Assert.Equal(-2f, go.transform.position.Y, 3);
 
@@ -124,7 +124,7 @@ public class TweenEndValueTests
         using var host = new HeadlessHost();
         float value = 0f;
         Tween.To(v => value = v, 0f, 10f, 1f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
-        host.RunFrames(1 + 45); // 0.75 s: three quarters of the way up
+        host.RunFrames(45); // 0.75 s: three quarters of the way up
         Assert.Equal(7.5f, value, 3);
         host.RunFrames(30); // 1.25 s: a quarter of the way back down
         Assert.Equal(7.5f, value, 3);

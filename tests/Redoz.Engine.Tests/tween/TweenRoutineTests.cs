@@ -77,7 +77,7 @@ public class TweenRoutineTests
         var t = Tween.To(v => waiter.value = v, 0f, 1f, 0.3f).SetRealTime();
 
         waiter.StartCoroutine(waiter.WaitFor(t));
-        host.RunFrames(1 + 18);
+        host.RunFrames(18);
 
         Assert.Equal(("resumed", 1f), (waiter.log[^1].what, waiter.log[^1].value));
     }

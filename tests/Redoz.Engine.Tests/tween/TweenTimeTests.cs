@@ -17,7 +17,7 @@ public class TweenTimeTests
             .OnStart(() => realStarts++).OnComplete(() => realCompletes++);
         Tween.To(v => game = v, 0f, 1f, 0.5f).SetEase(Ease.Linear);
 
-        host.RunFrames(1 + 30);
+        host.RunFrames(30);
         float gameWhenRealEnded = game;
         host.RunFrames(30); // and nothing more after its end
 
@@ -56,7 +56,7 @@ public class TweenTimeTests
         int calls = 0;
         Tween.Call(0.25f, () => calls++).SetRealTime();
 
-        host.RunFrames(1 + 15);
+        host.RunFrames(15);
 
         Assert.Equal(1, calls);
     }

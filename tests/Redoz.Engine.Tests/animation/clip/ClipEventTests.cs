@@ -80,7 +80,7 @@ public class ClipEventTests
         var (_, anim, heard) = Rig(clip);
         anim.Play("blink");
 
-        host.RunFrames(1 + 60); // 1 s: rounds start at 0, 0.3, 0.6 and 0.9; the marks at 0.15 + 0.3 n come three times
+        host.RunFrames(60); // 1 s: rounds start at 0, 0.3, 0.6 and 0.9; the marks at 0.15 + 0.3 n come three times
 
         Assert.Equal(4, heard.Count(h => h.name == "on"));
         Assert.Equal(3, heard.Count(h => h.name == "off"));
@@ -97,7 +97,7 @@ public class ClipEventTests
         var (_, anim, heard) = Rig(clip);
         anim.Play("swing");
 
-        host.RunFrames(1 + 48); // 0.8 s: out to 0.4 and back to 0
+        host.RunFrames(48); // 0.8 s: out to 0.4 and back to 0
 
         Assert.Equal(2, heard.Count(h => h.name == "mark"));
         Assert.Single(heard, h => h.name == "loop:swing");
@@ -112,7 +112,7 @@ public class ClipEventTests
         var (_, anim, heard) = Rig(clip);
         anim.Play("quick");
 
-        host.RunFrames(2); // one frame of 0.1 s: three full rounds and a third
+        host.RunFrames(1); // one frame of 0.1 s: three full rounds and a third
 
         var marks = heard.Where(h => h.name is "a" or "b").Select(h => h.name).ToArray();
         Assert.Equal(new[] { "a", "b", "a", "b", "a", "b", "a" }, marks);

@@ -27,7 +27,7 @@ public class ClipSamplingTests
         anim.AddClip(Pop());
         anim.Play("pop");
 
-        host.RunFrames(1 + 6); // 0.1 s: halfway to the first peak
+        host.RunFrames(6); // 0.1 s: halfway to the first peak
         Assert.Equal(1.2f * Easing.Evaluate(Ease.OutQuad, 0.5f), go.transform.localScale.X, 0.0001f);
         Assert.Equal(go.transform.localScale.X, go.transform.localScale.Y);
 
@@ -66,7 +66,7 @@ public class ClipSamplingTests
         label.color = new Color(0.2f, 0.3f, 0.4f, 0.9f);
         anim.Play("show");
 
-        host.RunFrames(1 + 12); // 0.2 s
+        host.RunFrames(12); // 0.2 s
         Assert.Equal(36f, title.transform.localRotation, 0.001f);
         Assert.Equal(0.4f, label.color.a, 0.001f);
         Assert.Equal(new Color(0.2f, 0.3f, 0.4f), label.color.WithAlpha(1f)); // only the keyed channel moves
@@ -113,7 +113,7 @@ public class ClipSamplingTests
         anim.AddClip(clip);
         anim.Play("slide");
 
-        host.RunFrames(1 + 75); // 1.25 s
+        host.RunFrames(75); // 1.25 s
 
         Assert.Equal(expectedX, go.transform.localPosition.X, 0.001f);
         Assert.Equal(stillPlaying, anim.IsPlaying("slide"));
@@ -133,7 +133,7 @@ public class ClipSamplingTests
         a.clip = clip;
         gameTime.AddComponent<ClipAnimation>().clip = clip;
 
-        host.RunFrames(1 + 30);
+        host.RunFrames(30);
 
         Assert.Equal(3f, popup.transform.localPosition.Y);
         Assert.Equal(0f, gameTime.transform.localPosition.Y);
@@ -149,7 +149,7 @@ public class ClipSamplingTests
         clip.Curve("", ClipProperty.ScaleX).Key(0f, 2f).Key(0.5f, 1f);
         anim.clip = clip;
 
-        host.RunFrames(1 + 15);
+        host.RunFrames(15);
         Assert.True(anim.IsPlaying("punch"));
         Assert.Equal(1.5f, go.transform.localScale.X, 0.001f);
 
@@ -199,7 +199,7 @@ public class ClipSamplingTests
         clip.Curve("", ClipProperty.PositionX).Key(0f, 0f).Key(0.5f, 1f);
         anim.AddClip(clip);
         anim.Play("go");
-        host.RunFrames(1 + 15);
+        host.RunFrames(15);
 
         anim.Play("go");
         Assert.Equal(0.25f, anim["go"]!.time, 0.001f);

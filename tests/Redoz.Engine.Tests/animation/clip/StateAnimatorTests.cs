@@ -201,7 +201,7 @@ public class StateAnimatorTests
         animator.AddTransition("wind up", "strike").AfterExitTime(0.5f).WhenBool("ready", true);
         animator.SetBool("ready", true);
 
-        host.RunFrames(1 + 10);
+        host.RunFrames(10);
         Assert.Equal("wind up", animator.currentStateName);
         host.RunFrames(6);
         Assert.Equal("strike", animator.currentStateName);
@@ -264,8 +264,8 @@ public class StateAnimatorTests
         host.RunFrames(2);
 
         animator.SetTrigger("up");
-        host.RunFrames(1 + 15);
-        Assert.Equal(4f, go.transform.localPosition.X, 0.2f);
+        host.RunFrames(15);
+        Assert.Equal(4f, go.transform.localPosition.X, 0.3f); // within one frame of the half-second fade
 
         host.RunFrames(30);
         Assert.Equal(8f, go.transform.localPosition.X);
