@@ -31,7 +31,8 @@ public sealed class TextLayout
         contentSize = Vector2.Zero;
         if (plain.Length == 0 || fontSize <= 0f) return;
 
-        float maxWidth = wrap && box.X > 0f ? box.X : float.PositiveInfinity;
+        // A hair of slack, so a line that fits exactly is not pushed over by rounding in the measurement.
+        float maxWidth = wrap && box.X > 0f ? box.X + 0.01f : float.PositiveInfinity;
         int p = 0;
         while (true)
         {
