@@ -65,19 +65,16 @@ public sealed class UIImage : UIGraphic
         if (tint.a <= 0f) return;
         var r = rectTransform.rect;
         var amount = fillAmountValue;
+        if (fillMethod == FillMethod.None || amount >= 1f)
+        {
+            DrawBody(painter, r, tint);
+            return;
+        }
         switch (fillMethod)
         {
-            case FillMethod.None:
-                DrawBody(painter, r, tint);
-                break;
             case FillMethod.Horizontal:
             case FillMethod.Vertical:
                 if (amount <= 0f) return;
-                if (amount >= 1f)
-                {
-                    DrawBody(painter, r, tint);
-                    return;
-                }
                 painter.PushClip(LinearFillRect(r, fillMethod, fillOrigin, amount));
                 DrawBody(painter, r, tint);
                 painter.PopClip();
@@ -86,7 +83,7 @@ public sealed class UIImage : UIGraphic
                 if (image != null)
                 {
                     DrawBody(painter, r, tint);
-                    if (amount < 1f) painter.FillRadial(r, amount, 1f, fillOrigin, fillClockwise, false, fillShadeColor.WithAlpha(fillShadeColor.a * tint.a));
+                    painter.FillRadial(r, amount, 1f, fillOrigin, fillClockwise, false, fillShadeColor.WithAlpha(fillShadeColor.a * tint.a));
                 }
                 else if (amount > 0f)
                 {
