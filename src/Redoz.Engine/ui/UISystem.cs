@@ -20,6 +20,22 @@ internal sealed class UISystem : EngineSystem
 
     private readonly List<Canvas> canvases = new();
 
+    private void SortCanvases()
+    {
+        var order = DrawOrder.instance;
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && order.Compare(canvases[j], c) > 0)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = c;
+        }
+    }
+
     /// <summary>The event system that won; later ones remove themselves.</summary>
     public UIEventSystem? eventSystem;
 
@@ -41,8 +57,8 @@ internal sealed class UISystem : EngineSystem
     /// <summary>The topmost raycast target under a canvas point over every canvas, or null.</summary>
     public UIGraphic? Raycast(Vector2 point)
     {
-        // Orders can change at any time; the list is short and nearly sorted.
-        canvases.Sort(DrawOrder.instance);
+        // Orders can change at any time; the list is short and nearly sorted, and List.Sort would allocate.
+        SortCanvases();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];

@@ -28,5 +28,12 @@ public static class InputMap
 
     public static InputBindings bindings => State.bindings;
 
-    public static void Reload() => State.Reload();
+    /// <summary>Reads <c>input.json</c> again; on an engine that has not used the mapping yet, the first use does the reading.</summary>
+    public static void Reload()
+    {
+        var context = EngineContext.Current;
+        var existing = context.GetSystem<InputMapState>();
+        if (existing == null) InputMapState.For(context);
+        else existing.Reload();
+    }
 }

@@ -15,7 +15,8 @@ public sealed class InputMapState : EngineSystem
     private readonly EngineContext context;
     private readonly Dictionary<string, int> axisIndex = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, int> buttonIndex = new(StringComparer.OrdinalIgnoreCase);
-    private readonly HashSet<string> warnedNames = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> warnedAxes = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> warnedButtons = new(StringComparer.OrdinalIgnoreCase);
     private InputBindings bindingsValue = InputBindings.Defaults();
     private AxisBinding[] axisList = Array.Empty<AxisBinding>();
     private ButtonBinding[] buttonList = Array.Empty<ButtonBinding>();
@@ -203,19 +204,14 @@ public sealed class InputMapState : EngineSystem
     private bool TryAxis(string name, out int index)
     {
         if (axisIndex.TryGetValue(name, out index)) return true;
-        WarnOnce(name, "axis");
+        if (warnedAxes.Add(name)) Log.Warning($"No input axis is named \"{name}\"");
         return false;
     }
 
     private bool TryButton(string name, out int index)
     {
         if (buttonIndex.TryGetValue(name, out index)) return true;
-        WarnOnce(name, "button");
+        if (warnedButtons.Add(name)) Log.Warning($"No input button is named \"{name}\"");
         return false;
-    }
-
-    private void WarnOnce(string name, string kind)
-    {
-        if (warnedNames.Add(name)) Log.Warning($"No input {kind} is named \"{name}\"");
     }
 }
