@@ -107,38 +107,55 @@ public sealed class UIPainter
             FillRoundedRect(r, radius, top);
             return;
         }
+        FillRoundedBands(r, radius, 0f, 1f, top, bottom);
+    }
+
+    /// <summary>
+    /// The part of a rounded rectangle between <paramref name="from"/> and <paramref name="to"/> (shares of its
+    /// height from the top), shading from <paramref name="top"/> to <paramref name="bottom"/> across that part.
+    /// Its sides follow the rounded outline, so a highlight on a round button stays inside the circle.
+    /// </summary>
+    public void FillRoundedBands(Rect r, float radius, float from, float to, Color top, Color bottom)
+    {
         if ((top.a <= 0f && bottom.a <= 0f) || r.width <= 0 || r.height <= 0) return;
+        from = Math.Clamp(from, 0f, 1f);
+        to = Math.Clamp(to, 0f, 1f);
+        if (to <= from) return;
         radius = MathF.Min(MathF.Max(radius, 0f), MathF.Min(r.width, r.height) * 0.5f);
+        float yFrom = r.y + r.height * from, yTo = r.y + r.height * to;
         int cornerBands = radius < 0.75f ? 0 : Math.Clamp((int)MathF.Ceiling(radius / 3f), 1, 10);
         float middle = r.height - 2f * (cornerBands > 0 ? radius : 0f);
-        int middleBands = middle <= 0.01f ? 0 : Math.Clamp((int)MathF.Ceiling(middle / 8f), 1, 16);
+        // Enough bands that neighbours differ by about two colour levels (no visible steps), never thinner than 3 pixels.
+        float levels = 255f * MathF.Max(MathF.Max(MathF.Abs(top.r - bottom.r), MathF.Abs(top.g - bottom.g)), MathF.Max(MathF.Abs(top.b - bottom.b), MathF.Abs(top.a - bottom.a)));
+        float shareShown = (to - from);
+        int middleBands = middle <= 0.01f ? 0 : Math.Clamp((int)MathF.Ceiling(levels / shareShown * (middle / r.height) / 2f), 1, Math.Clamp((int)MathF.Ceiling(middle / 3f), 1, 64));
         float y = r.y;
-        if (cornerBands > 0)
+        for (int i = 0; i < cornerBands; i++)
         {
-            for (int i = 0; i < cornerBands; i++)
-            {
-                float y1 = r.y + radius * (i + 1) / cornerBands;
-                Band(r, radius, y, y1, top, bottom);
-                y = y1;
-            }
+            float y1 = r.y + radius * (i + 1) / cornerBands;
+            Band(r, radius, y, y1, yFrom, yTo, top, bottom);
+            y = y1;
         }
         for (int i = 0; i < middleBands; i++)
         {
             float y1 = y + middle / middleBands;
-            Band(r, radius, y, y1, top, bottom);
+            Band(r, radius, y, y1, yFrom, yTo, top, bottom);
             y = y1;
         }
         for (int i = 0; i < cornerBands; i++)
         {
             float y1 = r.yMax - radius + radius * (i + 1) / cornerBands;
-            Band(r, radius, y, y1, top, bottom);
+            Band(r, radius, y, y1, yFrom, yTo, top, bottom);
             y = y1;
         }
     }
 
-    private void Band(Rect r, float radius, float y0, float y1, Color top, Color bottom)
+    private void Band(Rect r, float radius, float y0, float y1, float yFrom, float yTo, Color top, Color bottom)
     {
-        var c = Color.Lerp(top, bottom, ((y0 + y1) * 0.5f - r.y) / r.height);
+        y0 = MathF.Max(y0, yFrom);
+        y1 = MathF.Min(y1, yTo);
+        if (y1 - y0 <= 1e-3f) return;
+        var c = Color.Lerp(top, bottom, ((y0 + y1) * 0.5f - yFrom) / (yTo - yFrom));
         if (c.a <= 0f) return;
         float i0 = Inset(r, radius, y0), i1 = Inset(r, radius, y1);
         if (i0 <= 0f && i1 <= 0f)
@@ -196,10 +213,11 @@ public sealed class UIPainter
         FillRoundedGradient(inner, radius, color, bottom);
         if (look.gloss > 0f && inner.height > 4f)
         {
-            float pad = 2f * scale;
-            var glossRect = new Rect(inner.x + pad, inner.y + pad * 0.75f, inner.width - 2 * pad, inner.height * 0.48f);
+            // The upper half of the body inset a little, fading out toward the middle.
+            float pad = 2.5f * scale;
+            var glossShape = new Rect(inner.x + pad, inner.y + pad, inner.width - 2 * pad, inner.height - 2 * pad);
             var shine = new Color(1f, 1f, 1f, Math.Clamp(look.gloss, 0f, 1f) * 0.55f * color.a);
-            FillRoundedGradient(glossRect, MathF.Max(0f, radius - pad), shine, shine.WithAlpha(0f));
+            FillRoundedBands(glossShape, MathF.Max(0f, radius - pad), 0f, 0.5f, shine, shine.WithAlpha(0f));
         }
     }
 
