@@ -126,7 +126,8 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
         CancelPress();
         isPointerInside = false;
         currentScale = 1f;
-        if (rectTransformCache != null || GetComponent<RectTransform>() != null) rectTransform.feedbackScale = 1f;
+        var rt = GetComponent<RectTransform>();
+        if (rt != null) rt.feedbackScale = 1f;
         if (targetGraphic != null) targetGraphic.feedbackTint = Color.white;
     }
 
