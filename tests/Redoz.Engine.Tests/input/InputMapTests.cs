@@ -189,23 +189,31 @@ public class InputMapTests
     }
 
     [Fact]
-    public void An_on_screen_button_drives_the_mapped_button_through_its_events()
+    public void An_on_screen_button_holds_its_mapped_button_and_shows_the_key()
     {
         using var host = new HeadlessHost();
         UIFactory.CreateEventSystem();
         var canvas = UIFactory.CreateCanvas("Hud");
-        var fire = UIFactory.CreateRoundButton(canvas.transform, "Fire", InputMap.GetKeyLabel(InputNames.Fire), 140);
-        fire.onDown.AddListener(() => InputMap.SetVirtualButton(InputNames.Fire, true));
-        fire.onUp.AddListener(() => InputMap.SetVirtualButton(InputNames.Fire, false));
+        var fire = UIFactory.CreateRoundButton(canvas.transform, "Fire", "Fire", 140);
+        var binding = fire.gameObject.AddComponent<UIInputButton>();
+        binding.buttonName = InputNames.Grenade;
+        binding.keyLabel = UIFactory.CreateText(fire.transform, "?", 18, name: "Key");
         host.input.PointerPosition = new System.Numerics.Vector2(640, 360);
+        host.RunFrame();
+        Assert.Equal("L", binding.keyLabel.text);
 
         host.input.SetPointer(0, true);
         host.RunFrames(2);
-        Assert.True(InputMap.GetButton(InputNames.Fire));
+        Assert.True(InputMap.GetButton(InputNames.Grenade));
         host.input.SetPointer(0, false);
+        host.RunFrame();
+        Assert.True(InputMap.GetButtonUp(InputNames.Grenade));
+
+        host.input.SetPointer(0, true);
         host.RunFrames(2);
-        Assert.False(InputMap.GetButton(InputNames.Fire));
-        Assert.Equal("J", fire.GetComponentInChildren<UIText>()!.text);
+        fire.gameObject.SetActive(false); // hidden mid-press: the button lets go
+        host.RunFrame();
+        Assert.False(InputMap.GetButton(InputNames.Grenade));
     }
 
     [Theory]

@@ -4,7 +4,8 @@ namespace Redoz.Engine;
 /// The game's controls, by name: the axes "Horizontal" and "Vertical" and the buttons of
 /// <see cref="InputNames"/>, from keyboard, gamepad and on-screen controls alike. A door onto the
 /// current engine's <see cref="InputMapState"/>, which reads <c>input.json</c> in the data folder on
-/// first use.
+/// first use. Boot code calls <see cref="Reload"/> once so the file is read before play; the mapping
+/// joins the engine's systems then, not from inside another system's hook.
 /// </summary>
 public static class InputMap
 {
