@@ -1,0 +1,60 @@
+namespace Redoz.Engine;
+
+/// <summary>A whole control mapping: the axes, the buttons and the gamepad dead zone.</summary>
+public sealed class InputBindings
+{
+    public const float DefaultDeadZone = 0.2f;
+
+    private readonly AxisBinding[] axisArray;
+    private readonly ButtonBinding[] buttonArray;
+
+    public InputBindings(float deadZone, IEnumerable<AxisBinding> axes, IEnumerable<ButtonBinding> buttons)
+    {
+        if (!(deadZone >= 0f && deadZone < 1f)) throw new ArgumentOutOfRangeException(nameof(deadZone), "the dead zone is from 0 up to (not including) 1");
+        this.deadZone = deadZone;
+        axisArray = axes.ToArray();
+        buttonArray = buttons.ToArray();
+    }
+
+    /// <summary>Stick values closer to 0 than this read as 0; beyond it the rest of the range is spread over 0..1.</summary>
+    public float deadZone { get; }
+
+    public IReadOnlyList<AxisBinding> axes => axisArray;
+    public IReadOnlyList<ButtonBinding> buttons => buttonArray;
+
+    public AxisBinding? FindAxis(string name)
+    {
+        foreach (var a in axisArray)
+            if (string.Equals(a.name, name, StringComparison.OrdinalIgnoreCase)) return a;
+        return null;
+    }
+
+    public ButtonBinding? FindButton(string name)
+    {
+        foreach (var b in buttonArray)
+            if (string.Equals(b.name, name, StringComparison.OrdinalIgnoreCase)) return b;
+        return null;
+    }
+
+    /// <summary>
+    /// Arrows or WASD move and aim; J fire, K jump, L grenade, I switch gun, Escape pause/back. On a gamepad:
+    /// the left stick and the d-pad, A jump, X fire, B grenade, Y switch gun, Start (or Back) pause.
+    /// </summary>
+    public static InputBindings Defaults() => new(
+        DefaultDeadZone,
+        new[]
+        {
+            new AxisBinding(InputNames.Horizontal, new[] { KeyCode.LeftArrow, KeyCode.A }, new[] { KeyCode.RightArrow, KeyCode.D },
+                GamepadAxis.LeftX, new[] { GamepadButton.DPadLeft }, new[] { GamepadButton.DPadRight }),
+            new AxisBinding(InputNames.Vertical, new[] { KeyCode.DownArrow, KeyCode.S }, new[] { KeyCode.UpArrow, KeyCode.W },
+                GamepadAxis.LeftY, new[] { GamepadButton.DPadDown }, new[] { GamepadButton.DPadUp }),
+        },
+        new[]
+        {
+            new ButtonBinding(InputNames.Fire, new[] { KeyCode.J }, new[] { GamepadButton.X }),
+            new ButtonBinding(InputNames.Jump, new[] { KeyCode.K }, new[] { GamepadButton.A }),
+            new ButtonBinding(InputNames.Grenade, new[] { KeyCode.L }, new[] { GamepadButton.B }),
+            new ButtonBinding(InputNames.SwitchGun, new[] { KeyCode.I }, new[] { GamepadButton.Y }),
+            new ButtonBinding(InputNames.Pause, new[] { KeyCode.Escape }, new[] { GamepadButton.Start, GamepadButton.Back }),
+        });
+}

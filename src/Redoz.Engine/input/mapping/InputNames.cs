@@ -1,0 +1,15 @@
+namespace Redoz.Engine;
+
+/// <summary>The axes and buttons the game reads through <see cref="InputMap"/>; names are matched ignoring case.</summary>
+public static class InputNames
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string Fire = "Fire";
+    public const string Jump = "Jump";
+    public const string Grenade = "Grenade";
+    public const string SwitchGun = "SwitchGun";
+
+    /// <summary>Pause in battle, back in menus.</summary>
+    public const string Pause = "Pause";
+}
