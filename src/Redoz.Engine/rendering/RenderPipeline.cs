@@ -47,14 +47,33 @@ internal sealed class RenderPipeline
         return first;
     }
 
+    // The order changes little from frame to frame, so an insertion sort is near linear, and unlike
+    // List.Sort with a comparer it allocates nothing.
+    private static void InsertionSort(List<Renderer> list)
+    {
+        var order = Order.instance;
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && order.Compare(list[j], item) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
     public void Draw(IRenderer target)
     {
         var cam = MainCamera();
         target.BeginFrame(cam?.backgroundColor ?? Color.black);
+        // Sorting the whole list in place keeps it nearly sorted for the next frame.
+        InsertionSort(renderers);
         visible.Clear();
         foreach (var r in renderers)
             if (r.isActiveAndEnabled) visible.Add(r);
-        visible.Sort(Order.instance);
         if (cam != null) dc.Begin(target, cam.viewCenter, cam.orthographicSize);
         else dc.Begin(target, System.Numerics.Vector2.Zero, 5f);
         foreach (var r in visible)
