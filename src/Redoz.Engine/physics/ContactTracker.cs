@@ -177,8 +177,8 @@ internal sealed class ContactTracker
         e.pointCount = Math.Min(c.Manifold.PointCount, 2);
         e.point0 = AetherMath.ToEngine(points[0]);
         e.point1 = AetherMath.ToEngine(points[1]);
-        e.velocityA = p.a.host != null ? AetherMath.ToEngine(p.a.host.body.LinearVelocity) : Vector2.Zero;
-        e.velocityB = p.b.host != null ? AetherMath.ToEngine(p.b.host.body.LinearVelocity) : Vector2.Zero;
+        e.velocityA = p.a.host?.stepVelocity ?? Vector2.Zero;
+        e.velocityB = p.b.host?.stepVelocity ?? Vector2.Zero;
     }
 
     private void Deliver()

@@ -26,6 +26,9 @@ internal sealed class PhysicsBody
 
     public Vector2 position;
     public float angle;
+
+    /// <summary>Velocity going into the last step: the approach speed of contacts that step began.</summary>
+    public Vector2 stepVelocity;
     public float cos = 1f, sin;
     public bool geometryDirty;
     public bool massDirty;
@@ -168,6 +171,7 @@ internal sealed class PhysicsBody
     public void BeforeStep(float dt, Vector2 gravity)
     {
         var rb = rigidbody;
+        stepVelocity = Vector2.Zero;
         if (rb == null || body.BodyType == BodyType.Static) return;
         bool dynamic = body.BodyType == BodyType.Dynamic;
         if (dynamic && body.Awake && rb.gravityScale != 1f && rb.gravityScale != 0f)
@@ -196,6 +200,7 @@ internal sealed class PhysicsBody
             body.AngularVelocity = (rotateTarget - angle) / dt;
             body.Awake = true;
         }
+        stepVelocity = AetherMath.ToEngine(body.LinearVelocity);
     }
 
     public void AfterStep()
