@@ -32,6 +32,10 @@ internal sealed class ColliderPiece
     public int proxy = -1;
     public Fixture? fixture;
 
+    /// <summary>Membership of the trigger sweep: renewed on every entry so stale slots can be told apart.</summary>
+    public bool inSweep;
+    public int sweepTicket;
+
     public ColliderPiece(Collider2D? collider) => this.collider = collider;
 
     public void SetCircle(Vector2 center, float r)

@@ -18,6 +18,9 @@ internal struct ContactPair
     /// <summary>Set when the enter was dropped because a side left the world first.</summary>
     public bool dropped;
 
+    /// <summary>By identity, so delivery order depends only on what touches, not on search order. Cached: sorting with it allocates nothing.</summary>
+    public static readonly Comparison<ContactPair> order = static (x, y) => Compare(in x, in y);
+
     public static int Compare(in ContactPair x, in ContactPair y)
     {
         int c = x.key.CompareTo(y.key);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -9,15 +8,14 @@ namespace Redoz.Engine;
 
 /// <summary>
 /// Finds what touches after each step, compares it with the step before and delivers the differences as
-/// enter and exit callbacks. Solid pairs come from the solver's touching contacts; trigger pairs from a
-/// search of the collider tree around every trigger (any body types, the layer matrix permitting, never
-/// static against static), because the solver reports none between kinematic and static bodies.
-/// Exits go out first, then enters, each in identity order.
+/// enter and exit callbacks. Solid pairs come from the solver's touching contacts. Trigger pairs come from
+/// the engine's own sweep (<see cref="ColliderSweep"/>) for any body types the layer matrix permits, never
+/// static against static: the solver reports none between kinematic and static bodies, and its own
+/// overlap test allocates. Exits go out first, then enters, each in identity order.
 /// </summary>
 internal sealed class ContactTracker
 {
     private readonly PhysicsSystem system;
-    private readonly BroadPhaseQueryCallback scanCallback;
     private readonly Collision2D collision = new();
     private ContactPair[] previous = new ContactPair[64];
     private ContactPair[] current = new ContactPair[64];
@@ -28,15 +26,9 @@ internal sealed class ContactTracker
     private int exitCount;
     private int enterCount;
 
-    private Collider2D? scanCollider;
-    private ColliderPiece? scanPiece;
-    private int scanMask;
-    private bool scanStatic;
-
     public ContactTracker(PhysicsSystem system)
     {
         this.system = system;
-        scanCallback = ScanHit;
     }
 
     public void Update()
@@ -58,15 +50,8 @@ internal sealed class ContactTracker
             if (a.liveIndex < 0 || b.liveIndex < 0) continue;
             Add(a, b, false, c);
         }
-        var live = system.live;
-        for (int i = 0; i < live.Count; i++)
-        {
-            var t = live[i];
-            if (t.isTrigger) Scan(t);
-        }
-        scanCollider = null;
-        scanPiece = null;
-        if (currentCount > 1) Array.Sort(current, 0, currentCount, ContactPairOrder.instance);
+        system.sweep.FindTriggerPairs(system.layers, this);
+        if (currentCount > 1) current.AsSpan(0, currentCount).Sort(ContactPair.order);
         // Several pieces of one pair (edge segments, polygon parts) make one contact.
         int n = 0;
         for (int i = 0; i < currentCount; i++)
@@ -78,36 +63,7 @@ internal sealed class ContactTracker
         currentCount = n;
     }
 
-    private void Scan(Collider2D t)
-    {
-        int mask = system.layers.CollisionMask(t.owner!.layer);
-        if (mask == 0) return;
-        scanCollider = t;
-        scanMask = mask;
-        scanStatic = t.host!.type == RigidbodyType2D.Static;
-        for (int i = 0; i < t.pieceCount; i++)
-        {
-            var piece = t.pieces[i];
-            scanPiece = piece;
-            var box = new AABB(AetherMath.ToAether(piece.min), AetherMath.ToAether(piece.max));
-            system.tree.Query(scanCallback, ref box);
-        }
-    }
-
-    private bool ScanHit(int proxyId)
-    {
-        var q = system.tree.GetUserData(proxyId);
-        var o = q.collider!;
-        var t = scanCollider!;
-        if (o == t || o.host == t.host) return true;
-        // Two triggers: the one with the lower identity reports the pair.
-        if (o.isTrigger && o.id < t.id) return true;
-        if (scanStatic && o.host!.type == RigidbodyType2D.Static) return true;
-        if ((scanMask & (1 << o.owner!.layer)) == 0) return true;
-        if (!ShapeTests.Overlap(scanPiece!, q)) return true;
-        Add(t, o, true, null);
-        return true;
-    }
+    public void AddTriggerPair(Collider2D a, Collider2D b) => Add(a, b, true, null);
 
     private void Add(Collider2D a, Collider2D b, bool trigger, nkast.Aether.Physics2D.Dynamics.Contacts.Contact? contact)
     {

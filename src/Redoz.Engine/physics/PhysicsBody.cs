@@ -145,10 +145,24 @@ internal sealed class PhysicsBody
     public void SetPose(Vector2 p, float radians)
     {
         position = p;
-        angle = radians;
-        cos = MathF.Cos(radians);
-        sin = MathF.Sin(radians);
+        if (radians != angle)
+        {
+            angle = radians;
+            cos = MathF.Cos(radians);
+            sin = MathF.Sin(radians);
+        }
         geometryDirty = true;
+    }
+
+    /// <summary>
+    /// After a teleport: a dynamic body wakes; a kinematic one only when it has solid fixtures whose
+    /// solver contacts must follow it (trigger-only bodies, such as bullets moved by their transforms,
+    /// may sleep: the engine finds their overlaps itself).
+    /// </summary>
+    public void WakeAfterTeleport()
+    {
+        if (body.BodyType == BodyType.Dynamic || (body.BodyType == BodyType.Kinematic && body.FixtureList.Count > 0))
+            body.Awake = true;
     }
 
     /// <summary>Moves the solver body to the host transform's current pose.</summary>
@@ -157,7 +171,7 @@ internal sealed class PhysicsBody
         float a = host.rotation * AetherMath.DegToRad;
         var p = new AetherVector2(m.M31, m.M32);
         body.SetTransformIgnoreContacts(ref p, a);
-        if (body.BodyType != BodyType.Static) body.Awake = true;
+        WakeAfterTeleport();
         synced = m;
         SetPose(new Vector2(m.M31, m.M32), a);
         system.pairsStale = true;

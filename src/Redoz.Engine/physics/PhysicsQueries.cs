@@ -18,7 +18,12 @@ internal sealed class PhysicsQueries
     private readonly BroadPhaseQueryCallback overlapCallback;
     private readonly ColliderPiece probe = new(null);
     private readonly Collider2D?[] single = new Collider2D?[1];
-    private readonly RaycastHitOrder hitOrder = new();
+    // Nearest first; equal distances by collider age, so results do not depend on tree order.
+    private static readonly Comparison<RaycastHit2D> nearestFirst = static (x, y) =>
+    {
+        int c = x.fraction.CompareTo(y.fraction);
+        return c != 0 ? c : x.collider!.id.CompareTo(y.collider!.id);
+    };
     private RaycastHit2D[] gathered = new RaycastHit2D[16];
     private int gatheredCount;
     private int stamp;
@@ -67,7 +72,7 @@ internal sealed class PhysicsQueries
         stamp++;
         var input = RayInput();
         system.tree.RayCast(allCallback, ref input);
-        if (gatheredCount > 1) Array.Sort(gathered, 0, gatheredCount, hitOrder);
+        if (gatheredCount > 1) gathered.AsSpan(0, gatheredCount).Sort(nearestFirst);
         int n = Math.Min(gatheredCount, results.Length);
         Array.Copy(gathered, results, n);
         Array.Clear(gathered, 0, gatheredCount);

@@ -25,6 +25,7 @@ internal sealed class PhysicsSystem : EngineSystem
     internal readonly EngineContext context;
     internal readonly World world;
     internal readonly DynamicTree<ColliderPiece> tree = new();
+    internal readonly ColliderSweep sweep = new();
     internal readonly PhysicsLayers layers = new();
     internal readonly List<PhysicsBody> bodies = new();
     internal readonly List<Collider2D> live = new();
@@ -261,7 +262,7 @@ internal sealed class PhysicsSystem : EngineSystem
         bool turned = radians != pb.angle;
         var p = AetherMath.ToAether(position);
         pb.body.SetTransformIgnoreContacts(ref p, radians);
-        if (pb.body.BodyType != BodyType.Static) pb.body.Awake = true;
+        pb.WakeAfterTeleport();
         pb.SetPose(position, radians);
         WriteTransform(pb, turned);
         RefreshGeometry(pb);
@@ -505,6 +506,7 @@ internal sealed class PhysicsSystem : EngineSystem
             var box = new AABB(AetherMath.ToAether(piece.min), AetherMath.ToAether(piece.max));
             piece.proxy = tree.AddProxy(ref box);
             tree.SetUserData(piece.proxy, piece);
+            sweep.Add(piece);
         }
     }
 
@@ -515,6 +517,7 @@ internal sealed class PhysicsSystem : EngineSystem
             if (piece.proxy < 0) continue;
             tree.RemoveProxy(piece.proxy);
             piece.proxy = -1;
+            ColliderSweep.Remove(piece);
         }
     }
 
