@@ -7,9 +7,9 @@ namespace Redoz.Engine.Tests.Physics;
 /// <summary>The engine's own overlap and ray tests, shape by shape ("circle x y r", "box x y w h degrees", "segment ax ay bx by").</summary>
 public class ShapeTestsTests
 {
-    private static ColliderPiece Piece(string spec)
+    private static ColliderPiece Piece(string description)
     {
-        var parts = spec.Split(' ');
+        var parts = description.Split(' ');
         float F(int i) => float.Parse(parts[i], CultureInfo.InvariantCulture);
         var piece = new ColliderPiece(null);
         switch (parts[0])
