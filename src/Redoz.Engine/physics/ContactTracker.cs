@@ -1,6 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Common;
-using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -65,7 +65,7 @@ internal sealed class ContactTracker
 
     public void AddTriggerPair(Collider2D a, Collider2D b) => Add(a, b, true, null);
 
-    private void Add(Collider2D a, Collider2D b, bool trigger, nkast.Aether.Physics2D.Dynamics.Contacts.Contact? contact)
+    private void Add(Collider2D a, Collider2D b, bool trigger, Contact? contact)
     {
         if (a.id > b.id) (a, b) = (b, a);
         if (currentCount == current.Length) Array.Resize(ref current, current.Length * 2);

@@ -155,11 +155,11 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>
-    /// After a teleport: a dynamic body wakes; a kinematic one only when it has solid fixtures whose
-    /// solver contacts must follow it (trigger-only bodies, such as bullets moved by their transforms,
-    /// may sleep: the engine finds their overlaps itself).
+    /// After a teleport or a change of shape or filter: a dynamic body wakes; a kinematic one only when it
+    /// has solid fixtures whose solver contacts must follow it (trigger-only bodies, such as bullets moved
+    /// by their transforms, may sleep: the engine finds their overlaps itself).
     /// </summary>
-    public void WakeAfterTeleport()
+    public void WakeForChange()
     {
         if (body.BodyType == BodyType.Dynamic || (body.BodyType == BodyType.Kinematic && body.FixtureList.Count > 0))
             body.Awake = true;
@@ -171,7 +171,7 @@ internal sealed class PhysicsBody
         float a = host.rotation * AetherMath.DegToRad;
         var p = new AetherVector2(m.M31, m.M32);
         body.SetTransformIgnoreContacts(ref p, a);
-        WakeAfterTeleport();
+        WakeForChange();
         synced = m;
         SetPose(new Vector2(m.M31, m.M32), a);
         system.pairsStale = true;

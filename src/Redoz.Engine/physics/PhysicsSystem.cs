@@ -262,7 +262,7 @@ internal sealed class PhysicsSystem : EngineSystem
         bool turned = radians != pb.angle;
         var p = AetherMath.ToAether(position);
         pb.body.SetTransformIgnoreContacts(ref p, radians);
-        pb.WakeAfterTeleport();
+        pb.WakeForChange();
         pb.SetPose(position, radians);
         WriteTransform(pb, turned);
         RefreshGeometry(pb);
@@ -410,6 +410,8 @@ internal sealed class PhysicsSystem : EngineSystem
         c.cachedLayer = c.owner!.layer;
         if (inTree) AddProxies(c);
         pb.MarkMassDirty();
+        // A grown shape may now press into its neighbours: a sleeping body must notice.
+        pb.WakeForChange();
         pairsStale = true;
     }
 
@@ -493,6 +495,7 @@ internal sealed class PhysicsSystem : EngineSystem
             f.CollisionCategories = category;
             f.CollidesWith = mask;
         }
+        c.host!.WakeForChange();
         pairsStale = true;
     }
 
