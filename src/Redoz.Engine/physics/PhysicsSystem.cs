@@ -1,10 +1,8 @@
 using System.Numerics;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using AetherVertices = nkast.Aether.Physics2D.Common.Vertices;
 
 namespace Redoz.Engine;
 
@@ -355,7 +353,7 @@ internal sealed class PhysicsSystem : EngineSystem
         var pb = c.host;
         if (pb == null) return;
         RemoveFromLive(c);
-        RemoveFixtures(c);
+        SolverFixtures.Remove(c);
         pb.colliders.Remove(c);
         pb.MarkMassDirty();
         c.host = null;
@@ -401,12 +399,12 @@ internal sealed class PhysicsSystem : EngineSystem
         var pb = c.host!;
         bool inTree = c.liveIndex >= 0;
         if (inTree) RemoveProxies(c);
-        RemoveFixtures(c);
+        SolverFixtures.Remove(c);
         c.toBody = ColliderToBody(c, pb);
         c.pieceCount = 0;
         c.BuildPieces(c.toBody);
         for (int i = 0; i < c.pieceCount; i++) c.pieces[i].UpdateWorld(pb.position, pb.cos, pb.sin);
-        if (!c.isTrigger) AddFixtures(c);
+        if (!c.isTrigger) SolverFixtures.Add(c, layers);
         c.cachedLayer = c.owner!.layer;
         if (inTree) AddProxies(c);
         pb.MarkMassDirty();
@@ -422,80 +420,10 @@ internal sealed class PhysicsSystem : EngineSystem
         return c.transform.localToWorldMatrix * inverse;
     }
 
-    // ---- solver fixtures (solid pieces only; triggers never reach the solver) ----
-
-    private void AddFixtures(Collider2D c)
-    {
-        var body = c.host!.body;
-        int layer = c.owner!.layer;
-        var category = (Category)(1 << layer);
-        var mask = (Category)layers.CollisionMask(layer);
-        for (int i = 0; i < c.pieceCount; i++)
-        {
-            var piece = c.pieces[i];
-            Shape shape;
-            switch (piece.kind)
-            {
-                case PieceKind.Circle:
-                    shape = new CircleShape(piece.radius, 0f) { Position = AetherMath.ToAether(piece.local[0]) };
-                    break;
-                case PieceKind.Polygon:
-                    var vertices = new AetherVertices(piece.count);
-                    for (int k = 0; k < piece.count; k++) vertices.Add(AetherMath.ToAether(piece.local[k]));
-                    shape = new PolygonShape(vertices, 0f);
-                    break;
-                default:
-                    var edge = new EdgeShape(AetherMath.ToAether(piece.local[0]), AetherMath.ToAether(piece.local[1]));
-                    if (piece.hasGhostBefore)
-                    {
-                        edge.HasVertex0 = true;
-                        edge.Vertex0 = AetherMath.ToAether(piece.ghostBefore);
-                    }
-                    if (piece.hasGhostAfter)
-                    {
-                        edge.HasVertex3 = true;
-                        edge.Vertex3 = AetherMath.ToAether(piece.ghostAfter);
-                    }
-                    shape = edge;
-                    break;
-            }
-            var fixture = new Fixture(shape) { Tag = piece, Friction = c.friction, Restitution = c.bounciness };
-            body.Add(fixture);
-            fixture.CollisionCategories = category;
-            fixture.CollidesWith = mask;
-            piece.fixture = fixture;
-        }
-    }
-
-    private static void RemoveFixtures(Collider2D c)
-    {
-        var pb = c.host;
-        if (pb == null) return;
-        bool removed = false;
-        foreach (var piece in c.pieces)
-        {
-            if (piece.fixture == null) continue;
-            pb.body.Remove(piece.fixture);
-            piece.fixture = null;
-            removed = true;
-        }
-        if (removed) pb.MarkMassDirty();
-    }
-
     private void Refilter(Collider2D c)
     {
-        int layer = c.owner!.layer;
-        c.cachedLayer = layer;
-        var category = (Category)(1 << layer);
-        var mask = (Category)layers.CollisionMask(layer);
-        for (int i = 0; i < c.pieceCount; i++)
-        {
-            var f = c.pieces[i].fixture;
-            if (f == null) continue;
-            f.CollisionCategories = category;
-            f.CollidesWith = mask;
-        }
-        c.host!.WakeForChange();
+        c.cachedLayer = c.owner!.layer;
+        SolverFixtures.Refilter(c, layers);
         pairsStale = true;
     }
 
