@@ -5,7 +5,7 @@ using Redoz.Engine;
 namespace Redoz.Engine.Tests.Physics;
 
 /// <summary>The engine's own overlap and ray tests, shape by shape ("circle x y r", "box x y w h degrees", "segment ax ay bx by").</summary>
-public class ShapeTestsTests
+public class OverlapAndRayTests
 {
     private static ColliderPiece Piece(string description)
     {
