@@ -83,6 +83,12 @@ public abstract class Component : EngineObject
     protected internal virtual void OnApplicationPause(bool paused) { }
     protected internal virtual void OnApplicationQuit() { }
 
+    // ---- contacts (delivered after the physics step, to the collider's object and the object carrying its body) ----
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+
     /// <summary>Engine-side hooks for subclasses in the engine (renderers, colliders) that game code cannot forget to call.</summary>
     internal virtual void EngineAwake() { }
     internal virtual void EngineEnabledChanged(bool nowEnabled) { }

@@ -1,0 +1,87 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVertices = nkast.Aether.Physics2D.Common.Vertices;
+
+namespace Redoz.Engine;
+
+/// <summary>
+/// The solver's copy of a solid collider: one fixture per piece, filtered by the layer matrix. Triggers
+/// never reach the solver (the engine finds their overlaps itself), and fixtures carry no density because
+/// the body's mass comes from its rigidbody.
+/// </summary>
+internal static class SolverFixtures
+{
+    public static void Add(Collider2D c, PhysicsLayers layers)
+    {
+        var body = c.host!.body;
+        int layer = c.owner!.layer;
+        var category = (Category)(1 << layer);
+        var mask = (Category)layers.CollisionMask(layer);
+        for (int i = 0; i < c.pieceCount; i++)
+        {
+            var piece = c.pieces[i];
+            var fixture = new Fixture(ShapeOf(piece)) { Tag = piece, Friction = c.friction, Restitution = c.bounciness };
+            body.Add(fixture);
+            // Filters refilter the fixture's contacts, so they can only be set once it is on its body.
+            fixture.CollisionCategories = category;
+            fixture.CollidesWith = mask;
+            piece.fixture = fixture;
+        }
+    }
+
+    public static void Remove(Collider2D c)
+    {
+        var pb = c.host;
+        if (pb == null) return;
+        bool removed = false;
+        foreach (var piece in c.pieces)
+        {
+            if (piece.fixture == null) continue;
+            pb.body.Remove(piece.fixture);
+            piece.fixture = null;
+            removed = true;
+        }
+        if (removed) pb.MarkMassDirty();
+    }
+
+    public static void Refilter(Collider2D c, PhysicsLayers layers)
+    {
+        int layer = c.owner!.layer;
+        var category = (Category)(1 << layer);
+        var mask = (Category)layers.CollisionMask(layer);
+        for (int i = 0; i < c.pieceCount; i++)
+        {
+            var f = c.pieces[i].fixture;
+            if (f == null) continue;
+            f.CollisionCategories = category;
+            f.CollidesWith = mask;
+        }
+        c.host!.WakeForChange();
+    }
+
+    private static Shape ShapeOf(ColliderPiece piece)
+    {
+        switch (piece.kind)
+        {
+            case PieceKind.Circle:
+                return new CircleShape(piece.radius, 0f) { Position = AetherMath.ToAether(piece.local[0]) };
+            case PieceKind.Polygon:
+                var vertices = new AetherVertices(piece.count);
+                for (int k = 0; k < piece.count; k++) vertices.Add(AetherMath.ToAether(piece.local[k]));
+                return new PolygonShape(vertices, 0f);
+            default:
+                var edge = new EdgeShape(AetherMath.ToAether(piece.local[0]), AetherMath.ToAether(piece.local[1]));
+                if (piece.hasGhostBefore)
+                {
+                    edge.HasVertex0 = true;
+                    edge.Vertex0 = AetherMath.ToAether(piece.ghostBefore);
+                }
+                if (piece.hasGhostAfter)
+                {
+                    edge.HasVertex3 = true;
+                    edge.Vertex3 = AetherMath.ToAether(piece.ghostAfter);
+                }
+                return edge;
+        }
+    }
+}

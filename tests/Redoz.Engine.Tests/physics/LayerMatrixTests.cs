@@ -1,0 +1,127 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz.Engine.Tests.Physics;
+
+public class LayerMatrixTests
+{
+    private const int Ground = 8;
+    private const int Crates = 9;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_matrix_decides_whether_solid_bodies_collide(bool ignore)
+    {
+        using var host = new HeadlessHost();
+        Physics2D.IgnoreLayerCollision(Ground, Crates, ignore);
+        Scenery.Ground(y: 0, layer: Ground);
+        var crate = Scenery.Box("Crate", new Vector2(0, 2), Vector2.One, layer: Crates);
+        var log = crate.gameObject.AddComponent<ContactLog>();
+
+        host.RunSeconds(1.5f);
+
+        Assert.Equal(ignore, Physics2D.GetIgnoreLayerCollision(Crates, Ground));
+        if (ignore)
+        {
+            Assert.True(Scenery.Position(crate).Y < -2, "an ignored layer pair should not collide");
+            Assert.Empty(log.entries);
+        }
+        else
+        {
+            Assert.InRange(Scenery.Position(crate).Y, 0.45f, 0.55f);
+            Assert.Equal(new[] { "hit Ground" }, log.entries);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_matrix_decides_whether_triggers_report(bool ignore)
+    {
+        using var host = new HeadlessHost();
+        Physics2D.IgnoreLayerCollision(Ground, Crates, ignore);
+        var sensor = Scenery.Sensor("Zone", Vector2.Zero, new Vector2(2, 2), layer: Ground);
+        var log = sensor.gameObject.AddComponent<ContactLog>();
+        Scenery.Box("Crate", new Vector2(0, 0.5f), Vector2.One, RigidbodyType2D.Kinematic, layer: Crates);
+
+        host.RunSeconds(0.1f);
+
+        Assert.Equal(ignore ? 0 : 1, log.Count("enter Crate"));
+    }
+
+    [Fact]
+    public void Moving_an_object_to_another_layer_takes_effect_at_the_next_step()
+    {
+        using var host = new HeadlessHost();
+        Physics2D.IgnoreLayerCollision(Ground, Crates);
+        Scenery.Ground(y: 0, layer: Ground);
+        var crate = Scenery.Box("Crate", new Vector2(0, 0.5f), Vector2.One);
+        host.RunSeconds(0.5f);
+        Assert.InRange(Scenery.Position(crate).Y, 0.45f, 0.55f);
+
+        crate.gameObject.layer = Crates;
+        host.RunSeconds(1f);
+
+        Assert.True(Scenery.Position(crate).Y < -1, "on the ignored layer the crate should drop through");
+    }
+
+    [Fact]
+    public void Changing_the_matrix_at_run_time_refilters_existing_colliders()
+    {
+        using var host = new HeadlessHost();
+        Scenery.Ground(y: 0, layer: Ground);
+        var crate = Scenery.Box("Crate", new Vector2(0, 0.5f), Vector2.One, layer: Crates);
+        host.RunSeconds(0.5f);
+
+        Physics2D.IgnoreLayerCollision(Ground, Crates);
+        host.RunSeconds(1f);
+
+        Assert.True(Scenery.Position(crate).Y < -1);
+    }
+
+    [Fact]
+    public void Queries_filter_by_the_objects_current_layer()
+    {
+        using var host = new HeadlessHost();
+        var wall = new GameObject("Wall") { layer = Crates };
+        wall.transform.position = new Vector3(3, 0, 0);
+        wall.AddComponent<BoxCollider2D>();
+        Assert.True(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10, 1 << Crates));
+
+        wall.layer = Ground;
+
+        Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10, 1 << Crates));
+        Assert.Equal(Ground, Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10, 1 << Ground).layer);
+    }
+
+    [Fact]
+    public void Layers_have_names_and_masks_are_built_from_names()
+    {
+        using var host = new HeadlessHost();
+        LayerMask.SetLayerName(Ground, "Ground");
+        LayerMask.SetLayerName(Crates, "Bullet Redoz");
+
+        Assert.Equal(0, LayerMask.NameToLayer("Default"));
+        Assert.Equal(Crates, LayerMask.NameToLayer("Bullet Redoz"));
+        Assert.Equal(-1, LayerMask.NameToLayer("Nowhere"));
+        Assert.Equal("Ground", LayerMask.LayerToName(Ground));
+        Assert.Equal("", LayerMask.LayerToName(20));
+        Assert.Equal((1 << Ground) | (1 << Crates), LayerMask.GetMask("Ground", "Bullet Redoz", "Nowhere"));
+        Assert.True(new LayerMask(LayerMask.GetMask("Ground")).Contains(Ground));
+    }
+
+    [Fact]
+    public void Each_engine_has_its_own_layer_names_and_matrix()
+    {
+        using (new HeadlessHost())
+        {
+            LayerMask.SetLayerName(Ground, "Ground");
+            Physics2D.IgnoreLayerCollision(Ground, Crates);
+        }
+        using var host = new HeadlessHost();
+
+        Assert.Equal(-1, LayerMask.NameToLayer("Ground"));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(Ground, Crates));
+    }
+}
