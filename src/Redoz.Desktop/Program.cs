@@ -41,6 +41,7 @@ int RunWindow()
     {
         window.BeginFrame();
         loop.RunFrame();
+        if (context.input.GetKeyDown(KeyCode.F3)) Physics2D.debugDraw = !Physics2D.debugDraw;
         window.EndFrame();
         if (frames != null && frame + 1 >= frames)
         {
