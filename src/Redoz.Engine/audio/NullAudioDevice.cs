@@ -88,6 +88,14 @@ public sealed class NullAudioDevice : IAudioDevice
         return paused[slot] ? VoiceState.Paused : VoiceState.Playing;
     }
 
+    /// <summary>Fills <paramref name="handles"/> with the voice of every live voice, oldest slot first.</summary>
+    public void CollectVoices(List<int> handles)
+    {
+        handles.Clear();
+        for (int slot = 0; slot < table.capacity; slot++)
+            if (table.IdAt(slot) != 0) handles.Add(table.IdAt(slot));
+    }
+
     /// <summary>What a live voice plays and how; false for a handle that is not playing or paused.</summary>
     public bool TryGetVoice(int voice, out AudioClip clip, out VoiceSettings voiceSettings, out bool loop, out float position)
     {

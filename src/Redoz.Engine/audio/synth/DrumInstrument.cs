@@ -3,12 +3,16 @@ namespace Redoz.Engine.Synth;
 /// <summary>
 /// A drum made of a tone that drops in pitch (the body: kick, tom, snare shell) and a filtered noise burst
 /// (the skin and wires: snare, hats, cymbals, claps), each fading by its own decay, plus an optional click for
-/// the beater. A pitched note scales the tone by note ÷ <see cref="defaultFrequency"/>; a hit plays as set.
+/// the beater. A pitched note scales the tone so it settles on the note (<see cref="defaultFrequency"/> is
+/// where it settles unscaled); a hit plays as set.
 /// The presets are starting points for a kit.
 /// </summary>
 public sealed class DrumInstrument : Instrument
 {
     private const int ControlInterval = 16;
+
+    // Even a drum needs a few samples to rise, or its first sample is a step: a click at the loop's seam.
+    private const float OnsetSeconds = 0.0006f;
 
     public float toneStart { get; init; } = 160f;
     public float toneEnd { get; init; } = 50f;
@@ -34,7 +38,7 @@ public sealed class DrumInstrument : Instrument
     public float drive { get; init; }
     public float gain { get; init; } = 0.8f;
 
-    public override float defaultFrequency => toneStart;
+    public override float defaultFrequency => toneEnd;
 
     public static DrumInstrument Kick() => new()
     {
@@ -51,12 +55,12 @@ public sealed class DrumInstrument : Instrument
 
     public static DrumInstrument ClosedHat() => new()
     {
-        toneMix = 0f, noiseMix = 1f, noiseDecay = 0.05f, noiseCutoff = 7500f, noiseFilter = FilterMode.HighPass, gain = 0.35f,
+        toneMix = 0f, noiseMix = 1f, noiseDecay = 0.05f, noiseCutoff = 7500f, noiseFilter = FilterMode.HighPass, gain = 0.6f,
     };
 
     public static DrumInstrument OpenHat() => new()
     {
-        toneMix = 0f, noiseMix = 1f, noiseDecay = 0.35f, noiseCutoff = 6500f, noiseFilter = FilterMode.HighPass, gain = 0.3f,
+        toneMix = 0f, noiseMix = 1f, noiseDecay = 0.35f, noiseCutoff = 6500f, noiseFilter = FilterMode.HighPass, gain = 0.45f,
     };
 
     public static DrumInstrument Crash() => new()
@@ -80,9 +84,7 @@ public sealed class DrumInstrument : Instrument
     {
         float sr = target.sampleRate;
         float ratio = frequency > 0f ? frequency / defaultFrequency : 1f;
-        float burstTail = (bursts - 1) * burstSpacing;
-        float longest = MathF.Max(toneMix > 0f ? toneDecay : 0f, noiseMix > 0f ? noiseDecay + burstTail : 0f);
-        int count = (int)MathF.Ceiling(longest * sr) + 1;
+        int count = (int)MathF.Ceiling(Duration(gate) * sr) + 1;
         var tone = new Oscillator(toneWaveform);
         var noise = new Noise(seed);
         var filter = new StateVariableFilter(noiseCutoff, noiseResonance, sr);
@@ -90,22 +92,36 @@ public sealed class DrumInstrument : Instrument
         float toneRate = 6.9f / MathF.Max(0.001f, toneDecay);
         float noiseRate = 6.9f / MathF.Max(0.001f, noiseDecay);
         float amp = gain * velocity;
+        // Locals, not properties, inside the loop: unoptimised builds would call every getter per sample.
+        float toneLevel = toneMix, noiseLevel = noiseMix, clickLevel = clickMix, saturation = drive;
+        float cutoffFrom = noiseCutoff, cutoffTo = noiseCutoffEnd, q = noiseResonance, darkenTime = noiseDecay;
+        var mode = noiseFilter;
+        var data = target.data;
         for (int i = 0; i < count; i++)
         {
             float t = i / sr;
             float s = 0f;
-            if (toneMix > 0f) s += toneMix * tone.Next(sweep.At(t), sr) * MathF.Exp(-toneRate * t);
-            if (noiseMix > 0f)
+            if (toneLevel > 0f) s += toneLevel * tone.Next(sweep.At(t), sr) * MathF.Exp(-toneRate * t);
+            if (noiseLevel > 0f)
             {
-                if (noiseCutoffEnd > 0f && i % ControlInterval == 0)
-                    filter.Set(noiseCutoff * MathF.Pow(noiseCutoffEnd / noiseCutoff, MathF.Min(1f, t / noiseDecay)), noiseResonance, sr);
-                float n = filter.Process(noise.White(), noiseFilter);
-                s += noiseMix * n * BurstLevel(t, noiseRate);
+                if (cutoffTo > 0f && i % ControlInterval == 0)
+                    filter.Set(cutoffFrom * MathF.Pow(cutoffTo / cutoffFrom, MathF.Min(1f, t / darkenTime)), q, sr);
+                float n = filter.Process(noise.White(), mode);
+                s += noiseLevel * n * BurstLevel(t, noiseRate);
             }
-            if (clickMix > 0f && t < 0.004f) s += clickMix * (1f - t / 0.004f) * noise.White();
-            if (drive > 0f) s = Distortion.SoftClip(s, drive);
-            target.Add(start + i, s * amp);
+            if (clickLevel > 0f && t < 0.004f) s += clickLevel * (1f - t / 0.004f) * noise.White();
+            if (saturation > 0f) s = Distortion.SoftClip(s, saturation);
+            float v = t < OnsetSeconds ? s * amp * (t / OnsetSeconds) : s * amp;
+            int at = start + i;
+            if ((uint)at < (uint)data.Length) data[at] += v;
+            else target.Add(at, v);
         }
+    }
+
+    public override float Duration(float gate)
+    {
+        float burstTail = (bursts - 1) * burstSpacing;
+        return MathF.Max(toneMix > 0f ? toneDecay : 0f, noiseMix > 0f ? noiseDecay + burstTail : 0f);
     }
 
     private float BurstLevel(float t, float rate)

@@ -4,7 +4,7 @@ namespace Redoz.Engine.Synth;
 /// An ADSR loudness curve, 0..1: a linear rise over <see cref="attack"/>, a fall to <see cref="sustain"/> over
 /// <see cref="decay"/>, held while the note is held (the gate), then a fall to 0 over <see cref="release"/>.
 /// Falls are curved by <see cref="curve"/> (1 straight, 3 a quick percussive drop). With sustain 0 it is a
-/// pluck that dies within attack + decay whatever the gate.
+/// pluck: it rings out over attack + decay whatever the gate.
 /// </summary>
 public readonly struct Envelope
 {
@@ -27,12 +27,13 @@ public readonly struct Envelope
     public static Envelope Pluck(float attack, float decay, float curve = 3f) => new(attack, decay, 0f, 0.005f, curve);
 
     /// <summary>Seconds a note held for <paramref name="gate"/> sounds.</summary>
-    public float Length(float gate) => sustain > 0f ? MathF.Max(gate, 0f) + release : MathF.Min(attack + decay, MathF.Max(gate, 0f) + release);
+    public float Length(float gate) => sustain > 0f ? MathF.Max(gate, 0f) + release : attack + decay;
 
     /// <summary>The level <paramref name="t"/> seconds after the note started, the note held for <paramref name="gate"/> seconds.</summary>
     public float Level(float t, float gate)
     {
         if (t < 0f) return 0f;
+        if (sustain <= 0f) return t < attack + decay ? Held(t) : 0f;
         if (t < gate) return Held(t);
         float r = t - gate;
         if (release <= 0f || r >= release) return 0f;

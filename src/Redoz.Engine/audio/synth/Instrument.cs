@@ -6,6 +6,9 @@ public abstract class Instrument
     /// <summary>The pitch an unpitched hit ("x") plays at.</summary>
     public virtual float defaultFrequency => 261.63f;
 
+    /// <summary>Seconds a note held for <paramref name="gate"/> sounds, release included.</summary>
+    public abstract float Duration(float gate);
+
     /// <summary>
     /// Adds one note starting at sample <paramref name="start"/>, held <paramref name="gate"/> seconds, then its
     /// release. <paramref name="seed"/> drives any noise, so a note renders the same every time.

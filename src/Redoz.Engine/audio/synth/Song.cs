@@ -44,23 +44,62 @@ public sealed class Song
         return track;
     }
 
-    /// <summary>One seamless turn of the loop, mastered to <paramref name="peak"/>. Tracks render in parallel; the result depends only on the song and the seed.</summary>
+    /// <summary>One seamless turn of the loop, mastered to <paramref name="peak"/>. Renders in parallel; the result depends only on the song and the seed.</summary>
     public SynthBuffer Render(int sampleRate, uint seed = 1, float peak = 0.9f)
     {
-        int length = (int)MathF.Round(lengthSeconds * sampleRate);
+        int length = LengthIn(sampleRate);
+        var notes = new List<ScheduledNote>[trackList.Count];
+        var runs = new List<(int track, int from, int to)>();
+        for (int i = 0; i < trackList.Count; i++)
+        {
+            notes[i] = Schedule(i, length, seed);
+            CutIntoRuns(i, notes[i], runs);
+        }
+        var pieces = new (int offset, SynthBuffer samples)[runs.Count];
+        Parallel.For(0, runs.Count, r => pieces[r] = RenderRun(trackList[runs[r].track].instrument, notes[runs[r].track], runs[r].from, runs[r].to, sampleRate));
         var parts = new SynthBuffer[trackList.Count];
-        Parallel.For(0, trackList.Count, i => parts[i] = RenderTrack(trackList[i], i, length, sampleRate, seed));
+        Parallel.For(0, trackList.Count, i =>
+        {
+            var part = new SynthBuffer(length, sampleRate, wraps: true);
+            // Runs are added in a fixed order, so the sum is the same however the threads ran.
+            for (int r = 0; r < runs.Count; r++)
+                if (runs[r].track == i) part.Mix(pieces[r].samples, 1f, pieces[r].offset);
+            ApplyEcho(trackList[i], part);
+            parts[i] = part;
+        });
         var mix = new SynthBuffer(length, sampleRate, wraps: true);
         for (int i = 0; i < parts.Length; i++) mix.Mix(parts[i], trackList[i].gain);
-        mix.RemoveDc();
         mix.Master(peak);
         return mix;
     }
 
-    private SynthBuffer RenderTrack(SongTrack track, int index, int length, int sampleRate, uint seed)
+    /// <summary>One track alone, at its gain and before mastering: its part in the mix, to check the balance.</summary>
+    public SynthBuffer RenderTrack(int index, int sampleRate, uint seed = 1)
     {
-        var buffer = new SynthBuffer(length, sampleRate, wraps: true);
-        if (track.steps == 0) return buffer;
+        int length = LengthIn(sampleRate);
+        var notes = Schedule(index, length, seed);
+        var part = new SynthBuffer(length, sampleRate, wraps: true);
+        var (offset, samples) = RenderRun(trackList[index].instrument, notes, 0, notes.Count, sampleRate);
+        part.Mix(samples, 1f, offset);
+        ApplyEcho(trackList[index], part);
+        part.Scale(trackList[index].gain);
+        return part;
+    }
+
+    // Seconds of sounding notes per unit of parallel work: enough to amortise a buffer, few enough to spread
+    // a dense or long-held track over the cores.
+    private const float SecondsPerRun = 2.5f;
+
+    private readonly record struct ScheduledNote(int start, float gate, float frequency, float velocity, uint seed);
+
+    private int LengthIn(int sampleRate) => (int)MathF.Round(lengthSeconds * sampleRate);
+
+    /// <summary>Every note of a track with its start sample, cycling the track's patterns until the song ends.</summary>
+    private List<ScheduledNote> Schedule(int index, int length, uint seed)
+    {
+        var track = trackList[index];
+        var list = new List<ScheduledNote>();
+        if (track.steps == 0) return list;
         if (track.steps > totalSteps) throw new InvalidOperationException($"track {index} has {track.steps} steps, more than the song's {totalSteps}");
         double samplesPerStep = (double)length / totalSteps;
         float stepSeconds = secondsPerStep;
@@ -76,23 +115,56 @@ public sealed class Song
                     int at = step + e.step;
                     if (at >= totalSteps) break;
                     double startStep = at + (at % 2 == 1 ? swing : 0f);
-                    int start = (int)Math.Round(startStep * samplesPerStep);
                     uint noteSeed = Hash(seed, (uint)index, noteNumber++);
                     float velocity = e.velocity * (1f - humanize * 0.5f + humanize * (noteSeed & 0xffff) / 65535f);
                     float frequency = e.midi == NoteEvent.Hit ? track.instrument.defaultFrequency : Note.Frequency(e.midi);
                     // Release a touch before the next step so repeated notes re-attack cleanly.
                     float gate = MathF.Max(0.01f, e.length * stepSeconds - 0.01f);
-                    track.instrument.Play(buffer, start, gate, frequency, velocity, noteSeed);
+                    list.Add(new ScheduledNote((int)Math.Round(startStep * samplesPerStep), gate, frequency, velocity, noteSeed));
                 }
                 step += pattern.steps;
             }
         }
-        if (track.echoMix > 0f && track.echoBeats > 0f)
+        return list;
+    }
+
+    private void CutIntoRuns(int track, List<ScheduledNote> notes, List<(int track, int from, int to)> runs)
+    {
+        var instrument = trackList[track].instrument;
+        int from = 0;
+        float cost = 0f;
+        for (int i = 0; i < notes.Count; i++)
         {
-            var echo = new Delay(track.echoBeats * secondsPerBeat, track.echoFeedback, track.echoMix, sampleRate, track.echoDamping);
-            buffer.ProcessLooped(echo.Process);
+            cost += instrument.Duration(notes[i].gate);
+            if (cost < SecondsPerRun && i < notes.Count - 1) continue;
+            runs.Add((track, from, i + 1));
+            from = i + 1;
+            cost = 0f;
         }
-        return buffer;
+    }
+
+    /// <summary>Notes [from, to) into a buffer just long enough for them; returns where it starts in the loop.</summary>
+    private static (int offset, SynthBuffer samples) RenderRun(Instrument instrument, List<ScheduledNote> notes, int from, int to, int sampleRate)
+    {
+        if (from >= to) return (0, new SynthBuffer(1, sampleRate));
+        int first = notes[from].start;
+        int end = first + 1;
+        for (int i = from; i < to; i++)
+            end = Math.Max(end, notes[i].start + (int)MathF.Ceiling(instrument.Duration(notes[i].gate) * sampleRate) + 2);
+        var samples = new SynthBuffer(end - first, sampleRate);
+        for (int i = from; i < to; i++)
+        {
+            var n = notes[i];
+            instrument.Play(samples, n.start - first, n.gate, n.frequency, n.velocity, n.seed);
+        }
+        return (first, samples);
+    }
+
+    private void ApplyEcho(SongTrack track, SynthBuffer part)
+    {
+        if (track.echoMix <= 0f || track.echoBeats <= 0f) return;
+        var echo = new Delay(track.echoBeats * secondsPerBeat, track.echoFeedback, track.echoMix, part.sampleRate, track.echoDamping);
+        part.ProcessLooped(echo.Process);
     }
 
     private static uint Hash(uint a, uint b, uint c)

@@ -45,7 +45,13 @@ public sealed class SynthBuffer
             for (int i = start; i < end; i++) data[i + offset] += src[i] * gain;
             return;
         }
-        for (int i = 0; i < src.Length; i++) Add(i + offset, src[i] * gain);
+        int len = data.Length;
+        int j = (int)(((long)offset % len + len) % len);
+        for (int i = 0; i < src.Length; i++)
+        {
+            data[j] += src[i] * gain;
+            if (++j == len) j = 0;
+        }
     }
 
     public void Scale(float gain)
@@ -86,18 +92,26 @@ public sealed class SynthBuffer
     /// <summary>Removes the offset and inaudible rumble below about 20 Hz.</summary>
     public void RemoveDc()
     {
-        var filter = new OnePoleFilter();
         float a = OnePoleFilter.Coefficient(20f, sampleRate);
-        if (wraps) ProcessLooped(x => filter.HighPass(x, a));
-        else Process(x => filter.HighPass(x, a));
+        float low = 0f;
+        // A loop first runs once to settle the filter on what the end leaves behind (see ProcessLooped).
+        if (wraps)
+            for (int i = 0; i < data.Length; i++) low += a * (data[i] - low);
+        for (int i = 0; i < data.Length; i++)
+        {
+            low += a * (data[i] - low);
+            data[i] -= low;
+        }
     }
 
-    /// <summary>Soft-limits peaks, then scales the loudest sample to <paramref name="peak"/>.</summary>
-    public void Master(float peak = 0.9f, float drive = 1.4f)
+    /// <summary>The last step before a clip: removes any offset, soft-limits peaks, then scales the loudest sample to <paramref name="peak"/>.</summary>
+    public SynthBuffer Master(float peak = 0.9f, float drive = 1.4f)
     {
+        RemoveDc();
         Normalize(1f);
         Process(x => Distortion.SoftClip(x, drive));
         Normalize(peak);
+        return this;
     }
 
     public void FadeIn(float time)

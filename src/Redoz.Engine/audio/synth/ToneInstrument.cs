@@ -53,10 +53,12 @@ public sealed class ToneInstrument : Instrument
 
     public float gain { get; init; } = 0.5f;
 
+    public override float Duration(float gate) => envelope.Length(gate);
+
     public override void Play(SynthBuffer target, int start, float gate, float frequency, float velocity, uint seed)
     {
         float sr = target.sampleRate;
-        int count = (int)MathF.Ceiling(envelope.Length(gate) * sr) + 1;
+        int count = (int)MathF.Ceiling(Duration(gate) * sr) + 1;
         var main = new Oscillator(waveform, duty);
         var twin = new Oscillator(waveform, duty, 0.37f);
         var layer = new Oscillator(layerWaveform, duty);
@@ -70,28 +72,37 @@ public sealed class ToneInstrument : Instrument
         float baseCutoff = cutoff * MathF.Pow(frequency / 261.63f, keyTracking);
         float amp = gain * velocity;
         float pitch = frequency;
+        // Locals, not properties, inside the loop: unoptimised builds would call every getter per sample.
+        var amplitude = envelope;
+        var opening = filterEnvelope;
+        float openAmount = filterEnvelopeAmount, q = resonance, layerLevel = layerMix, subLevel = subMix, noiseLevel = noiseMix, saturation = drive;
+        bool doubled = detuneCents > 0f;
+        var mode = filterMode;
+        var data = target.data;
         for (int i = 0; i < count; i++)
         {
             float t = i / sr;
-            float env = envelope.Level(t, gate);
             if (i % ControlInterval == 0)
             {
                 if (bends) pitch = frequency * PitchFactor(t);
                 if (filtered)
                 {
-                    float open = filterEnvelopeAmount != 0f ? 1f + filterEnvelopeAmount * filterEnvelope.Level(t, gate) : 1f;
-                    filter.Set(baseCutoff * open, resonance, sr);
+                    float open = openAmount != 0f ? 1f + openAmount * opening.Level(t, gate) : 1f;
+                    filter.Set(baseCutoff * open, q, sr);
                 }
             }
             float s;
-            if (detuneCents > 0f) s = 0.5f * (main.Next(pitch / detune, sr) + twin.Next(pitch * detune, sr));
+            if (doubled) s = 0.5f * (main.Next(pitch / detune, sr) + twin.Next(pitch * detune, sr));
             else s = main.Next(pitch, sr);
-            if (layerMix != 0f) s += layerMix * layer.Next(pitch * layerRatio, sr);
-            if (subMix != 0f) s += subMix * sub.Next(pitch * 0.5f, sr);
-            if (noiseMix != 0f) s += noiseMix * noise.White();
-            if (filtered) s = filter.Process(s, filterMode);
-            if (drive > 0f) s = Distortion.SoftClip(s, drive);
-            target.Add(start + i, s * env * amp);
+            if (layerLevel != 0f) s += layerLevel * layer.Next(pitch * layerRatio, sr);
+            if (subLevel != 0f) s += subLevel * sub.Next(pitch * 0.5f, sr);
+            if (noiseLevel != 0f) s += noiseLevel * noise.White();
+            if (filtered) s = filter.Process(s, mode);
+            if (saturation > 0f) s = Distortion.SoftClip(s, saturation);
+            float v = s * amplitude.Level(t, gate) * amp;
+            int at = start + i;
+            if ((uint)at < (uint)data.Length) data[at] += v;
+            else target.Add(at, v);
         }
     }
 
