@@ -77,7 +77,7 @@ public sealed class DrumInstrument : Instrument
     public static DrumInstrument Clap() => new()
     {
         toneMix = 0f, noiseMix = 1f, noiseDecay = 0.18f, noiseCutoff = 1300f, noiseResonance = 1.6f,
-        noiseFilter = FilterMode.BandPass, bursts = 3, gain = 0.8f,
+        noiseFilter = FilterMode.BandPass, bursts = 3, gain = 1.1f,
     };
 
     public override void Play(SynthBuffer target, int start, float gate, float frequency, float velocity, uint seed)

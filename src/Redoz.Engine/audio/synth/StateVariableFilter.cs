@@ -2,8 +2,8 @@ namespace Redoz.Engine.Synth;
 
 /// <summary>
 /// A resonant two-pole filter (12 dB per octave) in the trapezoidal form, stable even when its cutoff moves
-/// every sample. <see cref="q"/> 0.707 is flat; higher rings at the cutoff (the band-pass whistle of wind,
-/// the squelch of a bass).
+/// every sample. <see cref="q"/> 0.707 is flat; higher rings at the cutoff (the squelch of a bass) or, for the
+/// band-pass, narrows the band (the whistle of wind), whose peak stays at 1.
 /// </summary>
 public struct StateVariableFilter
 {
@@ -35,7 +35,8 @@ public struct StateVariableFilter
         return mode switch
         {
             FilterMode.LowPass => v2,
-            FilterMode.BandPass => v1,
+            // Scaled so the peak at the cutoff is 1 whatever the resonance; only the width changes.
+            FilterMode.BandPass => k * v1,
             _ => x - k * v1 - v2,
         };
     }

@@ -59,7 +59,7 @@ public static class BattleSounds
         Layers.Tone(b, 0f, 0f, Waveform.Sine, Sweep.Exponential(140f, 60f, 0.15f), Envelope.Pluck(0.002f, 0.2f), 0.6f);
         var roar = new Envelope(0.06f, 0.2f, 0.75f, 0.7f, 2f);
         Layers.Noise(b, 0.02f, 0.55f, NoiseColor.Brown, roar, 1.0f, 62, FilterMode.LowPass, Sweep.Exponential(600f, 2400f, 0.9f));
-        Layers.Noise(b, 0.02f, 0.55f, NoiseColor.White, roar, 0.35f, 63, FilterMode.BandPass, Sweep.Exponential(700f, 2600f, 1.0f), 1.4f);
+        Layers.Noise(b, 0.02f, 0.55f, NoiseColor.White, roar, 0.45f, 63, FilterMode.BandPass, Sweep.Exponential(700f, 2600f, 1.0f), 1.4f);
         Layers.Tone(b, 0.1f, 0.6f, Waveform.Sine, Sweep.Exponential(520f, 1150f, 1.0f), new Envelope(0.2f, 0.1f, 0.8f, 0.5f), 0.08f);
         return b.Master(0.85f);
     }
@@ -70,7 +70,7 @@ public static class BattleSounds
         Layers.Tone(b, 0f, 0f, Waveform.Sine, Sweep.Exponential(130f, 62f, 0.09f), Envelope.Pluck(0.001f, 0.13f, 2.5f), 0.9f);
         Layers.Noise(b, 0f, 0f, NoiseColor.Brown, Envelope.Pluck(0.001f, 0.1f, 2.5f), 0.8f, 71, FilterMode.LowPass, Sweep.Constant(700f));
         // A wet slap on top.
-        Layers.Noise(b, 0.004f, 0f, NoiseColor.White, Envelope.Pluck(0.002f, 0.06f, 2f), 0.35f, 72, FilterMode.BandPass, Sweep.Exponential(1400f, 600f, 0.06f), 2.5f);
+        Layers.Noise(b, 0.004f, 0f, NoiseColor.White, Envelope.Pluck(0.002f, 0.06f, 2f), 0.8f, 72, FilterMode.BandPass, Sweep.Exponential(1400f, 600f, 0.06f), 2.5f);
         b.Process(x => Distortion.SoftClip(x, 1.8f));
         return b.Master(0.7f);
     }
@@ -91,7 +91,7 @@ public static class BattleSounds
         Layers.Noise(b, 0f, 0f, NoiseColor.White, Envelope.Pluck(0.001f, 0.16f, 3f), 0.8f, 91, FilterMode.LowPass, Sweep.Exponential(5000f, 300f, 0.15f));
         // ...and a bright ring that says "that one counted".
         Layers.Metal(b, 0.01f, 1568f, shellRatios, 0.6f, 0.35f);
-        Layers.Noise(b, 0.02f, 0f, NoiseColor.White, new Envelope(0.05f, 0.25f, 0f, 0f), 0.25f, 92, FilterMode.BandPass, Sweep.Exponential(3000f, 9000f, 0.25f), 3f);
+        Layers.Noise(b, 0.02f, 0f, NoiseColor.White, new Envelope(0.05f, 0.25f, 0f, 0f), 0.6f, 92, FilterMode.BandPass, Sweep.Exponential(3000f, 9000f, 0.25f), 3f);
         b.Process(x => Distortion.SoftClip(x, 1.6f));
         return b.Master(0.88f);
     }
@@ -157,7 +157,7 @@ public static class BattleSounds
             float u = (random.White() + 1f) * 0.5f;
             // Squaring the spread crowds the ticks towards the start.
             float at = from + (to - from) * u * u;
-            float level = 0.25f * (1f - 0.6f * (at - from) / (to - from));
+            float level = 0.35f * (1f - 0.6f * (at - from) / (to - from));
             Layers.Noise(b, at, 0f, NoiseColor.White, Envelope.Pluck(0.0005f, 0.02f + 0.03f * u), level, seed + 100 + (uint)i, FilterMode.BandPass, Sweep.Constant(1200f + 2500f * (1f - u)), 1.5f);
         }
     }

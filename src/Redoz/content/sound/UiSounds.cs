@@ -23,7 +23,7 @@ public static class UiSounds
     {
         var b = SynthBuffer.OfSeconds(0.9f, sr);
         // The till: a clack, then a run of bells up a major chord.
-        Layers.Noise(b, 0f, 0f, NoiseColor.White, Envelope.Pluck(0.0005f, 0.03f), 0.5f, 201, FilterMode.BandPass, Sweep.Constant(2200f), 2f);
+        Layers.Noise(b, 0f, 0f, NoiseColor.White, Envelope.Pluck(0.0005f, 0.03f), 0.9f, 201, FilterMode.BandPass, Sweep.Constant(2200f), 2f);
         string[] run = { "C6", "E6", "G6", "C7" };
         for (int i = 0; i < run.Length; i++) chime.PlayAt(b, 0.03f + 0.055f * i, 0.1f, run[i], 0.7f + 0.1f * i);
         Coins(b, 0.2f, 5, 202);
@@ -65,7 +65,7 @@ public static class UiSounds
         var b = SynthBuffer.OfSeconds(0.3f, sr);
         Layers.Tone(b, 0f, 0f, Waveform.Sine, Sweep.Exponential(380f, 920f, 0.07f), Envelope.Pluck(0.003f, 0.2f, 2f), 0.6f);
         Layers.Tone(b, 0f, 0f, Waveform.Triangle, Sweep.Exponential(760f, 1840f, 0.07f), Envelope.Pluck(0.003f, 0.12f, 2f), 0.2f);
-        Layers.Noise(b, 0f, 0f, NoiseColor.Pink, new Envelope(0.04f, 0.12f, 0f, 0f), 0.25f, 231, FilterMode.BandPass, Sweep.Exponential(800f, 2400f, 0.15f), 1.5f);
+        Layers.Noise(b, 0f, 0f, NoiseColor.Pink, new Envelope(0.04f, 0.12f, 0f, 0f), 0.35f, 231, FilterMode.BandPass, Sweep.Exponential(800f, 2400f, 0.15f), 1.5f);
         return b.Master(0.5f);
     }
 
@@ -115,10 +115,10 @@ public static class UiSounds
     {
         var b = SynthBuffer.OfSeconds(0.45f, sr);
         // Rack the action: pull (light click, slide), release (heavy snap).
-        Layers.Noise(b, 0f, 0f, NoiseColor.White, Envelope.Pluck(0.0004f, 0.03f), 0.6f, 271, FilterMode.BandPass, Sweep.Constant(2600f), 3f);
+        Layers.Noise(b, 0f, 0f, NoiseColor.White, Envelope.Pluck(0.0004f, 0.03f), 1.4f, 271, FilterMode.BandPass, Sweep.Constant(2600f), 3f);
         Layers.Metal(b, 0f, 1900f, bellRatios, 0.05f, 0.25f);
-        Layers.Noise(b, 0.04f, 0.07f, NoiseColor.White, new Envelope(0.02f, 0.03f, 0.5f, 0.02f), 0.2f, 272, FilterMode.BandPass, Sweep.Exponential(1200f, 2600f, 0.09f), 2f);
-        Layers.Noise(b, 0.17f, 0f, NoiseColor.White, Envelope.Pluck(0.0004f, 0.05f), 0.8f, 273, FilterMode.BandPass, Sweep.Constant(1700f), 2.5f);
+        Layers.Noise(b, 0.04f, 0.07f, NoiseColor.White, new Envelope(0.02f, 0.03f, 0.5f, 0.02f), 0.35f, 272, FilterMode.BandPass, Sweep.Exponential(1200f, 2600f, 0.09f), 2f);
+        Layers.Noise(b, 0.17f, 0f, NoiseColor.White, Envelope.Pluck(0.0004f, 0.05f), 1.6f, 273, FilterMode.BandPass, Sweep.Constant(1700f), 2.5f);
         Layers.Metal(b, 0.17f, 880f, bellRatios, 0.12f, 0.35f);
         Layers.Tone(b, 0.17f, 0f, Waveform.Sine, Sweep.Exponential(220f, 90f, 0.05f), Envelope.Pluck(0.0005f, 0.07f), 0.5f);
         return b.Master(0.65f);

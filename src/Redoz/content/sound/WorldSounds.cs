@@ -12,7 +12,7 @@ public static class WorldSounds
         var b = SynthBuffer.OfSeconds(1.35f, sr);
         // Unlatch, hiss of the pistons, the motor hauling the door, the stop.
         Layers.Metal(b, 0f, 310f, hatchRatios, 0.35f, 0.5f);
-        Layers.Noise(b, 0f, 0f, NoiseColor.White, Envelope.Pluck(0.0005f, 0.04f), 0.6f, 301, FilterMode.BandPass, Sweep.Constant(1500f), 2f);
+        Layers.Noise(b, 0f, 0f, NoiseColor.White, Envelope.Pluck(0.0005f, 0.04f), 1.0f, 301, FilterMode.BandPass, Sweep.Constant(1500f), 2f);
         Layers.Noise(b, 0.08f, 0.55f, NoiseColor.White, new Envelope(0.06f, 0.2f, 0.5f, 0.25f), 0.35f, 302, FilterMode.BandPass, Sweep.Exponential(4200f, 2400f, 0.8f), 1.2f);
         Motor(b, 0.12f, 0.85f, 52f, 303);
         Layers.Tone(b, 1.05f, 0f, Waveform.Sine, Sweep.Exponential(120f, 50f, 0.1f), Envelope.Pluck(0.001f, 0.2f), 0.8f);
@@ -142,6 +142,6 @@ public static class WorldSounds
         var env = new Envelope(0.1f, 0.1f, 0.85f, 0.2f);
         Layers.Tone(b, start, duration, Waveform.Saw, Sweep.Exponential(pitch * 0.8f, pitch, 0.3f), env, 0.35f);
         Layers.Noise(b, start, duration, NoiseColor.Brown, env, 0.5f, seed, FilterMode.LowPass, Sweep.Constant(380f));
-        Layers.Noise(b, start, duration, NoiseColor.White, env, 0.12f, seed + 1, FilterMode.BandPass, Sweep.Constant(900f), 3f);
+        Layers.Noise(b, start, duration, NoiseColor.White, env, 0.3f, seed + 1, FilterMode.BandPass, Sweep.Constant(900f), 3f);
     }
 }
