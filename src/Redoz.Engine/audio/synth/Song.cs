@@ -30,6 +30,12 @@ public sealed class Song
     /// <summary>0..1: small seeded differences in loudness between notes, so repeats do not sound stamped.</summary>
     public float humanize { get; set; } = 0.08f;
 
+    /// <summary>0..1: how much room the whole mix is played in (0 dry).</summary>
+    public float reverb { get; set; }
+
+    /// <summary>0..1: how long the room rings.</summary>
+    public float roomSize { get; set; } = 0.7f;
+
     public IReadOnlyList<SongTrack> tracks => trackList;
     public int totalSteps => bars * beatsPerBar * stepsPerBeat;
     public float secondsPerBeat => 60f / bpm;
@@ -69,6 +75,11 @@ public sealed class Song
         });
         var mix = new SynthBuffer(length, sampleRate, wraps: true);
         for (int i = 0; i < parts.Length; i++) mix.Mix(parts[i], trackList[i].gain);
+        if (reverb > 0f)
+        {
+            var room = new Reverb(sampleRate, roomSize, 0.45f, reverb);
+            mix.ProcessLooped(room.Process);
+        }
         mix.Master(peak);
         return mix;
     }

@@ -8,6 +8,8 @@ public static class BossTheme
     public static Song Compose()
     {
         var song = new Song(bpm: 168, bars: 12);
+        song.reverb = 0.12f;
+        song.roomSize = 0.6f;
         // | Fm | Fm | Fm | Fm | Db | Db | Bbm | C | Fm | Fm | Gb | C |
         const string ostinato = "F2 F2 F3 F2 Ab2 F2 F3 F2 F2 F2 F3 F2 Gb2 F2 E2 F2 ";
         song.Track(MusicKit.Bass(), 0.75f)

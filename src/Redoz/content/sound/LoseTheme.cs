@@ -8,6 +8,8 @@ public static class LoseTheme
     public static Song Compose()
     {
         var song = new Song(bpm: 72, bars: 3);
+        song.reverb = 0.3f;
+        song.roomSize = 0.85f;
         // | Am | F | E |
         song.Track(MusicKit.Bell(), 1.2f).Play(
             "E5 .*7 C5 .*3 B4 .*3 " +

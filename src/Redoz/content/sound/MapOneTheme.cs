@@ -8,6 +8,8 @@ public static class MapOneTheme
     public static Song Compose()
     {
         var song = new Song(bpm: 140, bars: 12);
+        song.reverb = 0.12f;
+        song.roomSize = 0.6f;
         // | Em | Em | C | D | Em | Em | C | B | Am | C | D | B |
         song.Track(MusicKit.Lead(), 1f).Play(
             "E5 . . G5 . . A5 . B5 .*3 A5 . G5 . " +

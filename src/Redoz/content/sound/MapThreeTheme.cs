@@ -8,6 +8,8 @@ public static class MapThreeTheme
     public static Song Compose()
     {
         var song = new Song(bpm: 150, bars: 16);
+        song.reverb = 0.22f;
+        song.roomSize = 0.85f;
         // | Bm | G | D | A | Bm | G | Em | F# | twice; the tune enters the second time.
         song.Track(MusicKit.SawLead(), 1f).Rest(8 * 16).Play(
             "F#5 .*7 D5 .*3 B4 .*3 " +

@@ -8,6 +8,8 @@ public static class MapTwoTheme
     public static Song Compose()
     {
         var song = new Song(bpm: 124, bars: 10);
+        song.reverb = 0.2f;
+        song.roomSize = 0.75f;
         // | D | D | Eb | D | Cm | Gm | Eb | D | Cm | A |
         song.Track(MusicKit.Lead(), 1f).Play(
             "D5 .*3 Eb5 . F#5 . G5 .*3 F#5 . Eb5 . " +

@@ -8,6 +8,8 @@ public static class MenuTheme
     public static Song Compose()
     {
         var song = new Song(bpm: 104, bars: 8);
+        song.reverb = 0.18f;
+        song.roomSize = 0.8f;
         // | D | Bm | G | A | D | F#m | G A | A |
         song.Track(MusicKit.Lead(), 1f).Play(
             "A4 .*3 D5 .*3 F#5 .*3 E5 . D5 . " +

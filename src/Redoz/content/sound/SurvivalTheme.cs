@@ -8,6 +8,8 @@ public static class SurvivalTheme
     public static Song Compose()
     {
         var song = new Song(bpm: 152, bars: 16);
+        song.reverb = 0.1f;
+        song.roomSize = 0.55f;
         // | Am | Am | F | G | Am | Am | F | E | Dm | F | G | Am | Dm | F | E | E |
         song.Track(MusicKit.SawLead(), 1f).Play(
             "A4 . C5 . E5 . A5 .*3 G5 . E5 . C5 . " +

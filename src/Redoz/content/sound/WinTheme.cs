@@ -8,6 +8,8 @@ public static class WinTheme
     public static Song Compose()
     {
         var song = new Song(bpm: 120, bars: 4);
+        song.reverb = 0.2f;
+        song.roomSize = 0.8f;
         // | C | F | G | C |
         const string tune =
             "G4 . G4 . C5 .*3 E5 . G5 .*5 " +
