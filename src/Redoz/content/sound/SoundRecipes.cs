@@ -1,3 +1,5 @@
+using Redoz.Engine.Synth;
+
 namespace Redoz;
 
 /// <summary>The table of every clip the game has: its name, how it is made, and its sample rate.</summary>
@@ -65,8 +67,8 @@ public static class SoundRecipes
         return null;
     }
 
-    private static SoundRecipe Sfx(string name, Func<int, Engine.Synth.SynthBuffer> render) => new(name, SfxSampleRate, false, render);
+    private static SoundRecipe Sfx(string name, Func<int, SynthBuffer> render) => new(name, SfxSampleRate, false, render);
 
-    private static SoundRecipe Music(string name, Func<Engine.Synth.Song> compose, uint seed) =>
+    private static SoundRecipe Music(string name, Func<Song> compose, uint seed) =>
         new(name, MusicSampleRate, true, rate => compose().Render(rate, seed));
 }

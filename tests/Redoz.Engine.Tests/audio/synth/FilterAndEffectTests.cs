@@ -100,4 +100,21 @@ public class FilterAndEffectTests
         Assert.Equal(0.15f, output[30], 5);
         Assert.Equal(0f, output[5]);
     }
+
+    [Fact]
+    public void AReverb_LeavesTheDrySound_AndAddsATailThatDiesAway()
+    {
+        var room = new Reverb(Rate, roomSize: 0.7f, damping: 0.4f, mix: 0.5f);
+        var output = new float[Rate * 3];
+        for (int i = 0; i < output.Length; i++) output[i] = room.Process(i == 0 ? 1f : 0f);
+        Assert.Equal(1f, output[0]);
+        Assert.True(Signal.AllFinite(output));
+        float early = Signal.Rms(output.AsSpan(Rate / 20, Rate / 4));
+        float late = Signal.Rms(output.AsSpan(2 * Rate, Rate / 4));
+        Assert.True(early > 1e-3f, "a room answers a clap");
+        Assert.True(late < early / 20f, $"and its tail fades: {early} early, {late} two seconds on");
+
+        var dry = new Reverb(Rate, mix: 0f);
+        Assert.Equal(0.3f, dry.Process(0.3f));
+    }
 }
