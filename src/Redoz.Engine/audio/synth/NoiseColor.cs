@@ -1,0 +1,8 @@
+namespace Redoz.Engine.Synth;
+
+public enum NoiseColor
+{
+    White,
+    Pink,
+    Brown,
+}
