@@ -29,8 +29,10 @@ int RunWindow()
 {
     using var store = SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName));
     using var window = new DesktopWindow("Redoz", 1280, 720);
+    using var audio = new RaylibAudioDevice();
     var context = new EngineContext(window.Renderer, window.Input, seed) { settings = store, dataDirectory = dataDir };
     context.MakeCurrent();
+    AudioSystem.Install(context, audio);
     if (!Start(context)) return 2;
     var loop = new GameLoop(context, new StopwatchClock());
     window.PauseChanged += paused => loop.SetApplicationPaused(paused);

@@ -21,6 +21,9 @@ public static class Application
         set => EngineContext.Current.runInBackground = value;
     }
 
+    /// <summary>True when the program runs with no window and no player (the headless host).</summary>
+    public static bool isBatchMode => EngineContext.Current.batchMode;
+
     /// <summary>Where the settings store and player files live.</summary>
     public static string persistentDataPath => EngineContext.Current.dataDirectory;
 }

@@ -40,6 +40,9 @@ public sealed class EngineContext
     internal int targetFrameRate = 60;
     internal bool runInBackground = true;
 
+    /// <summary>True when nobody is at the controls (the headless host): screens that wait for a player go on by themselves.</summary>
+    public bool batchMode { get; set; }
+
     public IRenderer renderer { get; set; }
     public IKeyValueStore? settings { get; set; }
     public string dataDirectory { get; set; } = "";

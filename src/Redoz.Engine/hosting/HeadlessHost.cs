@@ -23,6 +23,7 @@ public sealed class HeadlessHost : IDisposable
         }
         context.dataDirectory = dataDirectory;
         context.settings = settings ?? new MemoryKeyValueStore();
+        context.batchMode = true;
         context.MakeCurrent();
         loop = new GameLoop(context, clock);
     }

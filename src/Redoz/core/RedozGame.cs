@@ -8,7 +8,7 @@ public static class RedozGame
     public const string SCENE_DEMO = "Demo";
 
     /// <summary>The scene the program opens with.</summary>
-    public static string FirstScene => SCENE_DEMO;
+    public static string FirstScene => BootScene.NAME;
 
     private static readonly List<string> sceneNames = new();
 
@@ -18,6 +18,11 @@ public static class RedozGame
     {
         context.MakeCurrent();
         sceneNames.Clear();
+        SoundLibrary.RegisterAll(context);
+        Register(BootScene.NAME, BootScene.Build);
+        Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
+        Register(StaticValue.SCENE_MENU, MenuScene.Build);
+        Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
         Register(SCENE_DEMO, DemoScene.Build);
     }
 

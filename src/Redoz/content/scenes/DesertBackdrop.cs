@@ -3,13 +3,13 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Sky bands and a dune line behind the demo shapes.</summary>
-public sealed class DemoBackdrop : Renderer
+/// <summary>Dusk sky bands, a low sun and rolling dunes: the backdrop of the title and menu screens.</summary>
+public sealed class DesertBackdrop : Renderer
 {
     private static readonly Color top = new(0.13f, 0.16f, 0.3f);
     private static readonly Color bottom = new(0.85f, 0.45f, 0.3f);
 
-    public DemoBackdrop() => sortingOrder = -100;
+    public DesertBackdrop() => sortingOrder = -100;
 
     public override void Draw(DrawContext dc)
     {

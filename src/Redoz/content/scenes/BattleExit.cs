@@ -1,0 +1,23 @@
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>TEMPORARY: the way out of the stand-in battle scene (see <see cref="GamePlayScene"/>); Escape or the button.</summary>
+public sealed class BattleExit : Component
+{
+    public const float FADING_TIME = 2.0f;
+    private bool leaving;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) BackToMainMenu();
+    }
+
+    public void BackToMainMenu()
+    {
+        if (leaving) return;
+        leaving = true;
+        Time.timeScale = 1f;
+        SceneFading.Instance?.FadeOutAndLoadScene(StaticValue.SCENE_MENU, true, FADING_TIME);
+    }
+}

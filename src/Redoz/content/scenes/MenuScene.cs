@@ -1,0 +1,78 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// TEMPORARY: a plain launcher standing in for the main menu until the menu and world map are built.
+/// It lists the stages of map 1 with a difficulty choice and a survival button, and hands the choice
+/// to the battle scene the way the real menu will.
+/// </summary>
+public static class MenuScene
+{
+    public const int STAGES_ON_MAP_ONE = 8;
+
+    public static void Build()
+    {
+        BootServices.EnsurePersistentObjects();
+        BootServices.EnsureData();
+        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        new GameObject("Backdrop").AddComponent<DesertBackdrop>();
+
+        var root = new GameObject("Launcher Canvas");
+        root.AddComponent<Canvas>();
+        var launcher = root.AddComponent<StageLauncher>();
+
+        var header = UIFactory.CreatePanel(root.transform, "Header", new Vector2(1240, 76));
+        header.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(1240, 76));
+        var title = UIFactory.CreateText(header.transform, "REDOZ", UITheme.titleSize, TextAlignment.MiddleLeft, "Title");
+        title.rectTransform.Stretch(28, 0, 0, 0);
+        title.color = UITheme.gold;
+        launcher.coinLabel = HeaderCounter(header.transform, "COINS", new Vector2(-330, 0), UITheme.gold);
+        launcher.gemLabel = HeaderCounter(header.transform, "GEMS", new Vector2(-110, 0), new Color(0.45f, 0.85f, 1f));
+
+        var board = UIFactory.CreatePanel(root.transform, "Stages", new Vector2(980, 470));
+        board.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(980, 470));
+        var mapName = UIFactory.CreateText(board.transform, "MAP 1  -  STORM DESERT", UITheme.titleSize - 4, name: "Map");
+        mapName.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(900, 50));
+        mapName.color = UITheme.gold;
+
+        var difficulties = new[] { Difficulty.Normal, Difficulty.Hard, Difficulty.Crazy };
+        var colours = new[] { UITheme.green, UITheme.orange, UITheme.red };
+        for (int i = 0; i < difficulties.Length; i++)
+        {
+            var d = difficulties[i];
+            var button = UIFactory.CreateButton(board.transform, d.ToString(), d.ToString().ToUpperInvariant(), new Vector2(200, 56), colours[i]);
+            button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 0f), new Vector2((i - 1) * 230, 96), new Vector2(200, 56));
+            button.onClick.AddListener(() => launcher.SelectDifficulty(d));
+            launcher.difficultyButtons.Add((d, button));
+        }
+
+        for (int i = 0; i < STAGES_ON_MAP_ONE; i++)
+        {
+            string id = "1." + (i + 1);
+            int col = i % 4, row = i / 4;
+            var button = UIFactory.CreateButton(board.transform, "Stage " + id, id, new Vector2(190, 100), UITheme.blue);
+            button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 0f), new Vector2((col - 1.5f) * 215, 190 + row * 125), new Vector2(190, 100));
+            button.onClick.AddListener(() => launcher.StartStage(id));
+        }
+
+        var survival = UIFactory.CreateButton(root.transform, "Survival", "SURVIVAL", new Vector2(360, 84), UITheme.purple);
+        survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(360, 84));
+        survival.onClick.AddListener(launcher.PlaySurvival);
+    }
+
+    private static UIText HeaderCounter(Transform header, string caption, Vector2 offsetFromRight, Color color)
+    {
+        var box = UIFactory.CreateInset(header, caption, new Vector2(200, 52));
+        box.rectTransform.SetAnchor(new Vector2(1f, 0.5f), offsetFromRight, new Vector2(200, 52));
+        var label = UIFactory.CreateText(box.transform, caption, UITheme.smallSize - 4, TextAlignment.UpperLeft, "Caption");
+        label.rectTransform.Stretch(12, 4, 12, 0);
+        label.color = UITheme.textMuted;
+        var value = UIFactory.CreateText(box.transform, "0", UITheme.bodySize, TextAlignment.LowerRight, "Value");
+        value.rectTransform.Stretch(12, 0, 14, 6);
+        value.color = color;
+        return value;
+    }
+}

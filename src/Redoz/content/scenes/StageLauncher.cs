@@ -1,0 +1,58 @@
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// TEMPORARY: the behaviour of the stand-in stage launcher (see <see cref="MenuScene"/>): the chosen
+/// difficulty, the wallet shown in the header, and the hand-off to the battle scene.
+/// </summary>
+public sealed class StageLauncher : Component
+{
+    public const float FADING_TIME = 2.0f;
+
+    public UIText? coinLabel;
+    public UIText? gemLabel;
+    public readonly List<(Difficulty difficulty, UIButton button)> difficultyButtons = new();
+    public Difficulty difficulty = Difficulty.Normal;
+    private int shownCoins = -1, shownGems = -1;
+
+    protected override void Start()
+    {
+        SoundManager.Instance?.StopSfx();
+        SoundManager.Instance?.PlayMusic("music_menu");
+        SelectDifficulty(difficulty);
+    }
+
+    protected override void Update()
+    {
+        var wallet = GameData.playerResources;
+        if (wallet == null) return;
+        if (wallet.coin != shownCoins && coinLabel != null) coinLabel.text = (shownCoins = wallet.coin).ToString("N0");
+        if (wallet.gem != shownGems && gemLabel != null) gemLabel.text = (shownGems = wallet.gem).ToString("N0");
+    }
+
+    public void SelectDifficulty(Difficulty value)
+    {
+        difficulty = value;
+        foreach (var (d, button) in difficultyButtons)
+            button.transform.localScale = d == value ? new System.Numerics.Vector3(1.08f, 1.08f, 1f) : System.Numerics.Vector3.One;
+        foreach (var (d, button) in difficultyButtons)
+            if (button.targetGraphic != null) button.targetGraphic.color = button.targetGraphic.color.WithAlpha(d == value ? 1f : 0.55f);
+    }
+
+    public void StartStage(string stageId)
+    {
+        GameData.mode = GameMode.Campaign;
+        GameData.currentStage = new StageData(stageId, difficulty);
+        SoundManager.Instance?.PlaySfx("sfx_start_mission");
+        SceneFading.Instance?.FadeOutAndLoadScene(StaticValue.SCENE_GAME_PLAY, true, FADING_TIME);
+        if (GameData.isShowingTutorial && stageId == "1.1")
+            EventDispatcher.Instance.PostEvent(EventID.CompleteStep, EventDispatcher.Instance, TutorialType.WorldMap);
+    }
+
+    public void PlaySurvival()
+    {
+        GameData.mode = GameMode.Survival;
+        SceneFading.Instance?.FadeOutAndLoadScene(StaticValue.SCENE_GAME_PLAY, true, FADING_TIME);
+    }
+}
