@@ -23,6 +23,7 @@ public static class RedozGame
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
         Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
+        Register(LoadingPreviewScene.NAME, LoadingPreviewScene.Build);
         Register(SCENE_DEMO, DemoScene.Build);
     }
 

@@ -11,6 +11,7 @@ public static class BootScene
     {
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().backgroundColor = new Color(0.05f, 0.06f, 0.1f);
+        new GameObject("Backdrop").AddComponent<DesertBackdrop>();
         BootServices.EnsurePersistentObjects();
         new GameObject("Root").AddComponent<Root>();
     }

@@ -31,6 +31,7 @@ public sealed class Loading : Component
     public float timerLoading;
     public float progress;
     private List<string>? tips;
+    private int shownPercent = -1;
 
     protected override void Awake() => SceneManager.sceneLoaded += OnSceneLoaded;
 
@@ -50,6 +51,7 @@ public sealed class Loading : Component
         imgGuide?.SetActive(true);
         timerLoading = Time.timeSinceLevelLoad;
         SetProgress(0);
+        RandomTips();
         async = SceneManager.LoadSceneAsync(nextScene);
         async.allowSceneActivation = false;
     }
@@ -67,11 +69,17 @@ public sealed class Loading : Component
 
     private void SetProgress(float value)
     {
-        int percent = (int)MathF.Round(value * 100f);
-        if (percent != (int)MathF.Round(progress * 100f) || textPercent.Length == 0) textPercent = string.Format(formatPercent, percent);
         progress = value;
-        if (percentLabel != null) percentLabel.text = textPercent;
-        if (progressFill != null) progressFill.fillAmount = value;
+        // The bar also follows the screen's minimum time, so it fills steadily instead of jumping to full.
+        float shown = MathF.Min(value, Math.Clamp((Time.timeSinceLevelLoad - timerLoading) / MINIMUM_SECONDS, 0f, 1f));
+        int percent = (int)MathF.Round(shown * 100f);
+        if (percent != shownPercent)
+        {
+            shownPercent = percent;
+            textPercent = string.Format(formatPercent, percent);
+            if (percentLabel != null) percentLabel.text = textPercent;
+        }
+        if (progressFill != null) progressFill.fillAmount = shown;
     }
 
     private void OnSceneLoaded(Scene scene)

@@ -32,8 +32,8 @@ public static class PopupLayerBuilder
 
         var title = UIFactory.CreateText(screen.transform, "LOADING", 44f, name: "Title");
         title.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(600, 60));
-        title.color = UITheme.gold;
         UITheme.StyleLabel(title, 3f);
+        title.color = UITheme.gold;
 
         loading.sprGuides.Add(BuildGuide(screen.transform, "CONTROLS", new[]
         {
@@ -69,13 +69,14 @@ public static class PopupLayerBuilder
 
     private static GameObject BuildGuide(Transform parent, string heading, (string key, string text)[] rows)
     {
-        var card = UIFactory.CreatePanel(parent, "Guide " + heading, new Vector2(780, 420));
-        card.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(780, 420));
+        const float rowHeight = 56f;
+        var size = new Vector2(780, 120 + rows.Length * rowHeight);
+        var card = UIFactory.CreatePanel(parent, "Guide " + heading, size);
+        card.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0, -20), size);
         var head = UIFactory.CreateText(card.transform, heading, UITheme.titleSize, name: "Heading");
         head.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(700, 52));
         head.color = UITheme.gold;
         const float top = 92;
-        float rowHeight = MathF.Min(52f, 300f / rows.Length);
         for (int i = 0; i < rows.Length; i++)
         {
             float y = top + i * rowHeight;
