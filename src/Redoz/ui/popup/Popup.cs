@@ -3,25 +3,113 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// The popup layer that lives across scene loads: the loading screen, the waiting overlay and the
-/// privacy question. The boot scene builds it (see <see cref="PopupLayerBuilder"/>).
+/// The popup layer that lives across scene loads: the loading screen, the waiting overlay, the privacy
+/// question, the notice (questions and messages, with a reward box), and toasts. The boot scene builds
+/// it (see <see cref="PopupLayerBuilder"/>). It is also where the player records show the rank-up
+/// rewards and play their sounds, as it is there in every scene.
 /// </summary>
 public sealed class Popup : Singleton<Popup>
 {
     public const string CONSENT_KEY = "user_consent";
     public const string CONSENT_PERSONALIZED = "PERSONALIZED";
     public const string CONSENT_NON_PERSONALIZED = "NON_PERSONALIZED";
+    public const string TITLE_REWARD = "CONGRATULATIONS";
+    public const string DEFAULT_REWARD_CONTENT = "YOU'VE GOT REWARDS!";
+    public const string SFX_SHOW_DIALOG = "sfx_show_dialog";
+    public const string SFX_GET_REWARD = "sfx_get_reward";
+    public const float SHOW_DIALOG_DECIBEL = -20f;
 
     public Loading loading = null!;
     public InstantLoading instantLoading = null!;
     public UIPopup? privacy;
     public Action? privacyCallback;
 
+    public UIPopup? noticePopup;
+    public UIButton? btnYes;
+    public UIButton? btnNo;
+    public UIButton? btnOk;
+    public UIText? textTitle;
+    public UIText? textContent;
+    public UIText? textToastContent;
+    public UIText? textRewardContent;
+    public ToastMessage? toastAnim;
+    /// <summary>The reward box inside the notice.</summary>
+    public GameObject? rewardPopup;
+    public readonly List<RewardElement> rewardCells = new();
+    public Action? yesCallback;
+    public Action? noCallback;
+
     public bool IsInstantLoading => instantLoading.IsShowing;
+
+    /// <summary>A notice is open.</summary>
+    public bool IsShowing => noticePopup != null && noticePopup.isOpen;
+
+    protected override void Awake()
+    {
+        PlayerRecordHooks.showRewardPopup = ShowRankReward;
+        PlayerRecordHooks.playSound = PlayRecordSound;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PlayerRecordHooks.showRewardPopup == ShowRankReward) PlayerRecordHooks.showRewardPopup = null;
+        if (PlayerRecordHooks.playSound == PlayRecordSound) PlayerRecordHooks.playSound = null;
+    }
 
     public void ShowInstantLoading(int timeout) => instantLoading.Show(timeout);
 
     public void HideInstantLoading() => instantLoading.Hide();
+
+    /// <summary>A notice with a title and a message (both shown in upper case), answered by yes and no or by ok.</summary>
+    public void Show(string content, string title, PopupType type = PopupType.Ok, Action? yes = null, Action? no = null)
+    {
+        yesCallback = yes;
+        noCallback = no;
+        SetButtons(type);
+        if (textTitle != null) textTitle.text = title;
+        if (textContent != null)
+        {
+            textContent.text = content;
+            textContent.gameObject.SetActive(true);
+        }
+        rewardPopup?.SetActive(false);
+        noticePopup?.Open();
+        SoundManager.Instance?.PlaySfx(SFX_SHOW_DIALOG, SHOW_DIALOG_DECIBEL);
+    }
+
+    /// <summary>A short message in upper case: <paramref name="length"/> 0 for a short toast, anything else for a long one.</summary>
+    public void ShowToastMessage(string content, int length = 0)
+    {
+        if (textToastContent != null) textToastContent.text = content;
+        toastAnim?.Play(content, length == 0 ? ToastMessage.CLIP_SHORT : ToastMessage.CLIP_LONG);
+    }
+
+    /// <summary>The reward notice: the rewards in cells and a line of text (or a default one), answered by ok.</summary>
+    public void ShowReward(IReadOnlyList<RewardData>? rewards, string? content = null, Action? yes = null)
+    {
+        yesCallback = yes;
+        noCallback = null;
+        SetButtons(PopupType.Ok);
+        if (textTitle != null) textTitle.text = TITLE_REWARD;
+        textContent?.gameObject.SetActive(false);
+        if (textRewardContent != null) textRewardContent.text = string.IsNullOrEmpty(content) ? DEFAULT_REWARD_CONTENT : content;
+        int count = rewards?.Count ?? 0;
+        for (int i = 0; i < rewardCells.Count; i++)
+        {
+            bool shown = i < count;
+            rewardCells[i].gameObject.SetActive(shown);
+            if (shown) rewardCells[i].Fill(rewards![i]);
+        }
+        rewardPopup?.SetActive(true);
+        noticePopup?.Open();
+        SoundManager.Instance?.PlaySfx(SFX_GET_REWARD);
+    }
+
+    public void Yes() => Answer(yesCallback);
+
+    public void No() => Answer(noCallback);
+
+    public void Hide() => noticePopup?.Close();
 
     /// <summary>Asks the privacy question; either answer is stored, saved, and then <paramref name="callback"/> runs.</summary>
     public void ShowPrivacy(Action callback)
@@ -33,6 +121,27 @@ public sealed class Popup : Singleton<Popup>
     public void AgreePrivacy() => AnswerPrivacy(CONSENT_PERSONALIZED);
 
     public void DeclinePrivacy() => AnswerPrivacy(CONSENT_NON_PERSONALIZED);
+
+    private void Answer(Action? callback)
+    {
+        yesCallback = null;
+        noCallback = null;
+        // Closed before the answer runs, so an answer that opens the next notice keeps it open.
+        Hide();
+        SoundManager.Instance?.PlaySfxClick();
+        callback?.Invoke();
+    }
+
+    private void SetButtons(PopupType type)
+    {
+        btnYes?.gameObject.SetActive(type == PopupType.YesNo);
+        btnNo?.gameObject.SetActive(type == PopupType.YesNo);
+        btnOk?.gameObject.SetActive(type == PopupType.Ok);
+    }
+
+    private void ShowRankReward(IReadOnlyList<RewardData> rewards, string text) => ShowReward(rewards, text);
+
+    private static void PlayRecordSound(string sfx) => SoundManager.Instance?.PlaySfx(sfx);
 
     private void AnswerPrivacy(string answer)
     {

@@ -3,11 +3,14 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Builds the popup layer kept across scene loads: the loading screen, the waiting overlay and the privacy question.</summary>
+/// <summary>Builds the popup layer kept across scene loads: the loading screen, the waiting overlay, the privacy question, the notice and the toast.</summary>
 public static class PopupLayerBuilder
 {
     private static readonly Color backdrop = new(0.05f, 0.07f, 0.13f);
     private static readonly Color badgeColor = new(0.95f, 0.66f, 0.16f);
+    private static readonly Vector2 noticeSize = new(760, 470);
+    private static readonly Vector2 rewardCellSize = new(132, 150);
+    public const int REWARD_CELLS = 5;
 
     public static Popup Build()
     {
@@ -19,6 +22,8 @@ public static class PopupLayerBuilder
         popup.loading = BuildLoading(root.transform);
         popup.instantLoading = BuildInstantLoading(root.transform);
         popup.privacy = BuildPrivacy(root.transform, popup);
+        BuildNotice(root.transform, popup);
+        BuildToast(root.transform, popup);
         return popup;
     }
 
@@ -128,5 +133,103 @@ public static class PopupLayerBuilder
         decline.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(150, -40), new Vector2(250, 74));
         decline.onClick.AddListener(popup.DeclinePrivacy);
         return privacy;
+    }
+
+    private static void BuildNotice(Transform parent, Popup popup)
+    {
+        var notice = UIFactory.CreatePopup(parent, "Notice", noticeSize, out var panel);
+        popup.noticePopup = notice;
+        var title = UIFactory.CreateText(panel.transform, "", UITheme.titleSize, name: "Title");
+        title.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(680, 56));
+        title.color = UITheme.gold;
+        title.upperCase = true;
+        title.shrinkToFit = true;
+        popup.textTitle = title;
+
+        var content = UIFactory.CreateText(panel.transform, "", UITheme.bodySize, name: "Content");
+        content.wrap = true;
+        content.upperCase = true;
+        content.shrinkToFit = true;
+        content.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(660, 220));
+        popup.textContent = content;
+
+        var box = UIFactory.CreateRect(panel.transform, "Rewards", new Vector2(700, 250));
+        box.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 88), new Vector2(700, 250));
+        popup.rewardPopup = box.gameObject;
+        var line = UIFactory.CreateText(box.transform, "", UITheme.bodySize, name: "Line");
+        line.rectTransform.SetAnchor(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(680, 70));
+        line.wrap = true;
+        line.shrinkToFit = true;
+        popup.textRewardContent = line;
+        var row = UIFactory.CreateRect(box.transform, "Cells", new Vector2(700, rewardCellSize.Y));
+        row.SetAnchor(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(700, rewardCellSize.Y));
+        for (int i = 0; i < REWARD_CELLS; i++) popup.rewardCells.Add(BuildRewardCell(row.transform, i));
+        box.gameObject.SetActive(false);
+
+        popup.btnYes = NoticeButton(panel.transform, "Yes", "YES", UITheme.green, -150, popup.Yes);
+        popup.btnNo = NoticeButton(panel.transform, "No", "NO", UITheme.red, 150, popup.No);
+        popup.btnOk = NoticeButton(panel.transform, "Ok", "OK", UITheme.green, 0, popup.Yes);
+    }
+
+    private static UIButton NoticeButton(Transform panel, string name, string label, Color color, float x, Action onClick)
+    {
+        var button = UIFactory.CreateButton(panel, name, label, new Vector2(240, 72), color);
+        button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(x, -34), new Vector2(240, 72));
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A reward cell: lined up in the middle of the row, the rewards shown count from the left.</summary>
+    private static RewardElement BuildRewardCell(Transform row, int index)
+    {
+        const float gap = 10f;
+        float x = (index - (REWARD_CELLS - 1) * 0.5f) * (rewardCellSize.X + gap);
+        var cell = UIFactory.CreateInset(row, "Reward " + index, rewardCellSize);
+        cell.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), rewardCellSize);
+        var element = cell.gameObject.AddComponent<RewardElement>();
+        var badge = UIFactory.CreateImage(cell.transform, "Badge", new Vector2(96, 86), Color.white);
+        badge.look = UITheme.RoundLook(86) with { cornerRadius = 22f };
+        badge.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(96, 86));
+        badge.raycastTarget = false;
+        element.badge = badge;
+        var mark = UIFactory.CreateText(badge.transform, "", UITheme.smallSize - 2, name: "Mark");
+        mark.rectTransform.Stretch(6, 6, 6, 6);
+        mark.shrinkToFit = true;
+        mark.wrap = true;
+        element.badgeLabel = mark;
+        var icon = UIFactory.CreateImage(cell.transform, "Icon", new Vector2(104, 90), Color.white);
+        icon.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(104, 90));
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
+        icon.enabled = false;
+        element.icon = icon;
+        var amount = UIFactory.CreateText(cell.transform, "", UITheme.smallSize, name: "Amount");
+        amount.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(rewardCellSize.X - 12, 34));
+        amount.shrinkToFit = true;
+        amount.color = UITheme.gold;
+        element.amount = amount;
+        return element;
+    }
+
+    private static void BuildToast(Transform parent, Popup popup)
+    {
+        var layer = UIFactory.CreateStretched(parent, "Toast");
+        var group = layer.gameObject.AddComponent<UIGroup>();
+        group.blocksRaycasts = false;
+        var toast = layer.gameObject.AddComponent<ToastMessage>();
+        toast.group = group;
+        var body = UIFactory.CreateImage(layer.transform, "Body", new Vector2(720, 66), new Color(0.04f, 0.05f, 0.1f, 0.88f));
+        body.look = new UIPanelLook(cornerRadius: 33f, borderWidth: 2.5f, borderColor: UITheme.gold.WithAlpha(0.8f), shadowColor: new Color(0f, 0f, 0f, 0.45f), shadowOffset: new Vector2(0f, 5f));
+        body.raycastTarget = false;
+        body.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(720, 66));
+        toast.body = body.rectTransform;
+        var text = UIFactory.CreateText(body.transform, "", UITheme.bodySize, name: "Text");
+        text.rectTransform.Stretch(24, 4, 24, 4);
+        text.upperCase = true;
+        text.shrinkToFit = true;
+        toast.label = text;
+        popup.textToastContent = text;
+        layer.gameObject.SetActive(false);
+        popup.toastAnim = toast;
     }
 }
