@@ -20,13 +20,13 @@ public static class RewardUtils
         foreach (var reward in rewards)
         {
             if (reward == null) continue;
-            granted.Add(Receive(reward));
+            granted.Add(Grant(reward));
         }
         return granted;
     }
 
     /// <summary>Grants one entry; returns the entry as granted (a copy).</summary>
-    public static RewardData Receive(RewardData reward)
+    private static RewardData Grant(RewardData reward)
     {
         var type = reward.type;
         int value = reward.value;
