@@ -25,6 +25,9 @@ public static class RedozGame
         Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
         Register(LoadingPreviewScene.NAME, LoadingPreviewScene.Build);
         Register(SCENE_DEMO, DemoScene.Build);
+        Register(UpgradePreviewScene.WEAPON, UpgradePreviewScene.BuildWeapon);
+        Register(UpgradePreviewScene.SOLDIER, UpgradePreviewScene.BuildSoldier);
+        Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
     }
 
     private static void Register(string name, Action build)

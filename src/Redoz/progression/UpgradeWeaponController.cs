@@ -72,7 +72,7 @@ public sealed class UpgradeWeaponController : Component
     protected override void Start()
     {
         this.RegisterListener(EventID.SwichTabUpgradeWeapon, (_, tab) => { if (tab is WeaponTab t) OnSwitchTab(t); });
-        this.RegisterListener(EventID.SelectWeaponCellView, (_, id) => { if (id is int i) OnSelectWeaponCellView(i); });
+        this.RegisterListener(EventID.SelectWeaponCellView, (_, cell) => { if (cell is CellViewWeaponData c) OnSelectWeaponCellView(c.id); });
         if (currentTab == WeaponTab.None) OnSwitchTab(WeaponTab.Rifle);
     }
 

@@ -61,6 +61,18 @@ public static class MenuScene
         var survival = UIFactory.CreateButton(root.transform, "Survival", "SURVIVAL", new Vector2(360, 84), UITheme.purple);
         survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(360, 84));
         survival.onClick.AddListener(launcher.PlaySurvival);
+
+        var upgrades = UpgradeScreensBuilder.Build(root.transform);
+        UpgradeButton(header.transform, "WEAPONS", 200, UITheme.orange, upgrades.ShowWeapon);
+        UpgradeButton(header.transform, "SOLDIER", 368, UITheme.green, upgrades.ShowSoldiers);
+        UpgradeButton(header.transform, "SKILLS", 536, UITheme.purple, upgrades.ShowSkillTree);
+    }
+
+    private static void UpgradeButton(Transform header, string label, float x, Color color, Action open)
+    {
+        var button = UIFactory.CreateButton(header, label, label, new Vector2(156, 52), color);
+        button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0f, 0.5f), new Vector2(x, 0), new Vector2(156, 52));
+        button.onClick.AddListener(open);
     }
 
     private static UIText HeaderCounter(Transform header, string caption, Vector2 offsetFromRight, Color color)

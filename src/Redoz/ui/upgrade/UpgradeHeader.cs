@@ -1,0 +1,41 @@
+using System.Globalization;
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// The top bar of an upgrade screen: back, the screen's title, and the coins, gems and medals, which
+/// follow every receipt and spending as it is posted.
+/// </summary>
+public sealed class UpgradeHeader : Component
+{
+    public UIText title = null!;
+    public UIText coin = null!;
+    public UIText gem = null!;
+    public UIText medal = null!;
+    public UIButton back = null!;
+    public UIButton exchange = null!;
+
+    protected override void Start()
+    {
+        Action<Component, object?> refresh = (_, _) => FillData();
+        this.RegisterListener(EventID.ReceiveCoin, refresh);
+        this.RegisterListener(EventID.ConsumeCoin, refresh);
+        this.RegisterListener(EventID.ReceiveGem, refresh);
+        this.RegisterListener(EventID.ConsumeGem, refresh);
+        this.RegisterListener(EventID.ReceiveMedal, refresh);
+        this.RegisterListener(EventID.ConsumeMedal, refresh);
+        FillData();
+    }
+
+    protected override void OnEnable() => FillData();
+
+    public void FillData()
+    {
+        var wallet = GameData.playerResources;
+        if (wallet == null) return;
+        coin.text = wallet.coin.ToString("N0", CultureInfo.InvariantCulture);
+        gem.text = wallet.gem.ToString("N0", CultureInfo.InvariantCulture);
+        medal.text = wallet.medal.ToString("N0", CultureInfo.InvariantCulture);
+    }
+}
