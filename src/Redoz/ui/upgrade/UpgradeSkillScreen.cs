@@ -33,15 +33,21 @@ public sealed class UpgradeSkillScreen : Component
         controller.changed += Redraw;
     }
 
-    // The nodes hide their highlight as they become visible; the selection is drawn after them.
-    protected override void OnEnable() => opening = true;
+    protected override void OnEnable()
+    {
+        if (controller == null) return;
+        if (controller.selectingSkillId < 0 && nodes.Count > 0) controller.selectingSkillId = nodes[0].id;
+        controller.Refresh();
+        opening = true;
+    }
 
+    // The nodes hide their highlight as they become visible, which may come after this screen's own
+    // enabling: the selection's highlight is put back on the first frame.
     protected override void Update()
     {
         if (!opening) return;
         opening = false;
-        if (controller.selectingSkillId < 0 && nodes.Count > 0) controller.selectingSkillId = nodes[0].id;
-        controller.Refresh();
+        foreach (var node in nodes) node.ActiveHighlight(node.id == controller.selectingSkillId);
     }
 
     public void Redraw()
