@@ -128,7 +128,7 @@ public static class UpgradeWeaponScreenBuilder
         cell.nameLabel = UpgradeLayout.Label(t, "", UITheme.smallSize + 2, 158, 12, LIST_WIDTH - 172, 36, name: "Name");
         cell.nameLabel.upperCase = true;
         cell.levelLabel = UpgradeLayout.Label(t, "", UITheme.smallSize, 158, 52, 110, 30, name: "Level");
-        cell.newBadge = Pill(t, "New", "NEW", UpgradePalette.newBadge, LIST_WIDTH - 76, 8, 62, 26).gameObject;
+        cell.newBadge = Pill(t, "New", "NEW", UpgradePalette.newBadge, 6, 4, 58, 24).gameObject;
         cell.equippedTag = Pill(t, "Equipped", "EQUIPPED", UpgradePalette.equipped, LIST_WIDTH - 136, 54, 122, 28).gameObject;
         return back.rectTransform;
     }
