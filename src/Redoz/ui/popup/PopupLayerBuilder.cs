@@ -221,7 +221,7 @@ public static class PopupLayerBuilder
         var body = UIFactory.CreateImage(layer.transform, "Body", new Vector2(720, 66), new Color(0.04f, 0.05f, 0.1f, 0.88f));
         body.look = new UIPanelLook(cornerRadius: 33f, borderWidth: 2.5f, borderColor: UITheme.gold.WithAlpha(0.8f), shadowColor: new Color(0f, 0f, 0f, 0.45f), shadowOffset: new Vector2(0f, 5f));
         body.raycastTarget = false;
-        body.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(720, 66));
+        body.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(720, 66));
         toast.body = body.rectTransform;
         var text = UIFactory.CreateText(body.transform, "", UITheme.bodySize, name: "Text");
         text.rectTransform.Stretch(24, 4, 24, 4);

@@ -15,6 +15,13 @@ public sealed class UpgradeScreens : Component
 
     public bool IsShowingAny => weapon.gameObject.activeSelf || soldier.gameObject.activeSelf || skill.gameObject.activeSelf;
 
+    /// <summary>The back key does what the screen's back button does, unless a notice is asking something.</summary>
+    protected override void Update()
+    {
+        if (!Input.GetKeyUp(KeyCode.Escape) || !IsShowingAny || Popup.Instance.IsShowing) return;
+        Back();
+    }
+
     public void ShowWeapon() => Show(weapon.gameObject);
 
     public void ShowSoldiers() => Show(soldier.gameObject);

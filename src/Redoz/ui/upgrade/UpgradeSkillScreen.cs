@@ -50,6 +50,18 @@ public sealed class UpgradeSkillScreen : Component
         foreach (var node in nodes) node.ActiveHighlight(node.id == controller.selectingSkillId);
     }
 
+    /// <summary>Prices are coloured by the wallet: they follow every receipt and spending while the screen is up.</summary>
+    protected override void Start()
+    {
+        Action<Component, object?> follow = (_, _) => { if (gameObject.activeInHierarchy) controller.Refresh(); };
+        this.RegisterListener(EventID.ReceiveCoin, follow);
+        this.RegisterListener(EventID.ReceiveGem, follow);
+        this.RegisterListener(EventID.ReceiveMedal, follow);
+        this.RegisterListener(EventID.ConsumeCoin, follow);
+        this.RegisterListener(EventID.ConsumeGem, follow);
+        this.RegisterListener(EventID.ConsumeMedal, follow);
+    }
+
     public void Redraw()
     {
         var c = controller;

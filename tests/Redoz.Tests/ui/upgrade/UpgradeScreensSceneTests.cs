@@ -156,8 +156,12 @@ public sealed class UpgradeScreensSceneTests : IDisposable
         Assert.Equal(200 - price - 60, Wallet.gem);
         Assert.Equal("POINTS:  <color=yellow>3</color>", tree.points.text);
 
-        Click(tree.header.back);
-        Assert.True(soldier.gameObject.activeSelf);
+        host.input.SetKey(KeyCode.Escape, true);
+        host.RunFrame();
+        host.input.SetKey(KeyCode.Escape, false);
+        host.RunFrame();
+        Assert.True(soldier.gameObject.activeSelf, "the back key leads from the skill tree to the soldier");
+        Assert.False(tree.gameObject.activeSelf);
         Click(soldier.header.back);
         Assert.False(screens.IsShowingAny);
     }
