@@ -19,6 +19,8 @@ public static class RedozGame
         context.MakeCurrent();
         sceneNames.Clear();
         SoundLibrary.RegisterAll(context);
+        BattleLayers.Apply();
+        EffectTemplates.Register();
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
