@@ -72,6 +72,15 @@ public abstract class BaseEnemy : BaseUnit
         EventDispatcher.Instance.PostEvent(EventID.UnitDie, this, new UnitDieData(this, killingBlow));
     }
 
+    /// <summary>Each activation starts with a full bar, hidden until the first hit.</summary>
+    public override void Renew()
+    {
+        base.Renew();
+        CancelInvoke(nameof(HideHealthBar));
+        UpdateHealthBar(false);
+        ActiveHealthBar(false);
+    }
+
     public override void ApplyDebuffs(AttackData attackData)
     {
         var debuffs = attackData.debuffs;
