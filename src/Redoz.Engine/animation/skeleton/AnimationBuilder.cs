@@ -50,12 +50,26 @@ public sealed class AnimationBuilder
         return this;
     }
 
+    /// <summary>Position keys each with its own timing to the next key.</summary>
+    public AnimationBuilder Translate(string bone, params (float time, float x, float y, Ease ease)[] keys)
+    {
+        timelines.Add(new TranslateTimeline(Bone(bone), keys.Select(k => k.time).ToArray(), keys.Select(k => k.x).ToArray(), keys.Select(k => k.y).ToArray(), keys.Select(k => k.ease).ToArray()));
+        return this;
+    }
+
     public AnimationBuilder Scale(string bone, params float[] timeXY) => Scale(bone, ease, timeXY);
 
     public AnimationBuilder Scale(string bone, Ease segmentEase, params float[] timeXY)
     {
         Split3(timeXY, out var t, out var x, out var y);
         timelines.Add(new ScaleTimeline(Bone(bone), t, x, y, Eases(t.Length, segmentEase)));
+        return this;
+    }
+
+    /// <summary>Scale keys each with its own timing to the next key.</summary>
+    public AnimationBuilder Scale(string bone, params (float time, float x, float y, Ease ease)[] keys)
+    {
+        timelines.Add(new ScaleTimeline(Bone(bone), keys.Select(k => k.time).ToArray(), keys.Select(k => k.x).ToArray(), keys.Select(k => k.y).ToArray(), keys.Select(k => k.ease).ToArray()));
         return this;
     }
 
