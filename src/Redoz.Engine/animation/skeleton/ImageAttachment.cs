@@ -28,7 +28,7 @@ public sealed class ImageAttachment : Attachment
     public Vector2 pivot { get; init; } = new(0.5f, 0.5f);
     public Color color { get; init; } = Color.white;
 
-    /// <summary>The image, once found; looked up once per engine run that draws it.</summary>
+    /// <summary>The image, once found; a path that finds nothing is looked up again next time (art may be registered later).</summary>
     internal Image? Resolve(ResourceRegistry resources)
     {
         if (!resolved)

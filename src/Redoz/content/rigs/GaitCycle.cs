@@ -11,11 +11,11 @@ internal sealed class GaitCycle
     // (phase, x ahead of the hip, ankle height, foot angle) of one ankle over a cycle, for a run.
     private static readonly (float u, float x, float y, float foot)[] Path =
     {
-        (0f, 0.19f, 0.06f, 14f),
+        (0f, 0.19f, 0.065f, 8f),
         (0.125f, 0.09f, 0.055f, 0f),
         (0.25f, 0f, 0.055f, 0f),
         (0.375f, -0.11f, 0.06f, -8f),
-        (0.5f, -0.2f, 0.1f, -38f),
+        (0.5f, -0.2f, 0.11f, -30f),
         (0.625f, -0.17f, 0.21f, -60f),
         (0.75f, -0.02f, 0.25f, -25f),
         (0.875f, 0.14f, 0.17f, 5f),
@@ -38,7 +38,7 @@ internal sealed class GaitCycle
         return HumanoidPoses.Legs(
             new Vector2(fx * stride, ground + (fy - 0.055f) * lift),
             new Vector2(bx * stride, ground + (by - 0.055f) * lift),
-            ff, bf, 0f, hip);
+            ff * lift, bf * lift, 0f, hip);
     }
 
     public static float BobAt(float u)

@@ -68,23 +68,21 @@ internal static class HumanoidRig
     public const float ShinLength = 0.235f;
     public const float UpperArmLength = 0.17f;
     public const float ForearmLength = 0.16f;
-    public const float AnkleHeight = 0.055f;
+    /// <summary>Ankle height that puts the boot's outlined sole on the ground.</summary>
+    public const float AnkleHeight = 0.082f;
 
     /// <summary>Shoulder pivot height above the feet in the set-up pose (the aim target's height).</summary>
     public const float ShoulderHeight = HipHeight + 0.03f + 0.29f;
 
     public static readonly System.Numerics.Vector2 BackShoulder = new(-0.03f, 0.012f);
 
-    /// <summary>Makes <paramref name="pose"/> (absolute local rotations) the rig's set-up pose, so tracks that key only part of the body rest on it.</summary>
+    /// <summary>
+    /// Makes the rotations of <paramref name="pose"/> the rig's set-up pose, so tracks that key only part of the
+    /// body rest on a natural stance. Offsets are left out: poses key them from the bones' own positions.
+    /// </summary>
     public static void SetSetupPose(SkeletonData d, Pose pose)
     {
         foreach (var (bone, degrees) in pose.rotations) d.FindBone(bone)!.rotation = degrees;
-        foreach (var (bone, (x, y)) in pose.offsets)
-        {
-            var b = d.FindBone(bone)!;
-            b.x += x;
-            b.y += y;
-        }
     }
 
     public static void AddBonesAndSlots(SkeletonData d)

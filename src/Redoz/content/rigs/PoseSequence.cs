@@ -38,7 +38,10 @@ internal sealed class PoseSequence
         {
             // Poses hold absolute local angles; timelines add to the set-up rotation.
             float setup = data.FindBone(bone)?.rotation ?? throw new ArgumentException($"rig {data.name} has no bone {bone}");
-            builder.Rotate(bone, keys.Select(k => (k.time, k.pose.rotations.TryGetValue(bone, out var r) ? r - setup : 0f, k.ease)).ToArray());
+            var values = keys.Select(k => k.pose.rotations.TryGetValue(bone, out var r) ? r - setup : 0f).ToArray();
+            // Each key turns the short way from the one before, so a limb never swings through a full circle.
+            for (int i = 1; i < values.Length; i++) values[i] -= 360f * MathF.Round((values[i] - values[i - 1]) / 360f);
+            builder.Rotate(bone, keys.Select((k, i) => (k.time, values[i], k.ease)).ToArray());
         }
         foreach (var bone in keys.SelectMany(k => k.pose.offsets.Keys).Distinct())
             builder.Translate(bone, keys.Select(k =>

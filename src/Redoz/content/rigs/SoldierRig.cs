@@ -46,6 +46,9 @@ public static class SoldierRig
 
     public static readonly string[] DieAnimations = { Die, DieForward };
 
+    /// <summary>Animations that only make sense once through (the gallery does not loop them; shots loop there as bursts).</summary>
+    public static readonly string[] SinglePlays = { Jump, ThrowGrenade, Knife, Pan, Guitar, Die, DieForward, FallBackward, Rage };
+
     // Bones.
     public const string AimBone = HumanoidRig.AimTarget;
     public const string GunBone = HumanoidRig.Gun;
@@ -66,6 +69,16 @@ public static class SoldierRig
 
     // Weapon slot and what it can show.
     public const string WeaponSlot = HumanoidRig.WeaponSlot;
+
+    /// <summary>What the rig's own weapon slot shows for an animation when nothing else holds the weapon (gallery, previews).</summary>
+    public static string WeaponFor(string animation) => animation switch
+    {
+        IdlePistol or AimPistol or ShootPistol => WeaponArt.Pistol,
+        Knife => WeaponArt.Knife,
+        Pan => WeaponArt.Pan,
+        Guitar => WeaponArt.Guitar,
+        _ => WeaponArt.Rifle,
+    };
 
     public static SkeletonData Build()
     {
