@@ -10,7 +10,7 @@ namespace Redoz.Engine;
 public sealed class ImageAttachment : Attachment
 {
     private Image? image;
-    private bool resolved;
+    private ResourceRegistry? resolvedIn;
 
     public ImageAttachment(string name, string path, float width, float height) : base(name)
     {
@@ -28,13 +28,16 @@ public sealed class ImageAttachment : Attachment
     public Vector2 pivot { get; init; } = new(0.5f, 0.5f);
     public Color color { get; init; } = Color.white;
 
-    /// <summary>The image, once found; a path that finds nothing is looked up again next time (art may be registered later).</summary>
+    /// <summary>
+    /// The image, found once per registry (rigs are shared between engines, each engine has its own art); a path
+    /// that finds nothing is looked up again next time, since art may be registered later.
+    /// </summary>
     internal Image? Resolve(ResourceRegistry resources)
     {
-        if (!resolved)
+        if (resolvedIn != resources)
         {
             image = resources.Load<Image>(path);
-            resolved = image != null;
+            resolvedIn = image != null ? resources : null;
         }
         return image;
     }

@@ -66,7 +66,7 @@ internal static class HumanoidPoses
     }
 
     /// <summary>Standing easy: feet a little apart, knees soft.</summary>
-    public static Pose Stand(float hipY = 0f) => Legs(new Vector2(0.115f, AnkleHeight), new Vector2(-0.1f, AnkleHeight), 0f, 0f, 0f, hipY);
+    public static Pose Stand(float hipY = 0f) => Legs(new Vector2(0.1f, AnkleHeight), new Vector2(-0.1f, AnkleHeight), 0f, 0f, 0f, hipY);
 
     private static void Leg(Pose pose, string thigh, string shin, string foot, Vector2 root, Vector2 ankle, float footAngle, float hipTurn)
     {

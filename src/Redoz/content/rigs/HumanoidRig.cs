@@ -63,7 +63,7 @@ internal static class HumanoidRig
     public const string HandFrontSlot = "handFront";
 
     // Measures the poses are written with.
-    public const float HipHeight = 0.535f;
+    public const float HipHeight = 0.55f;
     public const float ThighLength = 0.245f;
     public const float ShinLength = 0.235f;
     public const float UpperArmLength = 0.17f;

@@ -58,29 +58,29 @@ internal static class SoldierArt
             .Ellipse(V(0.152f, 0.12f), 0.024f, 0.028f, p.skin)
             .Ellipse(V(-0.03f, 0.118f), 0.03f, 0.04f, p.skin)
             .Ellipse(V(-0.028f, 0.118f), 0.014f, 0.022f, HumanoidPalette.Dim(p.skin), 0f, ShapeStyle.Plain)
-            .Polygon(new[] { V(-0.1f, 0.12f), V(-0.02f, 0.1f), V(0.0f, 0.18f), V(-0.09f, 0.2f) }, p.hair, ShapeStyle.Plain)
-            .Ellipse(V(0.1f, 0.14f), 0.024f, 0.03f, Color.white, 0f, ShapeStyle.Plain)
-            .Circle(V(0.111f, 0.136f), 0.015f, p.eye, ShapeStyle.Plain)
-            .Circle(V(0.116f, 0.142f), 0.005f, Color.white, ShapeStyle.Plain)
-            .Line(V(0.07f, 0.184f), V(0.14f, 0.172f), 0.02f, p.hair)
+            .Polygon(new[] { V(-0.1f, 0.125f), V(-0.025f, 0.105f), V(0.0f, 0.2f), V(-0.095f, 0.21f) }, p.hair, ShapeStyle.Plain)
+            .Ellipse(V(0.102f, 0.128f), 0.023f, 0.028f, Color.white, 0f, ShapeStyle.Plain)
+            .Circle(V(0.113f, 0.125f), 0.015f, p.eye, ShapeStyle.Plain)
+            .Circle(V(0.118f, 0.131f), 0.005f, Color.white, ShapeStyle.Plain)
+            .Line(V(0.072f, 0.166f), V(0.142f, 0.156f), 0.02f, p.hair)
             .Line(V(0.1f, 0.066f), V(0.135f, 0.072f), 0.012f, HumanoidPalette.Mix(p.skin, Color.black, 0.45f))
             .Ellipse(V(0.06f, 0.06f), 0.05f, 0.02f, HumanoidPalette.Mix(p.skin, p.hair, 0.25f), -10f, ShapeStyle.Plain)
             .Build();
 
     private static ShapeAttachment Helmet(HumanoidPalette p)
     {
-        var dome = V(0.01f, 0.16f);
-        const float rx = 0.158f, ry = 0.135f;
+        var dome = V(0.01f, 0.182f);
+        const float rx = 0.158f, ry = 0.128f;
         var spot = HumanoidPalette.Mix(p.headgear, p.headgearDark, 0.7f);
         return new ShapeBuilder(HumanoidRig.HeadgearSlot)
             .Polygon(Arc(dome, rx, ry, 0f, 180f, 20), p.headgear)
-            .RoundedRect(V(0.035f, 0.162f), V(0.355f, 0.044f), 0.02f, p.headgearDark)
-            .Ellipse(V(-0.06f, 0.22f), 0.04f, 0.025f, spot, 15f, ShapeStyle.Plain)
-            .Ellipse(V(0.03f, 0.265f), 0.035f, 0.02f, spot, -10f, ShapeStyle.Plain)
-            .Polygon(EllipseBand(dome, rx, ry, 0.195f, 0.225f), HumanoidPalette.Mix(p.headgearDark, Color.black, 0.4f), ShapeStyle.Plain)
-            .RoundedRect(V(0.055f, 0.214f), V(0.07f, 0.056f), 0.022f, HumanoidPalette.Dim(p.lens), 0f, ShapeStyle.Inline)
-            .RoundedRect(V(0.128f, 0.212f), V(0.078f, 0.06f), 0.024f, p.lens, 0f, ShapeStyle.Inline | ShapeStyle.Shade)
-            .Ellipse(V(0.12f, 0.224f), 0.016f, 0.01f, Color.white, 20f, ShapeStyle.Plain)
+            .RoundedRect(V(0.035f, 0.184f), V(0.355f, 0.036f), 0.017f, p.headgearDark)
+            .Ellipse(V(-0.06f, 0.24f), 0.04f, 0.025f, spot, 15f, ShapeStyle.Plain)
+            .Ellipse(V(0.03f, 0.285f), 0.035f, 0.018f, spot, -10f, ShapeStyle.Plain)
+            .Polygon(EllipseBand(dome, rx, ry, 0.215f, 0.243f), HumanoidPalette.Mix(p.headgearDark, Color.black, 0.4f), ShapeStyle.Plain)
+            .RoundedRect(V(0.055f, 0.233f), V(0.07f, 0.054f), 0.022f, HumanoidPalette.Dim(p.lens), 0f, ShapeStyle.Inline)
+            .RoundedRect(V(0.128f, 0.231f), V(0.078f, 0.058f), 0.024f, p.lens, 0f, ShapeStyle.Inline | ShapeStyle.Shade)
+            .Ellipse(V(0.12f, 0.243f), 0.016f, 0.01f, Color.white, 20f, ShapeStyle.Plain)
             .Build();
     }
 

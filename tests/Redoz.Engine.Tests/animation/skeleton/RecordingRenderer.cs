@@ -7,10 +7,16 @@ namespace Redoz.Engine.Tests.Skeletons;
 internal sealed class RecordingRenderer : IRenderer
 {
     public readonly List<(Vector2[] points, Color color)> polygons = new();
+    public readonly List<(Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotation)> images = new();
     public bool record = true;
 
     public Vector2 CanvasSize => new(1280, 720);
-    public void BeginFrame(Color clearColor) { if (record) polygons.Clear(); }
+    public void BeginFrame(Color clearColor)
+    {
+        if (!record) return;
+        polygons.Clear();
+        images.Clear();
+    }
     public void EndFrame() { }
     public void FillRect(Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color color) { }
     public void FillCircle(Vector2 center, float radius, Color color) { }
@@ -18,7 +24,7 @@ internal sealed class RecordingRenderer : IRenderer
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color) { }
     public void DrawText(string text, Vector2 position, float size, Color color) { }
     public Vector2 MeasureText(string text, float size) => Vector2.Zero;
-    public void DrawImage(Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint) { }
+    public void DrawImage(Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint) { if (record) images.Add((image, source, position, size, pivot, rotationDegrees)); }
     public void PushClip(Rect canvasRect) { }
     public void PopClip() { }
 

@@ -15,15 +15,25 @@ public sealed class ShapeBuilderTests
     [Fact]
     public void Outlines_come_first_and_enclose_their_parts()
     {
-        var shape = new ShapeBuilder("head") { outlineWidth = 0.05f }
+        var shape = new ShapeBuilder("head") { outlineWidth = 0.05f, outlineColor = Color.red }
             .Circle(new Vector2(0, 0), 0.5f, Color.white)
             .RoundedRect(new Vector2(0.4f, 0f), new Vector2(0.6f, 0.2f), 0.05f, Color.gray)
             .Build();
         var layers = shape.layers;
-        Assert.Equal(Color.black with { r = 0.07f, g = 0.06f, b = 0.09f }, layers[0].color);
-        Assert.Equal(layers[0].color, layers[1].color);
+        Assert.Equal(Color.red, layers[0].color);
+        Assert.Equal(Color.red, layers[1].color);
         Assert.True(Extent(layers[0].points) > Extent(layers[2].points) + 0.09f);
-        Assert.DoesNotContain(layers.Skip(2), l => l.color == layers[0].color);
+        Assert.DoesNotContain(layers.Skip(2), l => l.color == Color.red);
+    }
+
+    [Fact]
+    public void An_inline_part_draws_its_outline_over_earlier_fills()
+    {
+        var shape = new ShapeBuilder("goggles") { outlineColor = Color.red }
+            .Circle(Vector2.Zero, 0.5f, Color.white, ShapeStyle.Plain)
+            .Circle(new Vector2(0.2f, 0f), 0.1f, Color.blue, ShapeStyle.Inline)
+            .Build();
+        Assert.Equal(new[] { Color.white, Color.red, Color.blue }, shape.layers.Select(l => l.color));
     }
 
     [Fact]

@@ -81,6 +81,42 @@ public sealed class SkeletonDrawingTests
         }
     }
 
+    /// <summary>A 20×10 image, 1 × 0.5 units, on the hand of the arm raised 40°; turned with the arm, mirrored by the flip.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_image_attachment_draws_the_registered_image_on_its_bone(bool flip)
+    {
+        var data = TestRig.Build();
+        data.AddAttachment("hand", new ImageAttachment("gun", "Sprites/Test/gun", 1f, 0.5f) { pivot = new Vector2(0f, 0.5f) });
+        var (host, anim) = TestRig.Scene();
+        using (host)
+        {
+            var image = new Image(20, 10);
+            Resources.Register("Sprites/Test/gun", image);
+            var rec = new RecordingRenderer();
+            host.context.renderer = rec;
+            anim.Initialize(data);
+            anim.skeleton.flipX = flip;
+            anim.skeleton.SetAttachment("hand", "gun");
+            anim.state.SetAnimation(0, "raise", true);
+            host.RunFrames(2);
+
+            var drawn = Assert.Single(rec.images);
+            Assert.Same(image, drawn.image);
+            Assert.Equal(flip ? -20f : 20f, drawn.source.width);
+            Assert.Equal(72f, drawn.size.X, 3);
+            Assert.Equal(36f, drawn.size.Y, 3);
+            float side = flip ? -1f : 1f;
+            var hand = new Vector2(640f + side * MathF.Cos(40f * MathF.PI / 180f) * 72f, 360f - (1f + MathF.Sin(40f * MathF.PI / 180f)) * 72f);
+            Assert.Equal(hand.X, drawn.position.X, 2);
+            Assert.Equal(hand.Y, drawn.position.Y, 2);
+            // Screen rotation is clockwise: the arm's 40° up reads −40°, mirrored +40°, and the pivot moves to the mirrored side.
+            Assert.Equal(flip ? 40f : -40f, drawn.rotation, 2);
+            Assert.Equal(flip ? 1f : 0f, drawn.pivot.X);
+        }
+    }
+
     [Fact]
     public void Playing_mixing_and_drawing_allocate_nothing_per_frame()
     {
