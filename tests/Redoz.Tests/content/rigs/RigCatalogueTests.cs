@@ -58,18 +58,18 @@ public sealed class RigCatalogueTests
         Assert.All(keys, k => Assert.InRange(k.time, 0f, a.duration));
     }
 
+    public static TheoryData<string, string> Bones()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (var b in new[] { SoldierRig.AimBone, SoldierRig.GunBone, SoldierRig.MeleeWeaponBone, SoldierRig.WindBone, SoldierRig.MuzzleBone, SoldierRig.GrenadeBone }.Distinct())
+            rows.Add(SoldierRig.Name, b);
+        foreach (var b in new[] { FootSoldierRig.AimBone, FootSoldierRig.GunBone, FootSoldierRig.KnifeBone, FootSoldierRig.FirePointBone, FootSoldierRig.WindBone, FootSoldierRig.GrenadeBone }.Distinct())
+            rows.Add(FootSoldierRig.Name, b);
+        return rows;
+    }
+
     [Theory]
-    [InlineData("soldier", SoldierRig.AimBone)]
-    [InlineData("soldier", SoldierRig.GunBone)]
-    [InlineData("soldier", SoldierRig.MeleeWeaponBone)]
-    [InlineData("soldier", SoldierRig.WindBone)]
-    [InlineData("soldier", SoldierRig.MuzzleBone)]
-    [InlineData("soldier", SoldierRig.GrenadeBone)]
-    [InlineData("foot_soldier", FootSoldierRig.AimBone)]
-    [InlineData("foot_soldier", FootSoldierRig.GunBone)]
-    [InlineData("foot_soldier", FootSoldierRig.KnifeBone)]
-    [InlineData("foot_soldier", FootSoldierRig.FirePointBone)]
-    [InlineData("foot_soldier", FootSoldierRig.WindBone)]
+    [MemberData(nameof(Bones))]
     public void The_bones_the_code_attaches_to_exist(string rig, string bone) => Assert.NotNull(Rig(rig).FindBone(bone));
 
     /// <summary>Each map skin must dress the body, head and limbs itself, not fall back to the default look.</summary>
