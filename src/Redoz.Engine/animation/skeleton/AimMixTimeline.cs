@@ -3,7 +3,7 @@ namespace Redoz.Engine;
 /// <summary>Keys of an aim constraint's mix: an "aim" animation turns aiming on, a swing leaves it off.</summary>
 public sealed class AimMixTimeline : CurveTimeline
 {
-    public AimMixTimeline(int constraintIndex, float[] times, float[] mixes, Ease[] eases) : base(times, eases)
+    public AimMixTimeline(int constraintIndex, float[] times, float[] mixes, KeyEase[] eases) : base(times, eases)
     {
         if (mixes.Length != times.Length) throw new ArgumentException("one value per key", nameof(mixes));
         this.constraintIndex = constraintIndex;

@@ -23,11 +23,11 @@ public sealed class AnimationBuilder
     }
 
     /// <summary>Timing of the segments of the following calls that do not pass one.</summary>
-    public Ease ease { get; set; } = Ease.InOut;
+    public KeyEase ease { get; set; } = KeyEase.InOut;
 
     public AnimationBuilder Rotate(string bone, params float[] timeValue) => Rotate(bone, ease, timeValue);
 
-    public AnimationBuilder Rotate(string bone, Ease segmentEase, params float[] timeValue)
+    public AnimationBuilder Rotate(string bone, KeyEase segmentEase, params float[] timeValue)
     {
         Split2(timeValue, out var t, out var v);
         timelines.Add(new RotateTimeline(Bone(bone), t, v, Eases(t.Length, segmentEase)));
@@ -35,7 +35,7 @@ public sealed class AnimationBuilder
     }
 
     /// <summary>Rotation keys each with its own timing to the next key.</summary>
-    public AnimationBuilder Rotate(string bone, params (float time, float degrees, Ease ease)[] keys)
+    public AnimationBuilder Rotate(string bone, params (float time, float degrees, KeyEase ease)[] keys)
     {
         timelines.Add(new RotateTimeline(Bone(bone), keys.Select(k => k.time).ToArray(), keys.Select(k => k.degrees).ToArray(), keys.Select(k => k.ease).ToArray()));
         return this;
@@ -43,7 +43,7 @@ public sealed class AnimationBuilder
 
     public AnimationBuilder Translate(string bone, params float[] timeXY) => Translate(bone, ease, timeXY);
 
-    public AnimationBuilder Translate(string bone, Ease segmentEase, params float[] timeXY)
+    public AnimationBuilder Translate(string bone, KeyEase segmentEase, params float[] timeXY)
     {
         Split3(timeXY, out var t, out var x, out var y);
         timelines.Add(new TranslateTimeline(Bone(bone), t, x, y, Eases(t.Length, segmentEase)));
@@ -51,7 +51,7 @@ public sealed class AnimationBuilder
     }
 
     /// <summary>Position keys each with its own timing to the next key.</summary>
-    public AnimationBuilder Translate(string bone, params (float time, float x, float y, Ease ease)[] keys)
+    public AnimationBuilder Translate(string bone, params (float time, float x, float y, KeyEase ease)[] keys)
     {
         timelines.Add(new TranslateTimeline(Bone(bone), keys.Select(k => k.time).ToArray(), keys.Select(k => k.x).ToArray(), keys.Select(k => k.y).ToArray(), keys.Select(k => k.ease).ToArray()));
         return this;
@@ -59,7 +59,7 @@ public sealed class AnimationBuilder
 
     public AnimationBuilder Scale(string bone, params float[] timeXY) => Scale(bone, ease, timeXY);
 
-    public AnimationBuilder Scale(string bone, Ease segmentEase, params float[] timeXY)
+    public AnimationBuilder Scale(string bone, KeyEase segmentEase, params float[] timeXY)
     {
         Split3(timeXY, out var t, out var x, out var y);
         timelines.Add(new ScaleTimeline(Bone(bone), t, x, y, Eases(t.Length, segmentEase)));
@@ -67,7 +67,7 @@ public sealed class AnimationBuilder
     }
 
     /// <summary>Scale keys each with its own timing to the next key.</summary>
-    public AnimationBuilder Scale(string bone, params (float time, float x, float y, Ease ease)[] keys)
+    public AnimationBuilder Scale(string bone, params (float time, float x, float y, KeyEase ease)[] keys)
     {
         timelines.Add(new ScaleTimeline(Bone(bone), keys.Select(k => k.time).ToArray(), keys.Select(k => k.x).ToArray(), keys.Select(k => k.y).ToArray(), keys.Select(k => k.ease).ToArray()));
         return this;
@@ -75,7 +75,7 @@ public sealed class AnimationBuilder
 
     public AnimationBuilder Color(string slot, params (float time, Color color)[] keys) => Color(slot, ease, keys);
 
-    public AnimationBuilder Color(string slot, Ease segmentEase, params (float time, Color color)[] keys)
+    public AnimationBuilder Color(string slot, KeyEase segmentEase, params (float time, Color color)[] keys)
     {
         timelines.Add(new ColorTimeline(Slot(slot), keys.Select(k => k.time).ToArray(), keys.Select(k => k.color).ToArray(), Eases(keys.Length, segmentEase)));
         return this;
@@ -168,9 +168,9 @@ public sealed class AnimationBuilder
     private int Bone(string bone) => (data.FindBone(bone) ?? throw new ArgumentException($"animation {name}: rig {data.name} has no bone {bone}")).index;
     private int Slot(string slot) => (data.FindSlot(slot) ?? throw new ArgumentException($"animation {name}: rig {data.name} has no slot {slot}")).index;
 
-    private static Ease[] Eases(int n, Ease e)
+    private static KeyEase[] Eases(int n, KeyEase e)
     {
-        var a = new Ease[n];
+        var a = new KeyEase[n];
         Array.Fill(a, e);
         return a;
     }

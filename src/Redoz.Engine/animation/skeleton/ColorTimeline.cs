@@ -3,7 +3,7 @@ namespace Redoz.Engine;
 /// <summary>Keys of a slot's colour (absolute, not relative to the set-up colour).</summary>
 public sealed class ColorTimeline : CurveTimeline
 {
-    public ColorTimeline(int slotIndex, float[] times, Color[] colors, Ease[] eases) : base(times, eases)
+    public ColorTimeline(int slotIndex, float[] times, Color[] colors, KeyEase[] eases) : base(times, eases)
     {
         if (colors.Length != times.Length) throw new ArgumentException("one value per key", nameof(colors));
         this.slotIndex = slotIndex;

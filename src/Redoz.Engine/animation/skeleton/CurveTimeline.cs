@@ -1,15 +1,15 @@
 namespace Redoz.Engine;
 
-/// <summary>A timeline whose values are blended between keys through each key's <see cref="Ease"/>.</summary>
+/// <summary>A timeline whose values are blended between keys through each key's <see cref="KeyEase"/>.</summary>
 public abstract class CurveTimeline : Timeline
 {
-    protected CurveTimeline(float[] times, Ease[] eases) : base(times)
+    protected CurveTimeline(float[] times, KeyEase[] eases) : base(times)
     {
         if (eases.Length != times.Length) throw new ArgumentException("one ease per key", nameof(eases));
         this.eases = eases;
     }
 
-    public Ease[] eases { get; }
+    public KeyEase[] eases { get; }
 
     /// <summary>
     /// The key segment for <paramref name="time"/>: <paramref name="key"/> is the key at or before it

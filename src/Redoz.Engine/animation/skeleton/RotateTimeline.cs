@@ -3,7 +3,7 @@ namespace Redoz.Engine;
 /// <summary>Keys of a bone's rotation, in degrees added to its set-up rotation.</summary>
 public sealed class RotateTimeline : CurveTimeline
 {
-    public RotateTimeline(int boneIndex, float[] times, float[] degrees, Ease[] eases) : base(times, eases)
+    public RotateTimeline(int boneIndex, float[] times, float[] degrees, KeyEase[] eases) : base(times, eases)
     {
         if (degrees.Length != times.Length) throw new ArgumentException("one value per key", nameof(degrees));
         this.boneIndex = boneIndex;

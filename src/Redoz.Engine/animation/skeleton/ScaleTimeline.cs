@@ -3,7 +3,7 @@ namespace Redoz.Engine;
 /// <summary>Keys of a bone's scale, multiplying its set-up scale.</summary>
 public sealed class ScaleTimeline : CurveTimeline
 {
-    public ScaleTimeline(int boneIndex, float[] times, float[] xs, float[] ys, Ease[] eases) : base(times, eases)
+    public ScaleTimeline(int boneIndex, float[] times, float[] xs, float[] ys, KeyEase[] eases) : base(times, eases)
     {
         if (xs.Length != times.Length || ys.Length != times.Length) throw new ArgumentException("one value per key");
         this.boneIndex = boneIndex;

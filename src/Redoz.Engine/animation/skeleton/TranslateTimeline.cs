@@ -3,7 +3,7 @@ namespace Redoz.Engine;
 /// <summary>Keys of a bone's position, added to its set-up position (parent space).</summary>
 public sealed class TranslateTimeline : CurveTimeline
 {
-    public TranslateTimeline(int boneIndex, float[] times, float[] xs, float[] ys, Ease[] eases) : base(times, eases)
+    public TranslateTimeline(int boneIndex, float[] times, float[] xs, float[] ys, KeyEase[] eases) : base(times, eases)
     {
         if (xs.Length != times.Length || ys.Length != times.Length) throw new ArgumentException("one value per key");
         this.boneIndex = boneIndex;

@@ -37,7 +37,7 @@ internal static class FootSoldierAnimations
     {
         var up = rifle.Clone().Aim(AimConstraintName, 1f).Aim(LookConstraintName, 0.3f).Rotate(Head, 0f);
         new PoseSequence(d, FootSoldierRig.Aim, 0.3f)
-            .Key(0f, low.Clone().Aim(AimConstraintName, 0f), Ease.Out)
+            .Key(0f, low.Clone().Aim(AimConstraintName, 0f), KeyEase.Out)
             .Key(0.3f, up)
             .Build();
     }

@@ -36,7 +36,7 @@ internal static class HumanoidMotions
                 .Rotate(Head, -lean * 0.5f - bounce * 30f)
                 .Move(Shoulder, 0f, bounce * 0.3f)
                 .Rotate(Tail, -18f + MathF.Sin(u * MathF.PI * 4f) * 12f);
-            seq.Key(u * duration, p, Ease.Linear);
+            seq.Key(u * duration, p, KeyEase.Linear);
         }
         seq.builder.Event(footstep, 0f).Event(footstep, duration * 0.5f);
         seq.Build();
@@ -56,7 +56,7 @@ internal static class HumanoidMotions
         var rest = (under ?? new Pose()).With(hold);
         var kick = rest.Clone().Rotate(Shoulder, kickDegrees).Move(Shoulder, -kickBack, 0.004f)
             .Rotate(Torso, rest.rotations.GetValueOrDefault(Torso) + 2.5f).Rotate(Head, rest.rotations.GetValueOrDefault(Head) + 3f);
-        var seq = new PoseSequence(d, name, duration).Key(0f, rest, Ease.Out).Key(0.035f, kick, Ease.InOut).Key(duration, rest);
+        var seq = new PoseSequence(d, name, duration).Key(0f, rest, KeyEase.Out).Key(0.035f, kick, KeyEase.InOut).Key(duration, rest);
         seq.builder.Event(shootEvent, 0f);
         seq.Build();
     }
@@ -72,7 +72,7 @@ internal static class HumanoidMotions
         var release = Far(low.Clone(), new Vector2(0.16f, 0.26f), -10f).Rotate(Torso, -10f).Rotate(Head, -4f).AimOff();
         var follow = Far(low.Clone(), new Vector2(0.24f, -0.1f), -20f).Rotate(Torso, -6f).AimOff();
         var seq = new PoseSequence(d, name, duration)
-            .Key(0f, start, Ease.Out).Key(0.22f * k, windUp, Ease.In).Key(0.36f * k, release, Ease.Out).Key(0.5f * k, follow, Ease.InOut).Key(duration, start);
+            .Key(0f, start, KeyEase.Out).Key(0.22f * k, windUp, KeyEase.In).Key(0.36f * k, release, KeyEase.Out).Key(0.5f * k, follow, KeyEase.InOut).Key(duration, start);
         seq.builder
             .Attachment(GrenadeSlot, (0f, WeaponArt.Grenade), (0.36f * k, null))
             .DrawOrder(0.1f * k, (ArmBackSlot, BodySlot), (ForearmBackSlot, ArmBackSlot), (HandBackSlot, ForearmBackSlot), (GrenadeSlot, HandBackSlot))
@@ -99,7 +99,7 @@ internal static class HumanoidMotions
         var cock = Swing(new Vector2(-0.02f, 0.14f), 120f, new Vector2(0.16f, -0.05f), 8f);
         var slash = Swing(new Vector2(0.3f, -0.08f), -25f, new Vector2(-0.05f, -0.2f), -12f);
         var seq = new PoseSequence(d, name, duration)
-            .Key(0f, guard, Ease.Out).Key(0.1f * k, cock, Ease.In).Key(0.2f * k, slash, Ease.Out).Key(duration, guard);
+            .Key(0f, guard, KeyEase.Out).Key(0.1f * k, cock, KeyEase.In).Key(0.2f * k, slash, KeyEase.Out).Key(duration, guard);
         seq.builder.Event(hitEvent, 0.18f * k);
         seq.Build();
     }
@@ -124,8 +124,8 @@ internal static class HumanoidMotions
         var down = OnBack();
         var bounce = OnBack(76f, 1.2f).Move(Hip, -0.08f, 0.25f - HipHeight);
         new PoseSequence(d, name, 1.1f)
-            .Key(0f, stand, Ease.Out).Key(0.12f, hit, Ease.In).Key(0.42f, falling, Ease.In)
-            .Key(0.58f, down, Ease.Out).Key(0.7f, bounce, Ease.In).Key(0.82f, down).Key(1.1f, down)
+            .Key(0f, stand, KeyEase.Out).Key(0.12f, hit, KeyEase.In).Key(0.42f, falling, KeyEase.In)
+            .Key(0.58f, down, KeyEase.Out).Key(0.7f, bounce, KeyEase.In).Key(0.82f, down).Key(1.1f, down)
             .Build();
     }
 
@@ -142,8 +142,8 @@ internal static class HumanoidMotions
             .With(HumanoidPoses.RifleHold(new Vector2(0.02f, 0.29f), 100f))
             .Rotate(Torso, -6f).Rotate(Head, 35f).AimOff().Rotate(Tail, 70f);
         new PoseSequence(d, name, 1f)
-            .Key(0f, HumanoidPoses.Stand().With(hold), Ease.In).Key(0.14f, buckle, Ease.Linear).Key(0.28f, slump, Ease.In).Key(0.44f, pitch, Ease.Linear)
-            .Key(0.56f, Prone(0f), Ease.Out).Key(0.66f, Prone(0.03f), Ease.In).Key(0.76f, Prone(0f)).Key(1f, Prone(0f))
+            .Key(0f, HumanoidPoses.Stand().With(hold), KeyEase.In).Key(0.14f, buckle, KeyEase.Linear).Key(0.28f, slump, KeyEase.In).Key(0.44f, pitch, KeyEase.Linear)
+            .Key(0.56f, Prone(0f), KeyEase.Out).Key(0.66f, Prone(0.03f), KeyEase.In).Key(0.76f, Prone(0f)).Key(1f, Prone(0f))
             .Build();
     }
 
@@ -154,7 +154,7 @@ internal static class HumanoidMotions
         {
             var p = HumanoidPoses.Legs(new Vector2(0.06f + sway * 0.03f, 0.17f), new Vector2(-0.05f + sway * 0.03f, 0.19f), -35f, -45f, 0f, 0.06f)
                 .With(HumanoidPoses.RifleHold(new Vector2(0.02f, 0.3f), 95f))
-                .Rotate(Root, sway * 6f).Rotate(Chute, -sway * 4f).Rotate(Head, 6f).AimOff().Rotate(Tail, -45f + sway * 12f);
+                .Rotate(HumanoidRig.Root, sway * 6f).Rotate(Chute, -sway * 4f).Rotate(Head, 6f).AimOff().Rotate(Tail, -45f + sway * 12f);
             HumanoidPoses.Arm(p, ArmBack, ForearmBack, HandBack, BackShoulder, new Vector2(-0.05f, 0.3f), 90f, true);
             return p;
         }

@@ -9,7 +9,7 @@ namespace Redoz;
 /// </summary>
 internal sealed class PoseSequence
 {
-    private readonly List<(float time, Pose pose, Ease ease)> keys = new();
+    private readonly List<(float time, Pose pose, KeyEase ease)> keys = new();
 
     private readonly SkeletonData data;
 
@@ -23,9 +23,9 @@ internal sealed class PoseSequence
     public AnimationBuilder builder { get; }
     public float duration { get; }
 
-    public PoseSequence Key(float time, Pose pose) => Key(time, pose, Ease.InOut);
+    public PoseSequence Key(float time, Pose pose) => Key(time, pose, KeyEase.InOut);
 
-    public PoseSequence Key(float time, Pose pose, Ease ease)
+    public PoseSequence Key(float time, Pose pose, KeyEase ease)
     {
         keys.Add((time, pose, ease));
         return this;

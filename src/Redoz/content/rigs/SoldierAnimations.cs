@@ -69,7 +69,7 @@ internal static class SoldierAnimations
         var hang = HumanoidPoses.Legs(new Vector2(0.12f, 0.2f), new Vector2(-0.08f, 0.15f), -15f, -40f, 0f, 0.02f)
             .With(rifle).Rotate(Torso, -3f).Rotate(Head, 2f).Rotate(Tail, 28f);
         new PoseSequence(d, SoldierRig.Jump, 0.6f)
-            .Key(0f, launch, Ease.Out).Key(0.18f, tuck, Ease.InOut).Key(0.6f, hang)
+            .Key(0f, launch, KeyEase.Out).Key(0.18f, tuck, KeyEase.InOut).Key(0.6f, hang)
             .Build();
     }
 
@@ -90,7 +90,7 @@ internal static class SoldierAnimations
         var raised = HumanoidMotions.Swing(new Vector2(-0.04f, 0.28f), 150f, new Vector2(0.14f, 0.02f), 10f);
         var smash = HumanoidMotions.Swing(new Vector2(0.3f, -0.05f), -40f, new Vector2(-0.04f, -0.2f), -14f);
         var seq = new PoseSequence(d, SoldierRig.Pan, 0.55f)
-            .Key(0f, guard, Ease.Out).Key(0.16f, raised, Ease.In).Key(0.28f, smash, Ease.OutBack).Key(0.55f, guard);
+            .Key(0f, guard, KeyEase.Out).Key(0.16f, raised, KeyEase.In).Key(0.28f, smash, KeyEase.OutBack).Key(0.55f, guard);
         seq.builder.Event(SoldierRig.EventMeleeAttack, 0.26f);
         seq.Build();
     }
@@ -109,7 +109,7 @@ internal static class SoldierAnimations
         var over = Two(new Vector2(-0.06f, 0.26f), 130f, 12f);
         var down = Two(new Vector2(0.28f, -0.02f), -45f, -16f);
         var seq = new PoseSequence(d, SoldierRig.Guitar, 0.6f)
-            .Key(0f, ready, Ease.Out).Key(0.2f, over, Ease.In).Key(0.34f, down, Ease.OutBack).Key(0.6f, ready);
+            .Key(0f, ready, KeyEase.Out).Key(0.2f, over, KeyEase.In).Key(0.34f, down, KeyEase.OutBack).Key(0.6f, ready);
         seq.builder.Event(SoldierRig.EventMeleeAttack, 0.32f);
         seq.Build();
     }
@@ -127,7 +127,7 @@ internal static class SoldierAnimations
             return p;
         }
         new PoseSequence(d, SoldierRig.Victory, 1.2f)
-            .Key(0f, At(0f, 0f), Ease.Out).Key(0.3f, At(1f, 0.03f), Ease.In).Key(0.6f, At(0f, 0f), Ease.Out).Key(0.9f, At(1f, 0.03f), Ease.In).Key(1.2f, At(0f, 0f))
+            .Key(0f, At(0f, 0f), KeyEase.Out).Key(0.3f, At(1f, 0.03f), KeyEase.In).Key(0.6f, At(0f, 0f), KeyEase.Out).Key(0.9f, At(1f, 0.03f), KeyEase.In).Key(1.2f, At(0f, 0f))
             .Build();
     }
 
@@ -139,7 +139,7 @@ internal static class SoldierAnimations
         var landed = HumanoidMotions.OnBack(70f, 0.8f);
         var settled = HumanoidMotions.OnBack(78f, 0.9f);
         new PoseSequence(d, SoldierRig.FallBackward, 0.8f)
-            .Key(0f, HumanoidPoses.Stand().With(rifle), Ease.Out).Key(0.18f, thrown, Ease.In).Key(0.38f, landed, Ease.OutBack).Key(0.55f, settled).Key(0.8f, settled)
+            .Key(0f, HumanoidPoses.Stand().With(rifle), KeyEase.Out).Key(0.18f, thrown, KeyEase.In).Key(0.38f, landed, KeyEase.OutBack).Key(0.55f, settled).Key(0.8f, settled)
             .Build();
     }
 
@@ -153,7 +153,7 @@ internal static class SoldierAnimations
             .Scale(Torso, 1.06f, 1.06f).Rotate(Tail, 40f);
         HumanoidPoses.Arm(roar, ArmBack, ForearmBack, HandBack, BackShoulder, new Vector2(-0.12f, 0.22f), 40f, true);
         new PoseSequence(d, SoldierRig.Rage, 0.9f)
-            .Key(0f, HumanoidPoses.Stand().With(rifle), Ease.In).Key(0.25f, gather, Ease.InOut).Key(0.45f, roar, Ease.OutBack).Key(0.75f, roar).Key(0.9f, roar)
+            .Key(0f, HumanoidPoses.Stand().With(rifle), KeyEase.In).Key(0.25f, gather, KeyEase.InOut).Key(0.45f, roar, KeyEase.OutBack).Key(0.75f, roar).Key(0.9f, roar)
             .Build();
     }
 }

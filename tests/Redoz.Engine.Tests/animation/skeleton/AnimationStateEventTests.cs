@@ -106,12 +106,13 @@ public sealed class AnimationStateEventTests
         using (host)
         {
             var errors = new List<string>();
-            void Listen(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
+            // The log is shared by tests running in parallel: count only this test's own fault.
+            void Listen(LogLevel level, string message) { if (level == LogLevel.Error && message.Contains("skeleton handler fault")) lock (errors) errors.Add(message); }
             Log.MessageLogged += Listen;
             try
             {
                 bool later = false;
-                anim.state.Event += (_, _) => throw new InvalidOperationException("boom");
+                anim.state.Event += (_, _) => throw new InvalidOperationException("skeleton handler fault");
                 var entry = anim.state.SetAnimation(0, "fire", false);
                 entry.Complete += _ => later = true;
                 host.RunSeconds(1.5f);
@@ -121,7 +122,7 @@ public sealed class AnimationStateEventTests
             {
                 Log.MessageLogged -= Listen;
             }
-            Assert.Equal(2, errors.Count(e => e.Contains("boom")));
+            Assert.Equal(2, errors.Count);
         }
     }
 }

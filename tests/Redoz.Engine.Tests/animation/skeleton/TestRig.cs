@@ -32,12 +32,12 @@ internal static class TestRig
         d.AddEvent("step", intValue: 7);
 
         // 1 s single play: arm 0 → 90° linearly; shoot at 0.25, step at 0.5.
-        new AnimationBuilder(d, "fire", 1f) { ease = Ease.Linear }
+        new AnimationBuilder(d, "fire", 1f) { ease = KeyEase.Linear }
             .Rotate("arm", 0f, 0f, 1f, 90f)
             .Event("shoot", 0.25f).Event("step", 0.5f, intValue: 3)
             .Build();
         // 0.5 s loop: a step at 0.25 each cycle; the arm swings down and back.
-        new AnimationBuilder(d, "walk", 0.5f) { ease = Ease.Linear }
+        new AnimationBuilder(d, "walk", 0.5f) { ease = KeyEase.Linear }
             .Rotate("arm", 0f, 0f, 0.25f, -30f, 0.5f, 0f)
             .Event("step", 0.25f)
             .Build();

@@ -1,18 +1,18 @@
 namespace Redoz.Engine;
 
 /// <summary>The timing from one key to the next: linear, stepped or a cubic curve through (cx1, cy1) and (cx2, cy2).</summary>
-public readonly record struct Ease(CurveType type, float cx1 = 0f, float cy1 = 0f, float cx2 = 1f, float cy2 = 1f)
+public readonly record struct KeyEase(CurveType type, float cx1 = 0f, float cy1 = 0f, float cx2 = 1f, float cy2 = 1f)
 {
-    public static readonly Ease Linear = new(CurveType.Linear);
-    public static readonly Ease Stepped = new(CurveType.Stepped);
-    public static readonly Ease In = Bezier(0.5f, 0f, 1f, 1f);
-    public static readonly Ease Out = Bezier(0f, 0f, 0.5f, 1f);
-    public static readonly Ease InOut = Bezier(0.45f, 0f, 0.55f, 1f);
+    public static readonly KeyEase Linear = new(CurveType.Linear);
+    public static readonly KeyEase Stepped = new(CurveType.Stepped);
+    public static readonly KeyEase In = Bezier(0.5f, 0f, 1f, 1f);
+    public static readonly KeyEase Out = Bezier(0f, 0f, 0.5f, 1f);
+    public static readonly KeyEase InOut = Bezier(0.45f, 0f, 0.55f, 1f);
 
     /// <summary>Overshoots a little past the next key and settles: for snaps and recoils.</summary>
-    public static readonly Ease OutBack = Bezier(0.3f, 1.6f, 0.6f, 1f);
+    public static readonly KeyEase OutBack = Bezier(0.3f, 1.6f, 0.6f, 1f);
 
-    public static Ease Bezier(float cx1, float cy1, float cx2, float cy2) => new(CurveType.Bezier, cx1, cy1, cx2, cy2);
+    public static KeyEase Bezier(float cx1, float cy1, float cx2, float cy2) => new(CurveType.Bezier, cx1, cy1, cx2, cy2);
 
     /// <summary>Eased progress for linear progress <paramref name="p"/> in [0, 1].</summary>
     public float Evaluate(float p)

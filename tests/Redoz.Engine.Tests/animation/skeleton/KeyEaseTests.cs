@@ -2,11 +2,11 @@ using Redoz.Engine;
 
 namespace Redoz.Engine.Tests.Skeletons;
 
-public sealed class EaseTests
+public sealed class KeyEaseTests
 {
     public static TheoryData<string> Curves => new() { "In", "Out", "InOut", "Linear" };
 
-    private static Ease Named(string n) => n switch { "In" => Ease.In, "Out" => Ease.Out, "InOut" => Ease.InOut, _ => Ease.Linear };
+    private static KeyEase Named(string n) => n switch { "In" => KeyEase.In, "Out" => KeyEase.Out, "InOut" => KeyEase.InOut, _ => KeyEase.Linear };
 
     [Theory]
     [MemberData(nameof(Curves))]
@@ -27,17 +27,17 @@ public sealed class EaseTests
     [Fact]
     public void Ease_in_starts_slow_ease_out_starts_fast_and_stepped_holds()
     {
-        Assert.True(Ease.In.Evaluate(0.25f) < 0.2f);
-        Assert.True(Ease.Out.Evaluate(0.25f) > 0.3f);
-        Assert.Equal(0.5f, Ease.InOut.Evaluate(0.5f), 2);
-        Assert.Equal(0f, Ease.Stepped.Evaluate(0.99f));
+        Assert.True(KeyEase.In.Evaluate(0.25f) < 0.2f);
+        Assert.True(KeyEase.Out.Evaluate(0.25f) > 0.3f);
+        Assert.Equal(0.5f, KeyEase.InOut.Evaluate(0.5f), 2);
+        Assert.Equal(0f, KeyEase.Stepped.Evaluate(0.99f));
     }
 
     [Fact]
     public void A_stepped_timeline_holds_each_key_until_the_next()
     {
         var d = TestRig.Build();
-        new AnimationBuilder(d, "tick", 1f) { ease = Ease.Stepped }.Rotate("arm", 0f, 10f, 0.5f, 20f).Build();
+        new AnimationBuilder(d, "tick", 1f) { ease = KeyEase.Stepped }.Rotate("arm", 0f, 10f, 0.5f, 20f).Build();
         var s = new Skeleton(d);
         var t = (RotateTimeline)d.FindAnimation("tick")!.timelines[0];
         Assert.Equal(10f, t.ValueAt(0.49f));
