@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Redoz.Engine;
+
+/// <summary>
+/// What an <see cref="ImagePainter"/> fills with: one colour, a straight gradient between two points or a
+/// round one out from a centre, with two or three colours. Points are in the painter's drawing units.
+/// </summary>
+public readonly struct Paint
+{
+    internal enum Kind : byte { Solid, Linear, Radial }
+
+    internal readonly Kind kind;
+    internal readonly Color c0, c1, c2;
+    internal readonly bool hasMiddle;
+    internal readonly Vector2 p0, p1;
+    internal readonly float radius;
+
+    private Paint(Kind kind, Color c0, Color c1, Color c2, bool hasMiddle, Vector2 p0, Vector2 p1, float radius)
+    {
+        this.kind = kind;
+        this.c0 = c0;
+        this.c1 = c1;
+        this.c2 = c2;
+        this.hasMiddle = hasMiddle;
+        this.p0 = p0;
+        this.p1 = p1;
+        this.radius = radius;
+    }
+
+    public static Paint Solid(Color c) => new(Kind.Solid, c, c, c, false, default, default, 0);
+
+    public static implicit operator Paint(Color c) => Solid(c);
+
+    /// <summary><paramref name="a"/> at <paramref name="from"/> blending to <paramref name="b"/> at <paramref name="to"/>, held beyond.</summary>
+    public static Paint Linear(Vector2 from, Color a, Vector2 to, Color b) => new(Kind.Linear, a, b, b, false, from, to, 0);
+
+    /// <summary>Three colours: <paramref name="middle"/> halfway between the points.</summary>
+    public static Paint Linear(Vector2 from, Vector2 to, Color a, Color middle, Color b) => new(Kind.Linear, a, middle, b, true, from, to, 0);
+
+    /// <summary>A vertical gradient from <paramref name="top"/> at y <paramref name="y0"/> to <paramref name="bottom"/> at y <paramref name="y1"/>.</summary>
+    public static Paint Vertical(float y0, Color top, float y1, Color bottom) => Linear(new Vector2(0, y0), top, new Vector2(0, y1), bottom);
+
+    public static Paint Radial(Vector2 center, float radius, Color inner, Color outer) => new(Kind.Radial, inner, outer, outer, false, center, center, radius);
+
+    public static Paint Radial(Vector2 center, float radius, Color inner, Color middle, Color outer) => new(Kind.Radial, inner, middle, outer, true, center, center, radius);
+
+    /// <summary>The paint with its points taken through <paramref name="m"/> into pixel space.</summary>
+    internal Paint Transformed(Matrix3x2 m)
+    {
+        if (kind == Kind.Solid) return this;
+        float scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        return new Paint(kind, c0, c1, c2, hasMiddle, Vector2.Transform(p0, m), Vector2.Transform(p1, m), radius * scale);
+    }
+
+    /// <summary>The premultiplied colour at a pixel-space point.</summary>
+    internal Vector4 At(float x, float y)
+    {
+        if (kind == Kind.Solid) return Premultiply(c0);
+        float t;
+        if (kind == Kind.Linear)
+        {
+            var d = p1 - p0;
+            float len2 = d.LengthSquared();
+            t = len2 > 0 ? ((x - p0.X) * d.X + (y - p0.Y) * d.Y) / len2 : 0;
+        }
+        else
+        {
+            float dx = x - p0.X, dy = y - p0.Y;
+            t = radius > 0 ? MathF.Sqrt(dx * dx + dy * dy) / radius : 1;
+        }
+        t = Math.Clamp(t, 0f, 1f);
+        if (!hasMiddle) return Vector4.Lerp(Premultiply(c0), Premultiply(c1), t);
+        return t < 0.5f ? Vector4.Lerp(Premultiply(c0), Premultiply(c1), t * 2f) : Vector4.Lerp(Premultiply(c1), Premultiply(c2), t * 2f - 1f);
+    }
+
+    internal static Vector4 Premultiply(Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
+}
