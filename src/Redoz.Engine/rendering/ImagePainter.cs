@@ -170,11 +170,13 @@ public sealed class ImagePainter
     {
         StartContour();
         float pixels = MathF.Tau * MathF.Max(rx, ry) * TransformScale();
-        int n = Math.Clamp((int)(pixels / 2.5f), 12, 360);
+        int n = Math.Clamp((int)(pixels / 1.5f), 24, 720);
+        // The polygon's corners sit slightly outside the ellipse so its area matches the true one.
+        float grow = MathF.Sqrt(MathF.Tau / (n * MathF.Sin(MathF.Tau / n)));
         for (int i = 0; i < n; i++)
         {
             float a = MathF.Tau * (hole ? n - i : i) / n;
-            AddPoint(new Vector2(cx + MathF.Cos(a) * rx, cy + MathF.Sin(a) * ry));
+            AddPoint(new Vector2(cx + MathF.Cos(a) * rx * grow, cy + MathF.Sin(a) * ry * grow));
         }
         contourOpen = false;
     }
@@ -326,13 +328,14 @@ public sealed class ImagePainter
     public void Outline(float thickness, Color color)
     {
         if (thickness <= 0) return;
-        int reach = (int)MathF.Ceiling(thickness + 0.5f);
+        int reach = (int)MathF.Ceiling(thickness + 1f);
         var offsets = new List<(int dx, int dy, float w)>();
         for (int dy = -reach; dy <= reach; dy++)
             for (int dx = -reach; dx <= reach; dx++)
             {
                 float d = MathF.Sqrt(dx * dx + dy * dy);
-                float w = Math.Clamp(thickness + 0.5f - d, 0f, 1f);
+                // Centre distance d means the neighbour's edge is about d − ½ away, and this pixel spans another ½.
+                float w = Math.Clamp(thickness + 1f - d, 0f, 1f);
                 if (w > 0) offsets.Add((dx, dy, w));
             }
         var alpha = AlphaCopy();
