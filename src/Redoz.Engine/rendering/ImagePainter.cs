@@ -412,6 +412,20 @@ public sealed class ImagePainter
         }
     }
 
+    /// <summary>Drains colour toward grey by <paramref name="amount"/> (0–1) and scales brightness: the look of something locked or disabled.</summary>
+    public void Desaturate(float amount, float brightness = 1f)
+    {
+        for (int i = 0; i < width * height; i++)
+        {
+            int o = i * 4;
+            float r = canvas[o], g = canvas[o + 1], b = canvas[o + 2];
+            float l = r * 0.3f + g * 0.59f + b * 0.11f;
+            canvas[o] = MathF.Min(canvas[o + 3], (r + (l - r) * amount) * brightness);
+            canvas[o + 1] = MathF.Min(canvas[o + 3], (g + (l - g) * amount) * brightness);
+            canvas[o + 2] = MathF.Min(canvas[o + 3], (b + (l - b) * amount) * brightness);
+        }
+    }
+
     // ---- reading out ----
 
     /// <summary>The colour (straight alpha) at a pixel.</summary>

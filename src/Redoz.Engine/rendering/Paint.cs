@@ -8,16 +8,19 @@ namespace Redoz.Engine;
 /// </summary>
 public readonly struct Paint
 {
-    internal enum Kind : byte { Solid, Linear, Radial }
+    internal enum Kind : byte { Solid, Linear, Radial, Bands }
 
     internal readonly Kind kind;
     internal readonly Color c0, c1, c2;
     internal readonly bool hasMiddle;
     internal readonly Vector2 p0, p1;
     internal readonly float radius;
+    internal readonly float split0, split1;
 
-    private Paint(Kind kind, Color c0, Color c1, Color c2, bool hasMiddle, Vector2 p0, Vector2 p1, float radius)
+    private Paint(Kind kind, Color c0, Color c1, Color c2, bool hasMiddle, Vector2 p0, Vector2 p1, float radius, float split0 = 0, float split1 = 0)
     {
+        this.split0 = split0;
+        this.split1 = split1;
         this.kind = kind;
         this.c0 = c0;
         this.c1 = c1;
@@ -45,12 +48,20 @@ public readonly struct Paint
 
     public static Paint Radial(Vector2 center, float radius, Color inner, Color middle, Color outer) => new(Kind.Radial, inner, middle, outer, true, center, center, radius);
 
+    /// <summary>
+    /// Cel shading: three flat colours in hard steps along the line from <paramref name="from"/> to
+    /// <paramref name="to"/> — <paramref name="light"/> up to the share <paramref name="lightEnd"/>, then
+    /// <paramref name="base"/>, then <paramref name="dark"/> from <paramref name="darkStart"/>.
+    /// </summary>
+    public static Paint Bands(Vector2 from, Vector2 to, Color light, Color @base, Color dark, float lightEnd = 0.3f, float darkStart = 0.7f) =>
+        new(Kind.Bands, light, @base, dark, true, from, to, 0, lightEnd, darkStart);
+
     /// <summary>The paint with its points taken through <paramref name="m"/> into pixel space.</summary>
     internal Paint Transformed(Matrix3x2 m)
     {
         if (kind == Kind.Solid) return this;
         float scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
-        return new Paint(kind, c0, c1, c2, hasMiddle, Vector2.Transform(p0, m), Vector2.Transform(p1, m), radius * scale);
+        return new Paint(kind, c0, c1, c2, hasMiddle, Vector2.Transform(p0, m), Vector2.Transform(p1, m), radius * scale, split0, split1);
     }
 
     /// <summary>The premultiplied colour at a pixel-space point.</summary>
@@ -58,7 +69,7 @@ public readonly struct Paint
     {
         if (kind == Kind.Solid) return Premultiply(c0);
         float t;
-        if (kind == Kind.Linear)
+        if (kind is Kind.Linear or Kind.Bands)
         {
             var d = p1 - p0;
             float len2 = d.LengthSquared();
@@ -70,6 +81,7 @@ public readonly struct Paint
             t = radius > 0 ? MathF.Sqrt(dx * dx + dy * dy) / radius : 1;
         }
         t = Math.Clamp(t, 0f, 1f);
+        if (kind == Kind.Bands) return Premultiply(t < split0 ? c0 : t < split1 ? c1 : c2);
         if (!hasMiddle) return Vector4.Lerp(Premultiply(c0), Premultiply(c1), t);
         return t < 0.5f ? Vector4.Lerp(Premultiply(c0), Premultiply(c1), t * 2f) : Vector4.Lerp(Premultiply(c1), Premultiply(c2), t * 2f - 1f);
     }

@@ -19,6 +19,7 @@ public static class RedozGame
         context.MakeCurrent();
         sceneNames.Clear();
         Register(SCENE_DEMO, DemoScene.Build);
+        Register(ArtPreviewScene.Name, ArtPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

@@ -146,6 +146,17 @@ public class ImagePainterTests
         Assert.True(q.GetPixel(0, 0).r < 0.01f);
     }
 
+    [Theory]
+    [InlineData(5, 1f)]    // light band
+    [InlineData(40, 0.5f)] // base
+    [InlineData(90, 0f)]   // shadow band
+    public void Bands_StepBetweenFlatColours(int y, float expectedRed)
+    {
+        var p = new ImagePainter(10, 100);
+        p.FillRect(0, 0, 10, 100, Paint.Bands(new Vector2(0, 0), new Vector2(0, 100), Color.white, Color.gray, Color.black, 0.2f, 0.8f));
+        Assert.Equal(expectedRed, p.GetPixel(5, y).r, 3);
+    }
+
     [Fact]
     public void Transform_MovesTurnsAndScalesWhatFollows()
     {
@@ -176,6 +187,20 @@ public class ImagePainterTests
         Assert.Equal(1f, p.GetPixel(20, 15).a, 2); // the hump peaks at y 10
         Assert.Equal(0f, p.GetPixel(20, 8).a, 2);
         Assert.Equal(0f, p.GetPixel(2, 20).a, 2);
+    }
+
+    [Fact]
+    public void Desaturate_TurnsColoursGrey_AndKeepsCoverage()
+    {
+        var p = new ImagePainter(4, 4);
+        p.FillRect(0, 0, 2, 4, new Color(1, 0, 0, 0.5f));
+        p.Desaturate(1f, 0.5f);
+        var c = p.GetPixel(0, 0);
+        Assert.Equal(0.15f, c.r, 2);
+        Assert.Equal(0.15f, c.g, 2);
+        Assert.Equal(0.15f, c.b, 2);
+        Assert.Equal(0.5f, c.a, 2);
+        Assert.Equal(0f, p.GetPixel(3, 0).a);
     }
 
     [Fact]
