@@ -16,11 +16,16 @@ public readonly struct Paint
     internal readonly Vector2 p0, p1;
     internal readonly float radius;
     internal readonly float split0, split1;
+    private readonly Vector4 q0, q1, q2;
 
     private Paint(Kind kind, Color c0, Color c1, Color c2, bool hasMiddle, Vector2 p0, Vector2 p1, float radius, float split0 = 0, float split1 = 0)
     {
         this.split0 = split0;
         this.split1 = split1;
+        // Premultiplied once here: the painter asks for a colour per pixel.
+        q0 = Premultiply(c0);
+        q1 = Premultiply(c1);
+        q2 = Premultiply(c2);
         this.kind = kind;
         this.c0 = c0;
         this.c1 = c1;
@@ -67,7 +72,7 @@ public readonly struct Paint
     /// <summary>The premultiplied colour at a pixel-space point.</summary>
     internal Vector4 At(float x, float y)
     {
-        if (kind == Kind.Solid) return Premultiply(c0);
+        if (kind == Kind.Solid) return q0;
         float t;
         if (kind is Kind.Linear or Kind.Bands)
         {
@@ -81,9 +86,9 @@ public readonly struct Paint
             t = radius > 0 ? MathF.Sqrt(dx * dx + dy * dy) / radius : 1;
         }
         t = Math.Clamp(t, 0f, 1f);
-        if (kind == Kind.Bands) return Premultiply(t < split0 ? c0 : t < split1 ? c1 : c2);
-        if (!hasMiddle) return Vector4.Lerp(Premultiply(c0), Premultiply(c1), t);
-        return t < 0.5f ? Vector4.Lerp(Premultiply(c0), Premultiply(c1), t * 2f) : Vector4.Lerp(Premultiply(c1), Premultiply(c2), t * 2f - 1f);
+        if (kind == Kind.Bands) return t < split0 ? q0 : t < split1 ? q1 : q2;
+        if (!hasMiddle) return Vector4.Lerp(q0, q1, t);
+        return t < 0.5f ? Vector4.Lerp(q0, q1, t * 2f) : Vector4.Lerp(q1, q2, t * 2f - 1f);
     }
 
     internal static Vector4 Premultiply(Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, c.a);

@@ -7,7 +7,8 @@ public static class ArtCatalog
 {
     public static List<ArtJob> Jobs()
     {
-        var jobs = new List<ArtJob>();
+        // The big backdrops go first so the parallel drawing does not end waiting on one of them.
+        var jobs = new List<ArtJob>(BackdropArt.Jobs());
         foreach (int id in GunArt.Ids)
         {
             int gun = id;
@@ -32,7 +33,6 @@ public static class ArtCatalog
         jobs.AddRange(ItemArt.Jobs());
         jobs.AddRange(EffectArt.Jobs());
         jobs.AddRange(UiArt.Jobs());
-        jobs.AddRange(BackdropArt.Jobs());
         return jobs;
     }
 

@@ -47,8 +47,8 @@ public static class RankArt
         int chevrons = Math.Min(step, 3);
         for (int i = 0; i < chevrons; i++)
         {
-            float y = 66 - i * 11 + (step >= 4 ? 6 : 0);
-            var chevron = BadgeKit.Chevron(56, y - 4, 44, 8, 12);
+            float y = 64 - i * 13 + (step >= 4 ? 7 : 0);
+            var chevron = BadgeKit.Chevron(56, y - 6, 50, 10, 14);
             pen.line = 1.5f;
             pen.Part(chevron, ArtPen.Shade(metal, y - 4, y + 16, 0.4f, 0.3f, 0.4f, 0.7f));
         }
