@@ -191,10 +191,10 @@ public sealed class ParticleSystem : Renderer
         lastEmitterPosition = EmitterPosition();
     }
 
-    /// <summary>Starts over: particles cleared, cycle from the beginning.</summary>
-    public void Restart()
+    /// <summary>Starts the cycle over even while emitting; the living particles are cleared unless <paramref name="keepParticles"/>.</summary>
+    public void Restart(bool keepParticles = false)
     {
-        Clear();
+        if (!keepParticles) Clear();
         isEmitting = false;
         Play();
     }

@@ -162,6 +162,25 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void Play_LeavesAnEmittingSystemAlone_RestartBeginsTheCycleAgain()
+    {
+        using var scene = new RenderScene(frameSeconds: 0.02f);
+        var ps = Make(p => { p.duration = 1f; p.looping = false; p.AddBurst(new ParticleBurst(0.1f, 4)); });
+        scene.Frames(10);
+        Assert.Equal(4, ps.particleCount);
+        ps.Play();
+        scene.Frames(10);
+        Assert.Equal(4, ps.particleCount);
+        ps.Restart(keepParticles: true);
+        scene.Frames(10);
+        Assert.Equal(8, ps.particleCount);
+        ps.Restart();
+        Assert.Equal(0, ps.particleCount);
+        scene.Frames(10);
+        Assert.Equal(4, ps.particleCount);
+    }
+
+    [Fact]
     public void Pause_FreezesParticles_PlayResumes()
     {
         using var scene = new RenderScene(frameSeconds: 0.02f);

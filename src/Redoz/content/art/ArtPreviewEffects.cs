@@ -37,95 +37,18 @@ public static class ArtPreviewEffects
 
     private static Sprite Fx(string name) => ArtLibrary.Get(EffectArt.Path(name));
 
+    /// <summary>The battle effects in turn, biggest first.</summary>
     private static void Explosion(Transform holder, Vector2 at)
     {
-        var root = Child(holder, "Explosion", at);
-        // Smoke that lingers, under everything else.
-        var smoke = System(Child(root.transform, "smoke", Vector2.Zero), 40);
-        smoke.duration = 2f;
-        smoke.AddBurst(new ParticleBurst(1.75f, 12));
-        smoke.look = ParticleLook.Sprite;
-        smoke.sprite = Fx("smoke");
-        smoke.startLifetime = new FloatRange(0.9f, 1.5f);
-        smoke.startSpeed = new FloatRange(0.6f, 1.8f);
-        smoke.spreadAngle = 360;
-        smoke.startSize = new FloatRange(0.6f, 1.1f);
-        smoke.startRotation = new FloatRange(0, 360);
-        smoke.angularVelocity = new FloatRange(-60, 60);
-        smoke.gravity = new Vector2(0, 0.8f);
-        smoke.drag = 1.5f;
-        smoke.sizeOverLife = FloatCurve.Linear(0.8f, 1.8f);
-        smoke.colorOverLife = new ColorGradient((0f, ArtColor.Hex("#8a7a70")), (0.4f, ArtColor.Hex("#5a524e").WithAlpha(0.85f)), (1f, ArtColor.Hex("#3a3633").WithAlpha(0)));
-        smoke.sortingOrder = 0;
-
-        var fire = System(Child(root.transform, "fire", Vector2.Zero), 30);
-        fire.duration = 2f;
-        fire.AddBurst(new ParticleBurst(1.7f, 14));
-        fire.look = ParticleLook.Sprite;
-        fire.sprite = Fx("fireball");
-        fire.startLifetime = new FloatRange(0.35f, 0.6f);
-        fire.startSpeed = new FloatRange(0.8f, 2.6f);
-        fire.spreadAngle = 360;
-        fire.startSize = new FloatRange(0.7f, 1.3f);
-        fire.startRotation = new FloatRange(0, 360);
-        fire.drag = 3;
-        fire.sizeOverLife = FloatCurve.Peak(0.6f, 1.3f, 0.3f, 0.5f);
-        fire.colorOverLife = new ColorGradient((0f, Color.white), (0.5f, ArtColor.Hex("#ffb070")), (1f, ArtColor.Hex("#802010").WithAlpha(0)));
-        fire.sortingOrder = 2;
-
-        var ring = System(Child(root.transform, "shockwave", Vector2.Zero), 2);
-        ring.duration = 2f;
-        ring.AddBurst(new ParticleBurst(1.7f, 1));
-        ring.look = ParticleLook.Sprite;
-        ring.sprite = Fx("shockwave");
-        ring.startSpeed = 0;
-        ring.startLifetime = 0.35f;
-        ring.startSize = 0.6f;
-        ring.sizeOverLife = FloatCurve.Linear(1f, 5f);
-        ring.colorOverLife = ColorGradient.FadeOut(ArtColor.Hex("#fff0c0"));
-        ring.sortingOrder = 3;
-
-        var sparks = System(Child(root.transform, "sparks", Vector2.Zero), 60);
-        sparks.duration = 2f;
-        sparks.AddBurst(new ParticleBurst(1.7f, 36));
-        sparks.look = ParticleLook.Spark;
-        sparks.startLifetime = new FloatRange(0.3f, 0.8f);
-        sparks.startSpeed = new FloatRange(4f, 9f);
-        sparks.spreadAngle = 360;
-        sparks.startSize = new FloatRange(0.04f, 0.08f);
-        sparks.gravity = new Vector2(0, -9);
-        sparks.drag = 1.2f;
-        sparks.sparkStretch = 0.05f;
-        sparks.startColor = ArtPalette.Flame;
-        sparks.startColorAlternate = Color.white;
-        sparks.colorOverLife = new ColorGradient((0f, Color.white), (0.6f, ArtPalette.Fire), (1f, ArtPalette.Fire.WithAlpha(0)));
-        sparks.sortingOrder = 4;
-
-        var debris = System(Child(root.transform, "debris", Vector2.Zero), 16);
-        debris.duration = 2f;
-        debris.AddBurst(new ParticleBurst(1.7f, 8));
-        debris.look = ParticleLook.Sprite;
-        debris.sprite = Fx("debris_stone_1");
-        debris.startLifetime = 1.2f;
-        debris.startSpeed = new FloatRange(3f, 6f);
-        debris.emitAngle = 90;
-        debris.spreadAngle = 120;
-        debris.startSize = new FloatRange(0.14f, 0.26f);
-        debris.angularVelocity = new FloatRange(-500, 500);
-        debris.gravity = new Vector2(0, -12);
-        debris.colorOverLife = new ColorGradient((0f, Color.white), (0.8f, Color.white), (1f, Color.white.WithAlpha(0)));
-        debris.sortingOrder = 1;
-
-        var flash = System(Child(root.transform, "flash", Vector2.Zero), 2);
-        flash.duration = 2f;
-        flash.AddBurst(new ParticleBurst(1.7f, 1));
-        flash.look = ParticleLook.Sprite;
-        flash.sprite = Fx("glow");
-        flash.startSpeed = 0;
-        flash.startLifetime = 0.18f;
-        flash.startSize = 3.2f;
-        flash.colorOverLife = ColorGradient.FadeOut(ArtColor.Hex("#fff4c0"));
-        flash.sortingOrder = 5;
+        var spot = Child(holder, "Effects", at);
+        var cycle = spot.AddComponent<ArtPreviewEffectCycle>();
+        string[] order =
+        {
+            "ExplosionBomb", "ExplosionC4", "ExplosionGas", "ExplosionMultiple", "BulletImpactExplodeLarge", "WoodBoxBroken",
+            "StoneRainExplosion", "BulletImpactExplodeMedium", "StoneBrokenMedium", "GroundSmoke", "BulletImpactTeslaMini",
+            "BulletImpactSplitGun", "BulletImpactExplodeSmall", "StoneBrokenSmall", "BulletImpactNormal",
+        };
+        cycle.effects = order.Select(kind => EffectRecipes.Build(kind)).ToArray();
     }
 
     private static void SmokeStream(Transform holder, Vector2 at)
