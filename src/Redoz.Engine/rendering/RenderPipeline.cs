@@ -17,6 +17,9 @@ internal sealed class RenderPipeline
         }
     }
 
+    // Sorting through an IComparer makes a new delegate on every call; a kept Comparison does not.
+    private static readonly Comparison<Renderer> byOrder = Order.instance.Compare;
+
     private readonly List<Renderer> renderers = new();
     private readonly List<Renderer> visible = new();
     private readonly List<Camera> cameras = new();
@@ -54,7 +57,7 @@ internal sealed class RenderPipeline
         visible.Clear();
         foreach (var r in renderers)
             if (r.isActiveAndEnabled) visible.Add(r);
-        visible.Sort(Order.instance);
+        visible.Sort(byOrder);
         if (cam != null) dc.Begin(target, cam.viewCenter, cam.orthographicSize);
         else dc.Begin(target, System.Numerics.Vector2.Zero, 5f);
         foreach (var r in visible)

@@ -101,4 +101,20 @@ public class SteadyStateAllocationTests
         Assert.Equal(0, allocated);
         if (renderer is ParticleSystem p) Assert.True(p.particleCount > 50, "the system must be busy while measured");
     }
+
+    [Fact]
+    public void DrawingAFrameOfManyRenderers_AllocatesNothing()
+    {
+        using var scene = new RenderScene();
+        foreach (var kind in new[] { "particles", "sparks", "sprite", "sliced", "line", "trail", "text", "background" })
+            for (int i = 0; i < 3; i++) Build(kind).sortingOrder = (i * 7) % 5;
+        scene.Frames(30);
+        var target = new NullRenderer();
+        var pipeline = scene.host.context.rendering;
+        for (int i = 0; i < 20; i++) pipeline.Draw(target);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) pipeline.Draw(target);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(target.ShapesDrawn > 1000);
+    }
 }
