@@ -104,6 +104,10 @@ public static class DesertBackdrop
                 pen.Part(rock, ArtPen.Shade(ArtColor.Hex("#8a5a48"), y - s, y + s * 0.4f, 0.3f, 0.35f, 0.35f, 0.7f));
             });
         }
+        // A burnt-out tank half sunk in the sand, and cacti.
+        Wrapped(720, 90, W, x => Wreck(pen, x, Skyline(x, W, 110, waves) + 14));
+        foreach (float cx in new[] { 150f, 560f, 940f })
+            Wrapped(cx, 30, W, x => Cactus(pen, x, Skyline(x, W, 110, waves) + 6));
         // Oil drums, one tipped over.
         Wrapped(380, 40, W, x => Drum(pen, x, Skyline(x, W, 110, waves) + 6, ArtColor.Hex("#4f7c8a")));
         Wrapped(412, 40, W, x => Drum(pen, x, Skyline(x, W, 110, waves) + 10, ArtColor.Hex("#a8443a")));
@@ -126,6 +130,30 @@ public static class DesertBackdrop
         p.StrokeLine(x + 2, y - 30, x - 16, y - 46, 4, c);
         p.StrokeLine(x + 3, y - 42, x + 20, y - 60, 3.5f, c);
         p.StrokeLine(x - 10, y - 40, x - 14, y - 54, 2.5f, c);
+    }
+
+    private static void Wreck(ArtPen pen, float x, float y)
+    {
+        var hull = ArtColor.Hex("#5a5048");
+        pen.p.Save();
+        pen.p.Translate(x, y);
+        pen.p.Rotate(-8);
+        pen.Rod(new Vector2(10, -40), new Vector2(84, -58), 8, ArtColor.Hex("#4a423c"));
+        pen.Part(ArtPen.Poly(-70, 0, -62, -26, 60, -26, 74, 0), ArtPen.Shade(hull, -26, 0, 0.2f, 0.35f));
+        pen.Part(ArtPen.Poly(-34, -26, -26, -48, 22, -50, 34, -26), ArtPen.Shade(hull, -50, -26, 0.2f, 0.35f));
+        for (int i = 0; i < 5; i++) pen.p.FillCircle(-50 + i * 24, -8, 7, ArtColor.Darken(hull, 0.4f));
+        pen.p.FillEllipse(-6, -38, 8, 5, ArtPalette.Ink.WithAlpha(0.8f));
+        pen.p.Restore();
+    }
+
+    private static void Cactus(ArtPen pen, float x, float y)
+    {
+        var green = ArtColor.Hex("#5f8a4a");
+        pen.Rod(new Vector2(x - 14, y - 34), new Vector2(x - 14, y - 50), 8, green);
+        pen.Rod(new Vector2(x - 14, y - 34), new Vector2(x - 2, y - 34), 8, green);
+        pen.Rod(new Vector2(x + 12, y - 44), new Vector2(x + 12, y - 62), 8, green);
+        pen.Rod(new Vector2(x + 12, y - 44), new Vector2(x + 2, y - 44), 8, green);
+        pen.Rod(new Vector2(x, y), new Vector2(x, y - 74), 12, ArtPen.ShadeAlong(green, new Vector2(x - 6, 0), new Vector2(x + 6, 0), 0.3f, 0.3f, 0.35f, 0.65f));
     }
 
     private static void Drum(ArtPen pen, float x, float y, Color c)

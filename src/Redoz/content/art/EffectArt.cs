@@ -104,11 +104,11 @@ public static class EffectArt
         var p = pen.p;
         var rng = new RandomSource(31);
         var c = new Vector2(64, 64);
-        var outline = new Vector2[48];
+        var outline = new Vector2[32];
         for (int i = 0; i < outline.Length; i++)
         {
             float a = MathF.Tau * i / outline.Length;
-            float r = i % 2 == 0 ? rng.Range(48f, 58f) : rng.Range(40f, 47f);
+            float r = i % 2 == 0 ? rng.Range(50f, 57f) : rng.Range(44f, 50f);
             outline[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
         }
         p.FillPolygon(outline, Paint.Radial(c, 60, ArtPalette.Flame, ArtPalette.Fire, ArtColor.Hex("#c4281a")));
