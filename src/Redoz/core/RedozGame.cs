@@ -19,6 +19,8 @@ public static class RedozGame
         context.MakeCurrent();
         sceneNames.Clear();
         SoundLibrary.RegisterAll(context);
+        ArtLibrary.RegisterAll(context);
+        RigLibrary.Register(context.resources);
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
@@ -26,6 +28,7 @@ public static class RedozGame
         Register(LoadingPreviewScene.NAME, LoadingPreviewScene.Build);
         Register(GalleryScene.NAME, GalleryScene.Build);
         Register(SCENE_DEMO, DemoScene.Build);
+        Register(ArtPreviewScene.Name, ArtPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

@@ -18,7 +18,7 @@ public static class GalleryScene
         var cam = camera.AddComponent<Camera>();
         cam.orthographicSize = 3.2f;
         camera.transform.position = new Vector3(0f, 1.2f, 0f);
-        new GameObject("Backdrop").AddComponent<DesertBackdrop>();
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
         new GameObject("Ground").AddComponent<GalleryGround>();
 
         RigGallery.CreateAll(new Vector3(-3.6f, -0.6f, 0f), 1.8f);

@@ -22,7 +22,7 @@ public static class LoginScene
         BootServices.EnsurePersistentObjects();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
-        new GameObject("Backdrop").AddComponent<DesertBackdrop>();
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
         AddFigure(RigLibrary.Soldier, null, SoldierRig.IdleRifle, new Vector3(-5.6f, -3.55f, 0f), false);
         AddFigure(RigLibrary.FootSoldier, FootSoldierRig.SkinMap1, "idle", new Vector3(5.2f, -3.45f, 0f), true);
         AddFigure(RigLibrary.FootSoldier, FootSoldierRig.SkinMap1, "idle", new Vector3(6.6f, -3.35f, 0f), true);
