@@ -22,10 +22,48 @@ public static class GalleryScene
         new GameObject("Ground").AddComponent<GalleryGround>();
 
         RigGallery.CreateAll(new Vector3(-3.6f, -0.6f, 0f), 1.8f);
+        BuildWeaponRow(new Vector3(-5.4f, 3.1f, 0f));
+        BuildEffects(new Vector3(3.9f, 2.1f, 0f));
 
         var canvas = new GameObject("Gallery Canvas");
         canvas.AddComponent<Canvas>();
         BuildWidgetSample(canvas.transform);
+    }
+
+    /// <summary>Every gun, grenade and melee weapon picture in a row.</summary>
+    private static void BuildWeaponRow(Vector3 start)
+    {
+        var ids = new List<string>();
+        for (int id = 0; id <= 8; id++) ids.Add(ArtPaths.GunPath(id));
+        for (int id = 100; id <= 108; id++) ids.Add(ArtPaths.GunPath(id));
+        foreach (int id in ArtPaths.GrenadeIds) ids.Add(ArtPaths.GrenadePath(id));
+        foreach (int id in ArtPaths.MeleeWeaponIds) ids.Add(ArtPaths.MeleeWeaponPath(id));
+        const float cell = 0.62f;
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var sprite = ArtLibrary.Get(ids[i]);
+            var go = new GameObject(ids[i]);
+            int row = i / 10, col = i % 10;
+            go.transform.position = start + new Vector3(col * cell, -row * 0.5f, 0f);
+            float scale = MathF.Min(0.56f / sprite.size.X, 0.4f / sprite.size.Y);
+            go.transform.localScale = new Vector3(scale, scale, 1f);
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sprite = sprite;
+            sr.sortingLayer = SortingLayers.Effects;
+        }
+    }
+
+    /// <summary>The battle effects, one after another.</summary>
+    private static void BuildEffects(Vector3 at)
+    {
+        var spot = new GameObject("Effects");
+        spot.transform.position = at;
+        var cycle = spot.AddComponent<ArtPreviewEffectCycle>();
+        var effects = new ParticleEffect[EffectRecipes.Kinds.Length];
+        for (int i = 0; i < effects.Length; i++) effects[i] = EffectRecipes.Build(EffectRecipes.Kinds[i], spot.transform);
+        cycle.effects = effects;
+        cycle.interval = 1.2f;
+        cycle.offset = 0.9f;
     }
 
     private static void BuildWidgetSample(Transform canvas)

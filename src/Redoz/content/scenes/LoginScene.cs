@@ -55,11 +55,13 @@ public static class LoginScene
         shine.SetActive(false);
         login.lightEffect = shine;
 
-        var hint = UIFactory.CreateText(canvasObject.transform, "PRESS ANY KEY OR CLICK TO PLAY", UITheme.bodySize + 2, name: "Touch Hint");
-        hint.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(900, 44));
+        var hintPanel = UIFactory.CreateInset(canvasObject.transform, "Touch Hint", new Vector2(700, 64));
+        hintPanel.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -118), new Vector2(700, 64));
+        hintPanel.raycastTarget = false;
+        var hint = UIFactory.CreateText(hintPanel.transform, "PRESS ANY KEY OR CLICK TO PLAY", UITheme.bodySize + 2, name: "Label");
         hint.gameObject.AddComponent<BlinkingText>();
-        hint.gameObject.SetActive(false);
-        login.touchHint = hint.gameObject;
+        hintPanel.gameObject.SetActive(false);
+        login.touchHint = hintPanel.gameObject;
 
         var version = UIFactory.CreateText(canvasObject.transform, "v1", UITheme.smallSize, TextAlignment.MiddleRight, "Version");
         version.rectTransform.SetAnchor(new Vector2(1f, 1f), new Vector2(-24, -18), new Vector2(200, 30));
