@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Redoz.Engine;
 
@@ -16,7 +15,6 @@ public sealed class GameController : Singleton<GameController>
     public const int TARGET_FRAME_RATE = 60;
     /// <summary>Kept while the application is sent away during a slow motion, so the moment does not jump.</summary>
     public const float SLOW_MOTION_TIME_SCALE = SlowMotion.TIME_SCALE;
-    public const string FORMAT_PATH_REDOZ_PREFAB = "Redoz/redoz_{0}";
 
     public BaseModeController? modeController;
     public ModeControllerWrapper modeControllerWrapper = new();
@@ -86,7 +84,7 @@ public sealed class GameController : Singleton<GameController>
     /// </summary>
     public BaseUnit? CreatePlayer(int redozId, int level, Vector2 position, Transform? parent)
     {
-        var template = Resources.Load<Template>(string.Format(CultureInfo.InvariantCulture, FORMAT_PATH_REDOZ_PREFAB, redozId));
+        var template = GameResourcesUtils.GetRedozPrefab(redozId);
         if (template == null)
         {
             Log.Error($"<color=red>No soldier template</color> for soldier {redozId}");

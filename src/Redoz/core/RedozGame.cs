@@ -19,6 +19,8 @@ public static class RedozGame
         context.MakeCurrent();
         sceneNames.Clear();
         SoundLibrary.RegisterAll(context);
+        ArtLibrary.RegisterAll(context);
+        RigLibrary.Register(context.resources);
         BattleLayers.Apply();
         EffectTemplates.Register();
         Register(BootScene.NAME, BootScene.Build);
@@ -26,7 +28,9 @@ public static class RedozGame
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
         Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
         Register(LoadingPreviewScene.NAME, LoadingPreviewScene.Build);
+        Register(GalleryScene.NAME, GalleryScene.Build);
         Register(SCENE_DEMO, DemoScene.Build);
+        Register(ArtPreviewScene.Name, ArtPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

@@ -17,7 +17,7 @@ public class EffectControllerTests
         for (int i = 0; i < 200; i++)
         {
             var text = effects.SpawnTextDamageTMP(Vector2.Zero, new AttackData(shooter, 12.3f), null);
-            shown.Add(int.Parse(text.textDamage));
+            shown.Add(int.Parse(text.Text));
             text.Deactive();
         }
         Assert.InRange(shown.Min(), 105, 141);
@@ -56,7 +56,7 @@ public class EffectControllerTests
 
         world.host.RunSeconds(TextDamage.LIFETIME + 0.05f);
         Assert.False(text.IsShowing);
-        Assert.Equal("", text.textDamage);
+        Assert.Equal("", text.Text);
         Assert.Same(PoolingController.Instance.groupText, text.transform.parent);
         Assert.Equal(1, PoolingController.Instance.Count(PoolKind.TextDamageTMP));
 
@@ -81,27 +81,27 @@ public class EffectControllerTests
     {
         using var world = BattleWorld.Start();
         var effects = EffectController.Instance!;
+        var impact = effects.GetParticleEffect(EffectObjectName.BulletImpactNormal)!;
         effects.SpawnParticleEffect(EffectObjectName.BulletImpactNormal, new Vector2(1, 1));
         effects.SpawnParticleEffect(EffectObjectName.BulletImpactNormal, new Vector2(4, 2));
-        var impact = effects.GetParticleEffect(EffectObjectName.BulletImpactNormal)!;
-        Assert.Equal(new Vector3(4, 2, 0), impact.transform.position);
-        Assert.Equal(2, impact.RunningBursts);
-        world.host.RunSeconds(BulletImpactNormalEffect.LIFETIME + 0.05f);
-        Assert.Equal(0, impact.RunningBursts);
+        Assert.Equal(new Vector2(4, 2), new Vector2(impact.transform.position.X, impact.transform.position.Y));
+        world.host.RunFrame();
+        Assert.True(impact.isPlaying);
+        Assert.True(world.host.RunUntil(() => !impact.isPlaying, 600), "the impact dies down");
     }
 
     [Fact]
-    public void EveryNamedEffect_HasItsOwnKind_AndNoneOrUnknownNamesPlayNothing()
+    public void EveryNamedEffect_HasItsOwnEffect_AndNoneOrUnknownNamesPlayNothing()
     {
         using var world = BattleWorld.Start();
         var effects = EffectController.Instance!;
         var named = Enum.GetValues<EffectObjectName>().Where(n => n != EffectObjectName.None).ToList();
-        var kinds = named.Select(n => effects.GetParticleEffect(n)!.GetType()).ToList();
-        Assert.Equal(named.Count, kinds.Distinct().Count());
+        Assert.Equal(named.Count, named.Select(n => effects.GetParticleEffect(n)!).Distinct().Count());
 
         effects.SpawnParticleEffect(EffectObjectName.None, Vector2.Zero);
         effects.SpawnParticleEffect((EffectObjectName)99, Vector2.Zero);
-        Assert.All(named, n => Assert.Equal(0, effects.GetParticleEffect(n)!.RunningBursts));
+        world.host.RunFrame();
+        Assert.All(named, n => Assert.False(effects.GetParticleEffect(n)!.isPlaying));
     }
 
     [Fact]

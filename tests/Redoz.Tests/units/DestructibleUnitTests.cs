@@ -44,7 +44,8 @@ public class DestructibleUnitTests
         Assert.True(barrel.isDead);
         Assert.False(barrel.gameObject.activeSelf);
         Assert.Null(world.controller.GetUnit(barrel.gameObject));
-        Assert.Equal(1, EffectController.Instance!.fxExplosiveGas!.RunningBursts);
+        Assert.True(EffectController.Instance!.fxExplosiveGas!.isPlaying);
+        Assert.Equal(Vector3.Zero, EffectController.Instance.fxExplosiveGas.transform.position);
         Assert.Equal(DestructibleUnit.BLAST_SHAKE_AMOUNT, world.camera.shakeAmount);
     }
 
@@ -81,7 +82,7 @@ public class DestructibleUnitTests
 
         Assert.True(first.isDead && second.isDead);
         Assert.Equal(BattleWorld.ENEMY_HP - 2 * BARREL_DAMAGE, enemy.stats.hp);
-        Assert.Equal(2, EffectController.Instance!.fxExplosiveGas!.RunningBursts);
+        Assert.Equal(new Vector3(0.8f, 0, 0), EffectController.Instance!.fxExplosiveGas!.transform.position);
         Assert.Empty(log.posts);
     }
 

@@ -37,7 +37,7 @@ public class UnitDamageTests
         Assert.Equal(BattleWorld.ENEMY_HP * hpPercent - dealt, enemy.stats.hp, 4);
         Assert.Equal(dealt, hit.damage, 4);
         var text = Assert.Single(ShownTexts());
-        int shown = int.Parse(text.textDamage);
+        int shown = int.Parse(text.Text);
         Assert.InRange(shown, TextDamage.ShownDamage(dealt, TextDamage.SPREAD_MIN), TextDamage.ShownDamage(dealt, TextDamage.SPREAD_MAX));
         Assert.Equal(critical ? 1 : 0, log.Count(EventID.GetCriticalHit));
         Assert.Equal(critical ? 1 : 0, BattleWorld.Live<EffectTextCRIT>().Count(c => c.IsShowing));
@@ -84,7 +84,7 @@ public class UnitDamageTests
         }
         else
         {
-            Assert.Contains(texts, t => t.textDamage == BaseEnemy.TEXT_REFLECT && t.color == BaseEnemy.TEXT_REFLECT_COLOR);
+            Assert.Contains(texts, t => t.Text == BaseEnemy.TEXT_REFLECT && t.color == BaseEnemy.TEXT_REFLECT_COLOR);
             Assert.True(boss.isDead);
             Assert.Equal(1, log.Count(EventID.UnitDie));
         }
@@ -151,7 +151,7 @@ public class UnitDamageTests
         var enemy = world.SpawnEnemy(Vector2.Zero);
 
         enemy.TakeDamage(4.25f);
-        Assert.Equal("42", Assert.Single(ShownTexts()).textDamage); // 42.5, halves go to even
+        Assert.Equal("42", Assert.Single(ShownTexts()).Text); // 42.5, halves go to even
         Assert.Equal(BaseUnit.BARE_DAMAGE_TEXT_COLOR, ShownTexts()[0].color);
         enemy.TakeDamage(20f);
 

@@ -5,17 +5,15 @@ namespace Redoz;
 
 /// <summary>
 /// A short-lived visual object taken from a pool: <see cref="Active"/> places and shows it, it plays
-/// for a while, and <see cref="Deactive"/> hides it and hands it back (only the first call after an
-/// activation does anything).
+/// for its <see cref="Lifetime"/>, and <see cref="Deactive"/> hides it and hands it back (only the
+/// first call after an activation does anything).
 /// </summary>
-public abstract class BaseEffect : Renderer
+public abstract class BaseEffect : Component
 {
     /// <summary>Game seconds since <see cref="Active"/>.</summary>
     protected float age;
 
     public bool IsShowing { get; private set; }
-
-    protected override void Awake() => sortingOrder = EffectSorting.TEXTS;
 
     public virtual void Active(Vector2 position, Transform? parent)
     {
@@ -24,6 +22,7 @@ public abstract class BaseEffect : Renderer
         age = 0f;
         IsShowing = true;
         gameObject.SetActive(true);
+        Animate(0f);
     }
 
     public void Deactive()
@@ -44,30 +43,25 @@ public abstract class BaseEffect : Renderer
     /// <summary>How long the effect plays before it ends itself.</summary>
     protected abstract float Lifetime { get; }
 
+    /// <summary>Shows the effect <paramref name="progress"/> (0 to 1) of the way through its life.</summary>
+    protected abstract void Animate(float progress);
+
     protected override void Update()
     {
         age += Time.deltaTime;
-        if (age >= Lifetime) Deactive();
-    }
-
-    protected Vector2 Position
-    {
-        get
+        if (age >= Lifetime)
         {
-            var p = transform.position;
-            return new Vector2(p.X, p.Y);
+            Deactive();
+            return;
         }
+        Animate(age / Lifetime);
     }
 
-    /// <summary>Text with a dark outline, centred on a world point.</summary>
-    protected static void DrawOutlinedText(DrawContext dc, string text, Vector2 center, float height, Color color)
+    /// <summary>The text element of a text effect, made when the template has none, drawn over the battle.</summary>
+    protected WorldText FindText()
     {
-        var outline = new Color(0f, 0f, 0f, color.a * 0.8f);
-        float o = height * 0.06f;
-        dc.DrawTextCentered(text, center + new Vector2(o, -o), height, outline);
-        dc.DrawTextCentered(text, center + new Vector2(-o, o), height, outline);
-        dc.DrawTextCentered(text, center + new Vector2(o, o), height, outline);
-        dc.DrawTextCentered(text, center + new Vector2(-o, -o), height, outline);
-        dc.DrawTextCentered(text, center, height, color);
+        var text = GetComponent<WorldText>() ?? AddComponent<WorldText>();
+        text.sortingLayer = SortingLayers.Effects;
+        return text;
     }
 }

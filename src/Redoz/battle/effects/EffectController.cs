@@ -5,7 +5,8 @@ namespace Redoz;
 
 /// <summary>
 /// The battle's effects by name, kept for the whole program: one particle effect per
-/// <see cref="EffectObjectName"/> (a new request of a kind moves that kind's effect to the new place),
+/// <see cref="EffectObjectName"/> (a new request of a kind moves that kind's effect to the new place
+/// and plays it again; particles already flying finish where they were),
 /// and floating damage numbers, texts and the "CRIT" label, which come from the battle's pools and
 /// are made from the templates when a pool is empty.
 /// </summary>
@@ -39,29 +40,25 @@ public sealed class EffectController : InstanceMonoBase<EffectController>
 
     protected override void _Awake()
     {
-        fxExplosiveGas ??= Make<ExplosionGasEffect>();
-        fxExplosiveBomb ??= Make<ExplosionBombEffect>();
-        fxExplosiveC4 ??= Make<ExplosionC4Effect>();
-        fxBulletImpact ??= Make<BulletImpactNormalEffect>();
-        fxBulletImpactExplodeSmall ??= Make<BulletImpactExplodeSmallEffect>();
-        fxBulletImpactExplodeMedium ??= Make<BulletImpactExplodeMediumEffect>();
-        fxBulletImpactExplodeLarge ??= Make<BulletImpactExplodeLargeEffect>();
-        fxBulletImpactSplitGun ??= Make<BulletImpactSplitGunEffect>();
-        fxBulletImpactTeslaMini ??= Make<BulletImpactTeslaMiniEffect>();
-        fxWoodBoxBroken ??= Make<WoodBoxBrokenEffect>();
-        fxExplosiveMultiple ??= Make<ExplosionMultipleEffect>();
-        fxStoneRainExplosion ??= Make<StoneRainExplosionEffect>();
-        fxStoneBrokenSmall ??= Make<StoneBrokenSmallEffect>();
-        fxStoneBrokenMedium ??= Make<StoneBrokenMediumEffect>();
-        fxGroundSmoke ??= Make<GroundSmokeEffect>();
+        fxExplosiveGas ??= Make(EffectObjectName.ExplosionGas);
+        fxExplosiveBomb ??= Make(EffectObjectName.ExplosionBomb);
+        fxExplosiveC4 ??= Make(EffectObjectName.ExplosionC4);
+        fxBulletImpact ??= Make(EffectObjectName.BulletImpactNormal);
+        fxBulletImpactExplodeSmall ??= Make(EffectObjectName.BulletImpactExplodeSmall);
+        fxBulletImpactExplodeMedium ??= Make(EffectObjectName.BulletImpactExplodeMedium);
+        fxBulletImpactExplodeLarge ??= Make(EffectObjectName.BulletImpactExplodeLarge);
+        fxBulletImpactSplitGun ??= Make(EffectObjectName.BulletImpactSplitGun);
+        fxBulletImpactTeslaMini ??= Make(EffectObjectName.BulletImpactTeslaMini);
+        fxWoodBoxBroken ??= Make(EffectObjectName.WoodBoxBroken);
+        fxExplosiveMultiple ??= Make(EffectObjectName.ExplosionMultiple);
+        fxStoneRainExplosion ??= Make(EffectObjectName.StoneRainExplosion);
+        fxStoneBrokenSmall ??= Make(EffectObjectName.StoneBrokenSmall);
+        fxStoneBrokenMedium ??= Make(EffectObjectName.StoneBrokenMedium);
+        fxGroundSmoke ??= Make(EffectObjectName.GroundSmoke);
     }
 
-    private T Make<T>() where T : ParticleEffect, new()
-    {
-        var go = new GameObject(typeof(T).Name);
-        go.transform.SetParent(transform, false);
-        return go.AddComponent<T>();
-    }
+    // The recipes are named after the effect kinds.
+    private ParticleEffect Make(EffectObjectName kind) => EffectRecipes.Build(kind.ToString(), transform);
 
     /// <summary>The effect that plays for <paramref name="effectName"/>, or null for <see cref="EffectObjectName.None"/> and unknown values.</summary>
     public ParticleEffect? GetParticleEffect(EffectObjectName effectName) => effectName switch
@@ -84,7 +81,7 @@ public sealed class EffectController : InstanceMonoBase<EffectController>
         _ => null,
     };
 
-    public void SpawnParticleEffect(EffectObjectName effectName, Vector2 position) => GetParticleEffect(effectName)?.Play(position);
+    public void SpawnParticleEffect(EffectObjectName effectName, Vector2 position) => GetParticleEffect(effectName)?.PlayAt(position);
 
     /// <summary>A damage number for <paramref name="attackData"/> at <paramref name="position"/>.</summary>
     public TextDamage SpawnTextDamageTMP(Vector2 position, AttackData attackData, Transform? parent)

@@ -8,8 +8,8 @@ public static class EffectTemplates
     public const string PATH_TEXT_DAMAGE = "Effects/text_damage";
     public const string PATH_TEXT_CRIT = "Effects/text_crit";
 
-    public static readonly Template textDamage = new(PATH_TEXT_DAMAGE, () => new GameObject("Text Damage", typeof(TextDamage)));
-    public static readonly Template textCRIT = new(PATH_TEXT_CRIT, () => new GameObject("Text CRIT", typeof(EffectTextCRIT)));
+    public static readonly Template textDamage = new(PATH_TEXT_DAMAGE, () => new GameObject("Text Damage", typeof(WorldText), typeof(TextDamage)));
+    public static readonly Template textCRIT = new(PATH_TEXT_CRIT, () => new GameObject("Text CRIT", typeof(WorldText), typeof(EffectTextCRIT)));
 
     public static void Register()
     {

@@ -10,21 +10,39 @@ public sealed class EffectTextCRIT : BaseEffect
     public const float LIFETIME = 0.7f;
     public const float HEIGHT = 0.55f;
     public const float RISE = 0.4f;
-    private const float SLAM_SECONDS = 0.1f;
+    private const float SLAM_SHARE = 0.15f;
     private const float SLAM_SCALE = 2f;
     private const float FADE_FROM = 0.55f;
-    public static readonly Color COLOR = Color.FromBytes(255, 60, 40);
+    public static readonly Color COLOR = Color.FromBytes(255, 214, 64);
+    public static readonly Color OUTLINE = Color.FromBytes(179, 18, 31);
+
+    public WorldText label = null!;
+    private Vector2 origin;
+
+    protected override void Awake()
+    {
+        label ??= FindText();
+        label.text = TEXT;
+        label.size = HEIGHT;
+        label.outlineColor = OUTLINE;
+    }
+
+    public override void Active(Vector2 position, Transform? parent)
+    {
+        origin = position;
+        base.Active(position, parent);
+    }
 
     protected override float Lifetime => LIFETIME;
 
     protected override void ReturnToPool() => PoolingController.Instance.Release(PoolKind.TextCRIT, this, underHolder: true);
 
-    public override void Draw(DrawContext dc)
+    protected override void Animate(float progress)
     {
-        float t = age / LIFETIME;
-        float scale = age < SLAM_SECONDS ? SLAM_SCALE - (SLAM_SCALE - 1f) * (age / SLAM_SECONDS) : 1f;
-        float alpha = t < FADE_FROM ? 1f : 1f - (t - FADE_FROM) / (1f - FADE_FROM);
-        var at = Position + new Vector2(0f, RISE * t);
-        DrawOutlinedText(dc, TEXT, at, HEIGHT * scale, COLOR.WithAlpha(alpha));
+        float scale = progress < SLAM_SHARE ? SLAM_SCALE - (SLAM_SCALE - 1f) * (progress / SLAM_SHARE) : 1f;
+        float alpha = progress < FADE_FROM ? 1f : 1f - (progress - FADE_FROM) / (1f - FADE_FROM);
+        transform.position = new Vector3(origin.X, origin.Y + RISE * progress, 0f);
+        transform.localScale = new Vector3(scale, scale, 1f);
+        label.color = COLOR.WithAlpha(alpha);
     }
 }

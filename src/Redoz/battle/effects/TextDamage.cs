@@ -17,11 +17,13 @@ public sealed class TextDamage : BaseEffect
     public const float RISE = 0.7f;
     /// <summary>World height of one unit of font size.</summary>
     public const float FONT_SIZE_TO_HEIGHT = 0.1f;
-    private const float POP_SECONDS = 0.12f;
+    private const float POP_SHARE = 0.15f;
     private const float POP_SCALE = 1.5f;
     private const float FADE_FROM = 0.6f;
 
-    public string textDamage = "";
+    /// <summary>The text element.</summary>
+    public WorldText textDamage = null!;
+    /// <summary>The look of the text being shown (before it fades).</summary>
     public Color color = Color.white;
     public float fontSize = 3.5f;
     public float sizeNormalDamage = 3.5f;
@@ -31,10 +33,18 @@ public sealed class TextDamage : BaseEffect
     public float sizeGrenadeDamage = 4.5f;
     public Color colorGrenadeDamage = Color.FromBytes(255, 112, 32);
     public bool isInGame;
+    private Vector2 origin;
+
+    public string Text => textDamage.text;
 
     /// <summary>The number a hit of <paramref name="damage"/> shows for a spread factor <paramref name="spread"/>.</summary>
     public static int ShownDamage(float damage, float spread) =>
         (int)MathF.Round(damage * BaseUnit.DAMAGE_DISPLAY_SCALE * spread, MidpointRounding.ToEven);
+
+    protected override void Awake()
+    {
+        textDamage ??= FindText();
+    }
 
     public void Active(Vector2 position, AttackData attackData, Transform? parent, bool isInGame)
     {
@@ -42,7 +52,7 @@ public sealed class TextDamage : BaseEffect
         if (attackData.weapon == WeaponType.Grenade) SetLook(sizeGrenadeDamage, colorGrenadeDamage);
         else if (attackData.isCritical) SetLook(sizeCritDamage, colorCriticalDamage);
         else SetLook(sizeNormalDamage, colorNormalDamage);
-        textDamage = NumberText.Get(ShownDamage(attackData.damage, Rng.Range(SPREAD_MIN, SPREAD_MAX)));
+        textDamage.text = NumberText.Get(ShownDamage(attackData.damage, Rng.Range(SPREAD_MIN, SPREAD_MAX)));
         Active(position, parent);
     }
 
@@ -51,14 +61,21 @@ public sealed class TextDamage : BaseEffect
     {
         this.isInGame = isInGame;
         SetLook(size, To8Bit(textColor));
-        textDamage = content;
+        textDamage.text = content;
         Active(position, parent);
+    }
+
+    public override void Active(Vector2 position, Transform? parent)
+    {
+        origin = position;
+        base.Active(position, parent);
     }
 
     private void SetLook(float size, Color look)
     {
         fontSize = size;
         color = look;
+        textDamage.size = size * FONT_SIZE_TO_HEIGHT;
     }
 
     public static Color To8Bit(Color c) => Color.FromBytes(Channel(c.r), Channel(c.g), Channel(c.b), Channel(c.a));
@@ -67,20 +84,20 @@ public sealed class TextDamage : BaseEffect
 
     protected override float Lifetime => LIFETIME;
 
-    protected override void OnDeactive() => textDamage = "";
+    protected override void Animate(float progress)
+    {
+        float pop = progress < POP_SHARE ? POP_SCALE - (POP_SCALE - 1f) * (progress / POP_SHARE) : 1f;
+        float alpha = progress < FADE_FROM ? 1f : 1f - (progress - FADE_FROM) / (1f - FADE_FROM);
+        float rise = RISE * (1f - (1f - progress) * (1f - progress));
+        transform.position = new Vector3(origin.X, origin.Y + rise, 0f);
+        transform.localScale = new Vector3(pop, pop, 1f);
+        textDamage.color = color.WithAlpha(color.a * alpha);
+    }
+
+    protected override void OnDeactive() => textDamage.text = "";
 
     protected override void ReturnToPool()
     {
         if (isInGame) PoolingController.Instance.Release(PoolKind.TextDamageTMP, this, underHolder: true);
-    }
-
-    public override void Draw(DrawContext dc)
-    {
-        if (textDamage.Length == 0) return;
-        float t = age / LIFETIME;
-        float pop = age < POP_SECONDS ? 1f + (POP_SCALE - 1f) * (1f - age / POP_SECONDS) : 1f;
-        float alpha = t < FADE_FROM ? 1f : 1f - (t - FADE_FROM) / (1f - FADE_FROM);
-        var at = Position + new Vector2(0f, RISE * (1f - (1f - t) * (1f - t)));
-        DrawOutlinedText(dc, textDamage, at, fontSize * FONT_SIZE_TO_HEIGHT * pop, color.WithAlpha(color.a * alpha));
     }
 }

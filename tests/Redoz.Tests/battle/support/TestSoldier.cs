@@ -7,7 +7,7 @@ public class TestSoldier : BaseUnit
 {
     public const int ID = 90;
 
-    public static readonly Template template = new(string.Format(GameController.FORMAT_PATH_REDOZ_PREFAB, ID), () => Build<TestSoldier>("Test Soldier"));
+    public static readonly Template template = new(GameResourcesUtils.PATH_REDOZ + "redoz_" + ID, () => Build<TestSoldier>("Test Soldier"));
 
     public int updates;
 
