@@ -181,17 +181,42 @@ public class UnitDamageTests
     }
 
     [Fact]
-    public void HurtTint_FlushesTheBodyRed_AndComesBackToWhite()
+    public void HurtTint_FlushesTheRigRed_AndComesBackToWhite()
     {
         using var world = BattleWorld.Start();
         var shooter = world.SpawnSoldier(new Vector2(-2, 0));
         var enemy = world.SpawnEnemy(Vector2.Zero);
+        var rig = enemy.skeletonAnimation!.skeleton;
         enemy.TakeDamage(new AttackData(shooter, 1f));
         world.host.RunFrame();
-        Assert.Equal(1f, enemy.bodyColor.r);
-        Assert.InRange(enemy.bodyColor.g, 0f, 0.9f);
+        Assert.Equal(1f, rig.color.r);
+        Assert.InRange(rig.color.g, 0f, 0.9f);
+        Assert.Equal(rig.color.g, rig.color.b);
         world.host.RunSeconds(BaseUnit.HURT_TINT_SECONDS + 0.05f);
+        Assert.Equal(Color.white, rig.color);
         Assert.Equal(Color.white, enemy.bodyColor);
+    }
+
+    [Fact]
+    public void HurtFlash_FlashesTheRigThreeTimes_WhenAskedForANegativeCount()
+    {
+        using var world = BattleWorld.Start();
+        var enemy = world.SpawnEnemy(Vector2.Zero);
+        var flash = enemy.AddComponent<HurtFlashEffect>();
+        flash.flashCount = -1;
+        flash.Flash();
+        var rig = enemy.skeletonAnimation!;
+        int flashes = rig.flashPhase == 1f ? 1 : 0;
+        float last = rig.flashPhase;
+        for (int i = 0; i < 30; i++)
+        {
+            world.host.RunFrame();
+            if (rig.flashPhase == 1f && last == 0f) flashes++;
+            last = rig.flashPhase;
+        }
+        Assert.Equal(HurtFlashEffect.DefaultFlashCount, flashes);
+        Assert.Equal(0f, rig.flashPhase);
+        Assert.Equal(flash.flashColor, rig.flashColor);
     }
 
     [Fact]

@@ -51,8 +51,10 @@ public abstract class BaseUnit : Component
     public AudioClip?[] soundDie = Array.Empty<AudioClip?>();
     public List<ItemDropData> itemDropList = new();
 
-    /// <summary>The colour the body is drawn with; the hurt tint flushes it red. Renderers of the unit read it.</summary>
+    /// <summary>The colour the body is drawn with; the hurt tint flushes it red. It tints the unit's skeleton when it has one.</summary>
     public Color bodyColor = Color.white;
+    /// <summary>The unit's rig, looked up on the unit's object and below at creation (may be absent).</summary>
+    public SkeletonAnimation? skeletonAnimation;
 
     protected Rigidbody2D? rigid;
     protected AudioSource? audioSource;
@@ -97,6 +99,7 @@ public abstract class BaseUnit : Component
     {
         rigid = GetComponent<Rigidbody2D>();
         audioSource = GetComponent<AudioSource>();
+        skeletonAnimation ??= GetComponentInChildren<SkeletonAnimation>(includeInactive: true);
         if (healthBar != null) healthBarSizeX = healthBar.size.X;
     }
 
@@ -163,6 +166,11 @@ public abstract class BaseUnit : Component
         int shown = (int)MathF.Round(damage * DAMAGE_DISPLAY_SCALE, MidpointRounding.ToEven);
         effects.SpawnTextTMP(at, BARE_DAMAGE_TEXT_COLOR, NumberText.Get(shown), BARE_DAMAGE_TEXT_SIZE, null);
     }
+
+    // The rig's callbacks; kinds subscribe them to their skeleton's animation state.
+    public virtual void HandleAnimationStart(TrackEntry entry) { }
+    public virtual void HandleAnimationEvent(TrackEntry trackEntry, AnimationEvent e) { }
+    public virtual void HandleAnimationCompleted(TrackEntry entry) { }
 
     public virtual void AvoidSlideOnInclinedPlane() { }
     public virtual void ReloadStats() { }
@@ -272,12 +280,19 @@ public abstract class BaseUnit : Component
         Tween.To(hurtTintSetter, 1f, 0f, HURT_TINT_SECONDS).SetTarget(this).OnComplete(hurtTintDone);
     }
 
-    private void SetHurtTint(float greenBlue) => bodyColor = new Color(1f, greenBlue, greenBlue, 1f);
+    private void SetHurtTint(float greenBlue) => SetBodyColor(new Color(1f, greenBlue, greenBlue, 1f));
 
     private void EndHurtTint()
     {
-        bodyColor = Color.white;
+        SetBodyColor(Color.white);
         isHurtTintRunning = false;
+    }
+
+    /// <summary>Sets <see cref="bodyColor"/> and tints the rig with it.</summary>
+    protected void SetBodyColor(Color color)
+    {
+        bodyColor = color;
+        if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.skeleton.color = color;
     }
 
     protected static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

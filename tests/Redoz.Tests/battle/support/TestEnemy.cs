@@ -4,7 +4,7 @@ using Redoz.Engine;
 namespace Redoz.Tests.battle;
 
 /// <summary>
-/// The smallest enemy: the enemy core with a body collider, a damage-text point and a health bar,
+/// The smallest enemy: the enemy core with a body collider, a foot soldier's rig, a damage-text point and a health bar,
 /// stats from a registered asset, pooled as rifle soldiers are. It counts its frames and stuns.
 /// </summary>
 public sealed class TestEnemy : BaseEnemy
@@ -29,6 +29,9 @@ public sealed class TestEnemy : BaseEnemy
         body.bodyType = RigidbodyType2D.Kinematic;
         root.AddComponent<CircleCollider2D>().radius = BODY_RADIUS;
         var enemy = root.AddComponent<TestEnemy>();
+        var rig = new GameObject("Rig").AddComponent<SkeletonAnimation>();
+        rig.transform.SetParent(root.transform, false);
+        rig.Initialize(RigLibrary.FootSoldier);
 
         var textPoint = new GameObject("Show Damage Point").transform;
         textPoint.SetParent(root.transform, false);
