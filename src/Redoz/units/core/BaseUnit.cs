@@ -237,10 +237,11 @@ public abstract class BaseUnit : Component
 
     public virtual void UpdateHealthBar(bool isAutoHide) { }
 
-    /// <summary>Shows or hides the bar's holder object.</summary>
+    /// <summary>Shows or hides the bar's holder object (and drops a pending auto-hide).</summary>
     public virtual void ActiveHealthBar(bool isActive)
     {
         if (healthBar == null) return;
+        healthBar.CancelHide();
         var holder = healthBar.transform.parent;
         (holder != null ? holder.gameObject : healthBar.gameObject).SetActive(isActive);
     }

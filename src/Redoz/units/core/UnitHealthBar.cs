@@ -5,7 +5,8 @@ namespace Redoz;
 
 /// <summary>
 /// The floating bar over a unit: a dark back of the full width and a fill whose width the unit sets.
-/// Both grow to the right from the object's position.
+/// Both grow to the right from the object's position. Shown for a while after a hit, it hides its
+/// holder again by itself (a plain countdown, so a hit costs no timer object).
 /// </summary>
 public sealed class UnitHealthBar : Renderer
 {
@@ -20,7 +21,27 @@ public sealed class UnitHealthBar : Renderer
     /// <summary>The width of the back (the bar at full health), taken when the bar wakes.</summary>
     public float fullWidth { get; private set; }
 
+    private float hideTimer;
+
+    /// <summary>True while a countdown to hiding runs.</summary>
+    public bool IsHiding => hideTimer > 0f;
+
     protected override void Awake() => fullWidth = size.X;
+
+    /// <summary>Hides the bar's holder <paramref name="seconds"/> of game time from now (a later call starts the count again).</summary>
+    public void HideAfter(float seconds) => hideTimer = seconds;
+
+    public void CancelHide() => hideTimer = 0f;
+
+    protected override void Update()
+    {
+        if (hideTimer <= 0f) return;
+        hideTimer -= Time.deltaTime;
+        if (hideTimer > 0f) return;
+        hideTimer = 0f;
+        var holder = transform.parent;
+        (holder != null ? holder.gameObject : gameObject).SetActive(false);
+    }
 
     public override void Draw(DrawContext dc)
     {

@@ -76,7 +76,6 @@ public abstract class BaseEnemy : BaseUnit
     public override void Renew()
     {
         base.Renew();
-        CancelInvoke(nameof(HideHealthBar));
         UpdateHealthBar(false);
         ActiveHealthBar(false);
     }
@@ -113,11 +112,6 @@ public abstract class BaseEnemy : BaseUnit
         float percent = HpPercent;
         healthBar.size = new Vector2(healthBarSizeX * percent, healthBar.size.Y);
         ActiveHealthBar(percent > 0f);
-        if (!isAutoHide) return;
-        CancelInvoke(nameof(HideHealthBar));
-        Invoke(nameof(HideHealthBar), HEALTH_BAR_SHOW_SECONDS);
+        if (isAutoHide && percent > 0f) healthBar.HideAfter(HEALTH_BAR_SHOW_SECONDS);
     }
-
-    /// <summary>The end of the bar's auto-hide wait (called by name).</summary>
-    public void HideHealthBar() => ActiveHealthBar(false);
 }
