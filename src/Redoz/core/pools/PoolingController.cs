@@ -12,7 +12,7 @@ namespace Redoz;
 /// </summary>
 public sealed class PoolingController : Singleton<PoolingController>
 {
-    public const int INITIAL_CAPACITY = 8;
+    public const int INITIAL_CAPACITY = TypedPoolTable<PoolKind>.INITIAL_CAPACITY;
     public static readonly int POOL_COUNT = Enum.GetValues<PoolKind>().Length;
 
     public Transform groupBullet = null!;
@@ -20,21 +20,7 @@ public sealed class PoolingController : Singleton<PoolingController>
     public Transform groupEffect = null!;
     public Transform groupText = null!;
 
-    private sealed class Slot
-    {
-        public readonly object pool;
-        public readonly Type type;
-        public readonly Func<int> count;
-
-        public Slot(object pool, Type type, Func<int> count)
-        {
-            this.pool = pool;
-            this.type = type;
-            this.count = count;
-        }
-    }
-
-    private readonly Slot?[] slots = new Slot?[POOL_COUNT];
+    private readonly TypedPoolTable<PoolKind> pools = new();
 
     protected override void Awake()
     {
@@ -52,36 +38,19 @@ public sealed class PoolingController : Singleton<PoolingController>
     }
 
     /// <summary>Empties every pool (the battle scene's start).</summary>
-    public void InitPool() => Array.Clear(slots);
+    public void InitPool() => pools.Clear();
 
     /// <summary>The pool of <paramref name="kind"/>, holding <typeparamref name="T"/>.</summary>
-    public ObjectPooling<T> Pool<T>(PoolKind kind) where T : Component
-    {
-        ref var slot = ref slots[(int)kind];
-        if (slot == null)
-        {
-            var pool = new ObjectPooling<T>(INITIAL_CAPACITY);
-            slot = new Slot(pool, typeof(T), () => pool.Count);
-            return pool;
-        }
-        return slot.pool as ObjectPooling<T>
-            ?? throw new InvalidOperationException($"The {kind} pool holds {slot.type.Name}, not {typeof(T).Name}.");
-    }
+    public ObjectPooling<T> Pool<T>(PoolKind kind) where T : Component => pools.Pool<T>(kind);
 
     /// <summary>Idle instances in the pool of <paramref name="kind"/> (0 before its first use).</summary>
-    public int Count(PoolKind kind) => slots[(int)kind]?.count() ?? 0;
+    public int Count(PoolKind kind) => pools.Count(kind);
 
     /// <summary>
     /// An idle instance of <paramref name="kind"/>, or a fresh one from <paramref name="template"/> when
     /// the pool is empty. The caller activates it.
     /// </summary>
-    public T Take<T>(PoolKind kind, Template template, Transform? parent = null) where T : Component
-    {
-        var pooled = Pool<T>(kind).New();
-        if (pooled != null) return pooled;
-        return Instantiate<T>(template, parent)
-            ?? throw new InvalidOperationException($"Template {template.path} has no {typeof(T).Name} on its root.");
-    }
+    public T Take<T>(PoolKind kind, Template template, Transform? parent = null) where T : Component => pools.Take<T>(kind, template, parent);
 
     /// <summary>Puts <paramref name="obj"/> back into its pool, under its kind's holder object when <paramref name="underHolder"/>.</summary>
     public void Release<T>(PoolKind kind, T obj, bool underHolder = false) where T : Component
