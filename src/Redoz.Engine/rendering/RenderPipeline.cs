@@ -17,6 +17,8 @@ internal sealed class RenderPipeline
         }
     }
 
+    // Sorting through an IComparer makes a new delegate on every call; a kept Comparison does not.
+
     private readonly List<Renderer> renderers = new();
     private readonly List<Renderer> visible = new();
     private readonly List<Camera> cameras = new();

@@ -19,12 +19,18 @@ public static class RedozGame
         context.MakeCurrent();
         sceneNames.Clear();
         SoundLibrary.RegisterAll(context);
+        ArtLibrary.RegisterAll(context);
+        RigLibrary.Register(context.resources);
+        BattleLayers.Apply();
+        EffectTemplates.Register();
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
         Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
         Register(LoadingPreviewScene.NAME, LoadingPreviewScene.Build);
+        Register(GalleryScene.NAME, GalleryScene.Build);
         Register(SCENE_DEMO, DemoScene.Build);
+        Register(ArtPreviewScene.Name, ArtPreviewScene.Build);
         Register(UpgradePreviewScene.WEAPON, UpgradePreviewScene.BuildWeapon);
         Register(UpgradePreviewScene.SOLDIER, UpgradePreviewScene.BuildSoldier);
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);

@@ -11,7 +11,7 @@ public static class BootScene
     {
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().backgroundColor = new Color(0.05f, 0.06f, 0.1f);
-        new GameObject("Backdrop").AddComponent<DesertBackdrop>();
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
         BootServices.EnsurePersistentObjects();
         new GameObject("Root").AddComponent<Root>();
     }

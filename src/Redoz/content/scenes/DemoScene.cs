@@ -13,7 +13,7 @@ public static class DemoScene
         cam.orthographicSize = 5f;
         cam.backgroundColor = new Color(0.09f, 0.11f, 0.17f);
 
-        new GameObject("Sky").AddComponent<DesertBackdrop>();
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT);
 
         var palette = new[]
         {

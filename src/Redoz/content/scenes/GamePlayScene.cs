@@ -15,7 +15,7 @@ public static class GamePlayScene
         BootServices.EnsureData();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
-        new GameObject("Backdrop").AddComponent<DesertBackdrop>();
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
 
         var root = new GameObject("Battle Canvas");
         root.AddComponent<Canvas>();

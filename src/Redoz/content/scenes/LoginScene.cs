@@ -6,12 +6,26 @@ namespace Redoz;
 /// <summary>The title screen: a dusk desert, the logo that drops in, the touch hint and the version.</summary>
 public static class LoginScene
 {
+    private static void AddFigure(SkeletonData rig, string? skin, string animation, Vector3 position, bool facingLeft)
+    {
+        var figure = new GameObject(rig.name);
+        figure.transform.position = position;
+        figure.transform.localScale = new Vector3(1.5f, 1.5f, 1f);
+        var anim = figure.AddComponent<SkeletonAnimation>();
+        anim.Initialize(rig, skin, animation, loop: true);
+        anim.skeleton.flipX = facingLeft;
+        anim.sortingOrder = 5;
+    }
+
     public static void Build()
     {
         BootServices.EnsurePersistentObjects();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
-        new GameObject("Backdrop").AddComponent<DesertBackdrop>();
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
+        AddFigure(RigLibrary.Soldier, null, SoldierRig.IdleRifle, new Vector3(-5.6f, -3.55f, 0f), false);
+        AddFigure(RigLibrary.FootSoldier, FootSoldierRig.SkinMap1, "idle", new Vector3(5.2f, -3.45f, 0f), true);
+        AddFigure(RigLibrary.FootSoldier, FootSoldierRig.SkinMap1, "idle", new Vector3(6.6f, -3.35f, 0f), true);
 
         var canvasObject = new GameObject("Title Canvas");
         canvasObject.AddComponent<Canvas>();
@@ -41,11 +55,13 @@ public static class LoginScene
         shine.SetActive(false);
         login.lightEffect = shine;
 
-        var hint = UIFactory.CreateText(canvasObject.transform, "PRESS ANY KEY OR CLICK TO PLAY", UITheme.bodySize + 2, name: "Touch Hint");
-        hint.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(900, 44));
+        var hintPanel = UIFactory.CreateInset(canvasObject.transform, "Touch Hint", new Vector2(700, 64));
+        hintPanel.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -118), new Vector2(700, 64));
+        hintPanel.raycastTarget = false;
+        var hint = UIFactory.CreateText(hintPanel.transform, "PRESS ANY KEY OR CLICK TO PLAY", UITheme.bodySize + 2, name: "Label");
         hint.gameObject.AddComponent<BlinkingText>();
-        hint.gameObject.SetActive(false);
-        login.touchHint = hint.gameObject;
+        hintPanel.gameObject.SetActive(false);
+        login.touchHint = hintPanel.gameObject;
 
         var version = UIFactory.CreateText(canvasObject.transform, "v1", UITheme.smallSize, TextAlignment.MiddleRight, "Version");
         version.rectTransform.SetAnchor(new Vector2(1f, 1f), new Vector2(-24, -18), new Vector2(200, 30));

@@ -18,7 +18,7 @@ public static class MenuScene
         BootServices.EnsureData();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
-        new GameObject("Backdrop").AddComponent<DesertBackdrop>();
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
 
         var root = new GameObject("Launcher Canvas");
         root.AddComponent<Canvas>();

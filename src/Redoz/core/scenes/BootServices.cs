@@ -3,7 +3,7 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// The objects that live for the whole program (bus, input events, popup layer, fade, sound, ads) and
+/// The objects that live for the whole program (bus, input events, popup layer, fade, sound, ads, battle effects) and
 /// the opened profile and loaded data. The boot scene makes them; a scene opened directly (for a look
 /// with --scene) makes whatever is missing, so every scene can stand on its own.
 /// </summary>
@@ -18,6 +18,7 @@ public static class BootServices
         if (!SoundManager.Instance.IsAlive()) SoundManagerBuilder.Build();
         if (!AdmobController.Instance.IsAlive()) new GameObject(AdmobController.OBJECT_NAME).AddComponent<AdmobController>();
         if (!ConsentManager.Instance.IsAlive()) new GameObject(ConsentManager.OBJECT_NAME).AddComponent<ConsentManager>();
+        EffectController.Ensure();
     }
 
     /// <summary>Opens the stored profile on this engine's settings store.</summary>

@@ -1,0 +1,22 @@
+namespace Redoz.Engine;
+
+/// <summary>A place in the draw order, carried by a bone, with its set-up colour and attachment name.</summary>
+public sealed class SlotData
+{
+    internal SlotData(int index, string name, BoneData bone)
+    {
+        this.index = index;
+        this.name = name;
+        this.bone = bone;
+    }
+
+    public int index { get; }
+    public string name { get; }
+    public BoneData bone { get; }
+    public Color color { get; set; } = Color.white;
+
+    /// <summary>The attachment shown in the set-up pose, looked up through the skins; null shows nothing.</summary>
+    public string? attachmentName { get; set; }
+
+    public override string ToString() => name;
+}

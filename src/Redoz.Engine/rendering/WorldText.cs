@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Redoz.Engine;
+
+/// <summary>
+/// Text standing at a world point: damage numbers, "CRIT", labels over units. Its height is in world
+/// units (times the transform's scale, so a tweened scale pops it); an outline keeps it readable over
+/// any background.
+/// </summary>
+public sealed class WorldText : Renderer
+{
+    private static readonly Vector2[] outlineDirections =
+    {
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    };
+
+    public string text { get; set; } = "";
+
+    /// <summary>Line height in world units.</summary>
+    public float size { get; set; } = 0.5f;
+
+    public Color color { get; set; } = Color.white;
+    public Color outlineColor { get; set; } = new(0.05f, 0.04f, 0.08f);
+
+    /// <summary>Outline thickness in world units; 0 draws none.</summary>
+    public float outlineWidth { get; set; } = 0.05f;
+
+    /// <summary>A drop shadow under the text, in world units (zero: none); it takes the outline colour at half its alpha.</summary>
+    public Vector2 shadowOffset { get; set; }
+
+    public WorldTextAlignment alignment { get; set; }
+
+    public override void Draw(DrawContext dc)
+    {
+        var t = text;
+        if (string.IsNullOrEmpty(t) || color.a <= 0f) return;
+        var pose = WorldPose.Of(transform);
+        float px = size * pose.scale.Y * dc.pixelsPerUnit;
+        if (px < 1f) return;
+        var r = dc.renderer;
+        var measured = r.MeasureText(t, px);
+        var anchor = dc.ToCanvas(pose.position);
+        float x = alignment switch
+        {
+            WorldTextAlignment.Left => anchor.X,
+            WorldTextAlignment.Right => anchor.X - measured.X,
+            _ => anchor.X - measured.X * 0.5f,
+        };
+        var topLeft = new Vector2(x, anchor.Y - measured.Y * 0.5f);
+
+        float alpha = color.a;
+        if (shadowOffset != Vector2.Zero && outlineColor.a > 0)
+        {
+            var s = new Vector2(shadowOffset.X, -shadowOffset.Y) * dc.pixelsPerUnit * pose.scale.Y;
+            r.DrawText(t, topLeft + s, px, outlineColor.WithAlpha(outlineColor.a * alpha * 0.5f));
+        }
+        float o = outlineWidth * pose.scale.Y * dc.pixelsPerUnit;
+        if (o > 0f && outlineColor.a > 0)
+        {
+            o = MathF.Max(1f, MathF.Round(o));
+            var oc = outlineColor.WithAlpha(outlineColor.a * alpha);
+            foreach (var d in outlineDirections) r.DrawText(t, topLeft + d * o, px, oc);
+        }
+        r.DrawText(t, topLeft, px, color);
+    }
+}

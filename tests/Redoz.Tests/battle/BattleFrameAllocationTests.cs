@@ -1,0 +1,47 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz.Tests.battle;
+
+/// <summary>The battle core's share of a frame allocates nothing once its pools are warm.</summary>
+[Collection("GameData")]
+public class BattleFrameAllocationTests
+{
+    private const int ENEMIES = 20;
+    private const int WARM_FRAMES = 120;
+    private const int MEASURED_FRAMES = 120;
+
+    [Fact]
+    public void FramesOfCriticalHitsNumbersImpactsAndAFollowingShakingCamera_AllocateNothingOnceWarm()
+    {
+        using var world = BattleWorld.Start();
+        var shooter = world.SpawnSoldier(new Vector2(-3, 0));
+        world.camera.SetTarget(shooter.transform);
+        var enemies = Enumerable.Range(0, ENEMIES).Select(i => world.SpawnEnemy(new Vector2(i * 0.5f, 0))).ToArray();
+        foreach (var enemy in enemies)
+        {
+            enemy.stats.SetStats(1e9f, StatsType.MaxHp);
+            enemy.stats.SetStats(1e9f, StatsType.Hp);
+        }
+        // The caller owns the record, so one record can serve every hit.
+        var hit = new AttackData(shooter, 0.5f, 0f, isCritical: true, WeaponType.NormalGun, StaticValue.GUN_ID_UZI);
+        var effects = EffectController.Instance!;
+
+        void Frame()
+        {
+            for (int i = 0; i < enemies.Length; i++) enemies[i].TakeDamage(hit);
+            effects.SpawnParticleEffect(EffectObjectName.BulletImpactNormal, enemies[0].BodyCenterPoint);
+            world.host.RunFrame();
+        }
+
+        for (int i = 0; i < WARM_FRAMES; i++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MEASURED_FRAMES; i++) Frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over {MEASURED_FRAMES} frames");
+        Assert.True(world.camera.shakeAmount > 0f, "the critical hits keep the camera shaking");
+        Assert.True(BattleWorld.Live<TextDamage>().Count(t => t.IsShowing) >= ENEMIES, "numbers are up");
+        Assert.True(BattleWorld.Live<EffectTextCRIT>().Count(t => t.IsShowing) >= ENEMIES, "labels are up");
+    }
+}
