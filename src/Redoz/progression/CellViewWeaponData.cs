@@ -1,3 +1,5 @@
+using Redoz.Engine;
+
 namespace Redoz;
 
 /// <summary>What one row of the weapon list shows.</summary>
@@ -5,8 +7,8 @@ public sealed class CellViewWeaponData
 {
     public int id;
     public string name = "";
-    /// <summary>Resource path of the item's picture.</summary>
-    public string picturePath = "";
+    /// <summary>The item's picture; null until its art is registered.</summary>
+    public Sprite? picture;
     /// <summary>0 when not owned.</summary>
     public int level;
     /// <summary>Not owned.</summary>

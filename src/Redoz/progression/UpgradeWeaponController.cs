@@ -12,9 +12,6 @@ namespace Redoz;
 /// </summary>
 public sealed class UpgradeWeaponController : Component
 {
-    public const string PATH_GUN_IMAGE = "Sprites/Gun/";
-    public const string PATH_GRENADE_IMAGE = "Sprites/Grenade/";
-    public const string PATH_MELEE_WEAPON_IMAGE = "Sprites/Melee Weapon/";
     public const string TO_LEVEL = "ToLevel=";
 
     public WeaponTab currentTab = WeaponTab.None;
@@ -436,7 +433,7 @@ public sealed class UpgradeWeaponController : Component
             var tab = gun.isSpecialGun ? WeaponTab.Special : WeaponTab.Rifle;
             GetCells(tab).Add(new CellViewWeaponData
             {
-                id = id, name = gun.gunName, picturePath = PATH_GUN_IMAGE + id.ToString(CultureInfo.InvariantCulture),
+                id = id, name = gun.gunName, picture = GameResourcesUtils.GetGunImage(id),
                 level = owned == null ? 0 : Math.Max(1, owned.level), isLocked = owned == null, isNew = owned?.isNew ?? false,
                 isEquipped = owned != null && EquippedId(tab) == id, isSelected = id == SelectingGunId,
             });
@@ -447,7 +444,7 @@ public sealed class UpgradeWeaponController : Component
             GameData.playerGrenades!.TryGetValue(id, out var owned);
             grenadeCells.Add(new CellViewWeaponData
             {
-                id = id, name = grenade.grenadeName, picturePath = PATH_GRENADE_IMAGE + id.ToString(CultureInfo.InvariantCulture),
+                id = id, name = grenade.grenadeName, picture = GameResourcesUtils.GetGrenadeImage(id),
                 level = owned == null ? 0 : Math.Max(1, owned.level), isLocked = owned == null, isNew = owned?.isNew ?? false,
                 isEquipped = owned != null && EquippedId(WeaponTab.Grenade) == id, isSelected = id == SelectingGrenadeId,
             });
@@ -458,7 +455,7 @@ public sealed class UpgradeWeaponController : Component
             GameData.playerMeleeWeapons!.TryGetValue(id, out var owned);
             meleeWeaponCells.Add(new CellViewWeaponData
             {
-                id = id, name = melee.weaponName, picturePath = PATH_MELEE_WEAPON_IMAGE + id.ToString(CultureInfo.InvariantCulture),
+                id = id, name = melee.weaponName, picture = GameResourcesUtils.GetMeleeWeaponImage(id),
                 level = owned == null ? 0 : Math.Max(1, owned.level), isLocked = owned == null, isNew = owned?.isNew ?? false,
                 isEquipped = owned != null && EquippedId(WeaponTab.MeleeWeapon) == id, isSelected = id == SelectingMeleeWeaponId,
             });

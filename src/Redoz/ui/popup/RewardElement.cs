@@ -12,11 +12,11 @@ public sealed class RewardElement : Component
 
     public void Fill(RewardData reward)
     {
-        string? path = RewardLook.GetIconPath(reward.type);
-        var picture = path == null ? null : Resources.Load<object>(path) as Image;
+        var picture = GameResourcesUtils.GetRewardImage(reward.type);
         if (icon != null)
         {
-            icon.image = picture;
+            icon.image = picture?.image;
+            icon.sourceRect = picture?.rect;
             icon.enabled = picture != null;
         }
         if (badge != null)

@@ -3,50 +3,15 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>How a reward is drawn: its picture path, a short caption, a badge colour and mark for when the picture is missing.</summary>
+/// <summary>How a reward is described: its amount line, and a badge colour and name for when its picture is missing.</summary>
 public static class RewardLook
 {
-    public const string PATH_REWARD_ICON = "Sprites/Reward Icon/";
-
     public static readonly Color coinColor = new(1f, 0.78f, 0.16f);
-    public static readonly Color gemColor = new(0.35f, 0.85f, 1f);
+    public static readonly Color gemColor = new(1f, 0.45f, 0.72f);
     public static readonly Color medalColor = new(0.95f, 0.55f, 0.2f);
     public static readonly Color expColor = new(0.55f, 0.9f, 0.35f);
     public static readonly Color itemColor = new(0.62f, 0.5f, 0.95f);
     public static readonly Color boosterColor = new(0.95f, 0.4f, 0.55f);
-
-    /// <summary>The reward's picture path, or null for a reward that has none.</summary>
-    public static string? GetIconPath(RewardType type)
-    {
-        string? name = type switch
-        {
-            RewardType.Coin => "reward_coin",
-            RewardType.Gem => "reward_gem",
-            RewardType.Exp => "reward_exp",
-            RewardType.Medal => "reward_medal",
-            RewardType.TournamentTicket => "reward_tournament_ticket",
-            RewardType.BoosterHp => "reward_booster_hp",
-            RewardType.BoosterDamage => "reward_booster_damage",
-            RewardType.BoosterCoinMagnet => "reward_booster_coin_magnet",
-            RewardType.BoosterSpeed => "reward_booster_speed",
-            RewardType.BoosterCritical => "reward_booster_critical",
-            RewardType.GunM4 => "reward_gun_m4",
-            RewardType.GunSpread => "reward_gun_spread",
-            RewardType.GunScarH => "reward_gun_scar_H",
-            RewardType.GunBullpup => "reward_gun_bullpup",
-            RewardType.GunKamePower => "reward_gun_kame_power",
-            RewardType.GunSniperRifle => "reward_gun_sniper_rifle",
-            RewardType.GunTeslaMini => "reward_gun_tesla_mini",
-            RewardType.GunLaser => "reward_gun_laser",
-            RewardType.GunFlame => "reward_gun_flame",
-            RewardType.GrenadeF1 => "reward_grenade_f1",
-            RewardType.GrenadeTet => "reward_grenade_tet",
-            RewardType.MeleeWeaponPan => "reward_melee_weapon_pan",
-            RewardType.MeleeWeaponGuitar => "reward_melee_weapon_guitar",
-            _ => null,
-        };
-        return name == null ? null : PATH_REWARD_ICON + name;
-    }
 
     /// <summary>The amount line: "1,000" for currencies and stacks, the item's name for a weapon.</summary>
     public static string GetCaption(RewardData reward)

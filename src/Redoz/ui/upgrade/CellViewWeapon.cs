@@ -21,7 +21,7 @@ public sealed class CellViewWeapon : Component
     {
         data = cell;
         kind = tab;
-        picture.Show(cell.picturePath, tab, cell.id, cell.name, cell.isLocked);
+        picture.Show(cell.picture, tab, cell.id, cell.name, cell.isLocked);
         nameLabel.text = cell.name;
         nameLabel.color = cell.isLocked ? UITheme.textMuted : UITheme.text;
         levelLabel.text = cell.isLocked ? "LOCKED" : "LV " + cell.level;

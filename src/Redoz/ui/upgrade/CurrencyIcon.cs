@@ -3,12 +3,19 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>A coin, gem or medal drawn from shapes: a gold coin with a rim, a cut blue gem, an orange medal on a ribbon.</summary>
+/// <summary>A coin, gem or medal: its reward picture, or when there is none one drawn from shapes (a gold coin with a rim, a cut blue gem, an orange medal on a ribbon).</summary>
 public static class CurrencyIcon
 {
     public static RectTransform Create(Transform parent, Currency currency, float size)
     {
         var root = UIFactory.CreateRect(parent, currency + " Icon", new Vector2(size, size));
+        var art = GameResourcesUtils.GetRewardImage(currency switch { Currency.Coin => RewardType.Coin, Currency.Gem => RewardType.Gem, _ => RewardType.Medal });
+        if (art != null)
+        {
+            var picture = Piece(root.transform, "Picture", 0f, 0f, size, size, Color.white);
+            UpgradeArt.Show(picture, art);
+            return root;
+        }
         switch (currency)
         {
             case Currency.Coin:

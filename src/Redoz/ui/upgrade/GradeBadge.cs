@@ -14,8 +14,9 @@ public sealed class GradeBadge : Component
     public void Show(WeaponStatsGrade grade)
     {
         gameObject.SetActive(true);
-        var picture = Resources.Load<object>(PATH_GRADE_IMAGE + grade) as Image;
-        plate.image = picture;
+        var picture = Resources.Load<Sprite>(PATH_GRADE_IMAGE + grade);
+        plate.image = picture?.image;
+        plate.sourceRect = picture?.rect;
         plate.color = picture != null ? Color.white : UpgradePalette.Grade(grade);
         letters.enabled = picture == null;
         letters.text = grade switch

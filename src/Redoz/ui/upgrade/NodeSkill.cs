@@ -9,9 +9,6 @@ namespace Redoz;
 /// </summary>
 public sealed class NodeSkill : Component
 {
-    public const string PATH_SKILL_LOCK = "Sprites/Skill Lock/";
-    public const string PATH_SKILL_UNLOCK = "Sprites/Skill Unlock/";
-
     public UIImage icon = null!;
     /// <summary>The drawn mark used when the skill has no picture.</summary>
     public UIText initials = null!;
@@ -36,12 +33,13 @@ public sealed class NodeSkill : Component
         id = skillId;
         level = skillLevel;
         var info = GameData.staticRedozSkillData?.GetData(skillId);
-        var picture = Resources.Load<object>((skillLevel >= 1 ? PATH_SKILL_UNLOCK : PATH_SKILL_LOCK) + skillId.ToString(CultureInfo.InvariantCulture)) as Image;
-        icon.image = picture;
+        var picture = skillLevel >= 1 ? GameResourcesUtils.GetSkillUnlockImage(skillId) : GameResourcesUtils.GetSkillLockImage(skillId);
+        icon.image = picture?.image;
+        icon.sourceRect = picture?.rect;
+        icon.preserveAspect = true;
         if (picture != null)
         {
             icon.color = Color.white;
-            icon.SetNativeSize();
         }
         else
         {

@@ -4,7 +4,7 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// The picture of a weapon: its generated sprite when one is registered at its path, otherwise a
+/// The picture of a weapon: its generated sprite when one is registered, otherwise a
 /// plain panel with a drawn outline of the kind of weapon and, when asked, its name.
 /// </summary>
 public sealed class WeaponPicture : Component
@@ -16,19 +16,17 @@ public sealed class WeaponPicture : Component
     private WeaponTab shownKind = WeaponTab.None;
     private int shownVariant = -1;
 
-    public void Show(string path, WeaponTab kind, int id, string name, bool locked)
+    public void Show(Sprite? sprite, WeaponTab kind, int id, string name, bool locked)
     {
-        var image = Resources.Load<object>(path) as Image;
-        picture.image = image;
-        picture.enabled = image != null;
-        picture.color = locked ? new Color(0.55f, 0.58f, 0.65f, 0.9f) : Color.white;
-        outline.gameObject.SetActive(image == null);
+        bool drawn = UpgradeArt.Show(picture, sprite);
+        picture.color = locked ? new Color(0.45f, 0.48f, 0.56f, 0.85f) : Color.white;
+        outline.gameObject.SetActive(!drawn);
         if (nameLabel != null)
         {
-            nameLabel.enabled = image == null;
+            nameLabel.enabled = !drawn;
             nameLabel.text = name;
         }
-        if (image != null) return;
+        if (drawn) return;
         if (kind != shownKind || id != shownVariant) DrawOutline(kind, id);
         var tint = locked ? UpgradePalette.locked : new Color(0.72f, 0.8f, 0.95f);
         foreach (var shape in shapes) shape.color = tint;
