@@ -14,7 +14,7 @@ public abstract class BaseSkill
     public int level;
     public float value = NOT_LEARNED;
     /// <summary>Who posts the active skill's event (the soldier that owns the tree).</summary>
-    public Redoz.Engine.Component? owner;
+    public global::Redoz.Engine.Component? owner;
 
     protected BaseSkill(int id, SkillType type)
     {

@@ -10,7 +10,7 @@ public abstract class BaseSkillTree
     public BaseSkill? activeSkill;
     public BaseSkill[] skills = Array.Empty<BaseSkill>();
     /// <summary>The soldier; active skills post their events as it.</summary>
-    public Redoz.Engine.Component? owner;
+    public global::Redoz.Engine.Component? owner;
 
     public bool HasActiveSkill => activeSkill != null;
 
