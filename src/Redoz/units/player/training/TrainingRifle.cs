@@ -20,7 +20,7 @@ public sealed class TrainingRifle : Component, ISoldierWeapon
     public const float CROSS_SPREAD_DEGREES = 20f;
     public const int SPECIAL_GUN_FIRST_ID = 100;
 
-    private static readonly int hitMask = BattleLayers.Mask(BattleLayers.ENEMY_BODY) | BattleLayers.Mask(BattleLayers.VEHICLE_ENEMY) | BattleLayers.GroundMask;
+    private static readonly int hitMask = BattleLayers.Mask(BattleLayers.ENEMY_BODY) | BattleLayers.Mask(BattleLayers.VEHICLE_ENEMY) | BattleLayers.Mask(BattleLayers.GROUND);
 
     public int id;
     public int ammo = ISoldierWeapon.UNLIMITED_AMMO;
