@@ -11,7 +11,7 @@ public static class RedozTemplate
     public const float MELEE_RANGE_HEIGHT = 1.0f;
     /// <summary>Kept above the feet so the ground probe never meets the range.</summary>
     public const float MELEE_RANGE_BOTTOM = 0.2f;
-    public const float GROUND_CHECK_DEPTH = 0.08f;
+    public const float GROUND_CHECK_DEPTH = 0.15f;
 
     public static readonly Template template = new(GameResourcesUtils.PATH_REDOZ + "redoz_" + StaticValue.REDOZ_ID_JOHN, Build);
 
