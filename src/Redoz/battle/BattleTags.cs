@@ -12,5 +12,5 @@ public static class BattleTags
     public const string BULLET_ENEMY = "Bullet Enemy";
     /// <summary>Platforms the skill bomb falls through.</summary>
     public const string GROUND_UPSTAIRS = "Ground Upstairs";
-    public const string UNTAGGED = Redoz.Engine.GameObject.UntaggedTag;
+    public const string UNTAGGED = global::Redoz.Engine.GameObject.UntaggedTag;
 }

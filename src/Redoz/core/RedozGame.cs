@@ -34,6 +34,7 @@ public static class RedozGame
         Register(UpgradePreviewScene.WEAPON, UpgradePreviewScene.BuildWeapon);
         Register(UpgradePreviewScene.SOLDIER, UpgradePreviewScene.BuildSoldier);
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
+        Register(TrainingScene.NAME, TrainingScene.Build);
     }
 
     private static void Register(string name, Action build)

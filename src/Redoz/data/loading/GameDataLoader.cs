@@ -2,7 +2,7 @@ namespace Redoz;
 
 /// <summary>
 /// The login scene's loading, in order: the design tables, then the player's records, then a flush of
-/// the store. The profile must be open (<see cref="ProfileManager.Init(Redoz.Engine.IKeyValueStore)"/>).
+/// the store. The profile must be open (<see cref="ProfileManager.Init(global::Redoz.Engine.IKeyValueStore)"/>).
 /// </summary>
 public static class GameDataLoader
 {

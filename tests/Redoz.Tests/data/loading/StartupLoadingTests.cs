@@ -104,7 +104,7 @@ public sealed class StartupLoadingTests : IDisposable
     [Fact]
     public void A_malformed_table_names_its_file()
     {
-        Redoz.Engine.Resources.Register(StaticValue.PATH_RANK_NAME, new Redoz.Engine.TextAsset("rank_name", "{\"1\":"));
+        global::Redoz.Engine.Resources.Register(StaticValue.PATH_RANK_NAME, new global::Redoz.Engine.TextAsset("rank_name", "{\"1\":"));
         var e = Assert.Throws<InvalidDataException>(GameDataLoader.LoadStaticTables);
         Assert.Contains(StaticValue.PATH_RANK_NAME, e.Message);
     }

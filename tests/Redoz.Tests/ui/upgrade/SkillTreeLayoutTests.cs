@@ -33,7 +33,7 @@ public sealed class SkillTreeLayoutTests
     [Fact]
     public void The_shipped_tree_puts_every_skill_of_the_soldier_in_its_column_with_no_two_nodes_touching()
     {
-        var table = Redoz.Tests.Content.ContentFiles.StaticTable("static_redoz_skill_data");
+        var table = global::Redoz.Tests.Content.ContentFiles.StaticTable("static_redoz_skill_data");
         var skills = DataJson.Deserialize<_StaticRedozSkillData>(table.GetRawText());
         var layout = SkillTreeLayout.Build(skills, 0, 258f, 112f, ROW, LANE);
         Assert.Equal(skills.Where(s => s.redozId == 0).Select(s => s.id).OrderBy(i => i), layout.centres.Keys.OrderBy(i => i));

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// --scene Training: a short flat range with platforms and target dummies, where the soldier can try every
+/// move and weapon with the keyboard or a gamepad (see <see cref="TrainingControls"/>).
+/// </summary>
+public static class TrainingScene
+{
+    public const string NAME = "Training";
+    public const float FLOOR_TOP = 0f;
+    public const float FLOOR_HALF_LENGTH = 14f;
+    public const float FLOOR_DEPTH = 1f;
+    public static readonly Vector2 SOLDIER_START = new(-4f, 0.1f);
+    public static readonly float[] DUMMY_X = { 1f, 3.5f, 6f };
+    public const int SOLDIER_LEVEL = 1;
+    public const int STARTING_GRENADES = 5;
+
+    public static void Build()
+    {
+        BootServices.EnsurePersistentObjects();
+        BootServices.EnsureData();
+        EffectController.Ensure();
+        Resources.Register(string.Format(TrainingDummy.STATS_PATH, 1), new SO_BaseUnitStats { _hp = TrainingDummy.HP, _moveSpeed = 1f, _attackTimePerSecond = 1f });
+        Resources.Register(TrainingDummy.template);
+        RedozTemplate.Register();
+
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
+        cameraObject.AddComponent<CameraFollow>();
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0f);
+
+        TrainingGround.Create("Floor", new Vector2(0f, FLOOR_TOP - FLOOR_DEPTH / 2f), new Vector2(FLOOR_HALF_LENGTH * 2f, FLOOR_DEPTH));
+        TrainingGround.Create("Platform Low", new Vector2(-1f, 1.6f), new Vector2(2.4f, 0.3f));
+        TrainingGround.Create("Platform High", new Vector2(2.6f, 3f), new Vector2(2.4f, 0.3f));
+
+        var controller = new GameObject("Game Controller").AddComponent<GameController>();
+        var trainer = new GameObject("Training Controls").AddComponent<TrainingControls>();
+        var soldier = controller.CreatePlayer(StaticValue.REDOZ_ID_JOHN, SOLDIER_LEVEL, SOLDIER_START, null) as Redoz;
+        trainer.soldier = soldier;
+        soldier?.OnUseSupportGrenade(STARTING_GRENADES);
+        for (int i = 0; i < DUMMY_X.Length; i++)
+        {
+            var dummy = EngineObject.Instantiate<TrainingDummy>(TrainingDummy.template)!;
+            dummy.Active(TrainingDummy.ID, 1, new Vector2(DUMMY_X[i], FLOOR_TOP));
+            controller.AddUnit(dummy.gameObject, dummy);
+        }
+        controller.IsGameStarted = true;
+        controller.IsPaused = false;
+    }
+}
