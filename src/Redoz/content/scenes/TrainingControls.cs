@@ -23,6 +23,12 @@ public sealed class TrainingControls : Component
     public Redoz? soldier;
     private int normalIndex, specialIndex, meleeIndex, grenadeIndex;
 
+    protected override void Start()
+    {
+        var controller = GameController.Current;
+        if (controller != null) soldier = TrainingScene.Populate(controller);
+    }
+
     protected override void Update()
     {
         var s = soldier;

@@ -12,7 +12,7 @@ public static class TrainingScene
     public const string NAME = "Training";
     public const float FLOOR_TOP = 0f;
     public const float FLOOR_HALF_LENGTH = 14f;
-    public const float FLOOR_DEPTH = 1f;
+    public const float FLOOR_DEPTH = 8f;
     public static readonly Vector2 SOLDIER_START = new(-4f, 0.1f);
     public static readonly float[] DUMMY_X = { 1f, 3.5f, 6f };
     public const int SOLDIER_LEVEL = 1;
@@ -30,16 +30,23 @@ public static class TrainingScene
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
         cameraObject.AddComponent<CameraFollow>();
-        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0f);
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, groundY: FLOOR_TOP - 0.4f);
 
         TrainingGround.Create("Floor", new Vector2(0f, FLOOR_TOP - FLOOR_DEPTH / 2f), new Vector2(FLOOR_HALF_LENGTH * 2f, FLOOR_DEPTH));
         TrainingGround.Create("Platform Low", new Vector2(-1f, 1.6f), new Vector2(2.4f, 0.3f));
         TrainingGround.Create("Platform High", new Vector2(2.6f, 3f), new Vector2(2.4f, 0.3f));
 
-        var controller = new GameObject("Game Controller").AddComponent<GameController>();
-        var trainer = new GameObject("Training Controls").AddComponent<TrainingControls>();
+        new GameObject("Game Controller").AddComponent<GameController>();
+        new GameObject("Training Controls").AddComponent<TrainingControls>();
+    }
+
+    /// <summary>
+    /// Brings the soldier and the dummies to life. Runs once the scene is awake (from the controls' Start):
+    /// units made while the scene is still being built would not be awake yet to turn their bodies on.
+    /// </summary>
+    public static Redoz? Populate(GameController controller)
+    {
         var soldier = controller.CreatePlayer(StaticValue.REDOZ_ID_JOHN, SOLDIER_LEVEL, SOLDIER_START, null) as Redoz;
-        trainer.soldier = soldier;
         soldier?.OnUseSupportGrenade(STARTING_GRENADES);
         for (int i = 0; i < DUMMY_X.Length; i++)
         {
@@ -49,5 +56,6 @@ public static class TrainingScene
         }
         controller.IsGameStarted = true;
         controller.IsPaused = false;
+        return soldier;
     }
 }
