@@ -31,6 +31,7 @@ public static class RedozGame
         Register(GalleryScene.NAME, GalleryScene.Build);
         Register(SCENE_DEMO, DemoScene.Build);
         Register(ArtPreviewScene.Name, ArtPreviewScene.Build);
+        Register(MapPreviewScene.NAME, MapPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

@@ -14,6 +14,8 @@ namespace Redoz;
 public static class MapLoader
 {
     public const float WALL_THICKNESS = 1f;
+    /// <summary>The backdrop hangs from the camera: its layers' foot sits this far below the view's centre, just behind the terrain's lip.</summary>
+    public const float BACKDROP_FOOT_Y = -2.5f;
     public const string NAME_GROUND = "Ground";
     public const string NAME_PLATFORMS = "Platforms";
     public const string NAME_TRIGGER_POINTS = "Trigger Points";
@@ -48,7 +50,7 @@ public static class MapLoader
         map.marginTop = Point(root, "Margin Top", new MapPoint(0f, t.marginTop));
         map.marginBottom = Point(root, "Margin Bottom", new MapPoint(0f, t.marginBottom));
 
-        var backdrop = ParallaxBackdrop.Build(t.theme, LowestSurface(t));
+        var backdrop = ParallaxBackdrop.Build(t.theme, BACKDROP_FOOT_Y);
         backdrop.transform.SetParent(root.transform, true);
         BuildTerrain(root, t);
 
@@ -57,14 +59,6 @@ public static class MapLoader
         packHolder.SetParent(root.transform, false);
         foreach (var trigger in t.triggers) BuildTrigger(map, packHolder, trigger);
         return map;
-    }
-
-    private static float LowestSurface(MapTemplate t)
-    {
-        float lowest = float.PositiveInfinity;
-        foreach (var piece in t.ground)
-            foreach (var p in piece.points) lowest = MathF.Min(lowest, p.y);
-        return float.IsPositiveInfinity(lowest) ? t.marginBottom : lowest;
     }
 
     private static Transform Point(GameObject root, string pointName, MapPoint at)
