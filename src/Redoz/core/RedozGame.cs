@@ -35,6 +35,7 @@ public static class RedozGame
         Register(UpgradePreviewScene.SOLDIER, UpgradePreviewScene.BuildSoldier);
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
         Register(TrainingScene.NAME, TrainingScene.Build);
+        Register(MapPreviewScene.NAME, MapPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

@@ -1,0 +1,50 @@
+using System.Text.Json;
+
+namespace Redoz;
+
+/// <summary>
+/// The map file "Map/{stage id}": the terrain, the zones and trigger points, where the soldier
+/// arrives, the camera limits of the whole map and the background theme. <see cref="MapLoader"/>
+/// turns it into the scene objects of a <see cref="Map"/>.
+/// </summary>
+public sealed class MapTemplate
+{
+    public const string DEFAULT_THEME = "Desert";
+
+    public string stageNameId = "";
+    public ControllerType controllerType;
+    public string theme = DEFAULT_THEME;
+    public bool isRedozStartOnJet;
+    public MapPoint jetStartPoint;
+    public MapPoint jetDestination;
+    public MapPoint playerSpawnPoint;
+    public MapPoint cameraInitialPoint;
+    public MapPoint mapEndPoint;
+    public bool isAutoSpawnEnemy = true;
+    public int enemyPerSpawn = 1;
+    public List<int> enemyPrefabs = new();
+    public List<int> enemyAutoSpawnPrefabs = new();
+    /// <summary>Camera limits of the whole map: x of the left and right, y of the top and bottom.</summary>
+    public float marginLeft;
+    public float marginRight;
+    public float marginTop;
+    public float marginBottom;
+    /// <summary>How far down the terrain's body reaches.</summary>
+    public float groundBottom;
+    public List<MapGroundData> ground = new();
+    public List<MapPlatformData> platforms = new();
+    public List<MapZoneData> zones = new();
+    public List<MapTriggerData> triggers = new();
+
+    public static MapTemplate Parse(string text, string stageId)
+    {
+        try
+        {
+            return DataJson.Deserialize<MapTemplate>(text);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"The map of stage \"{stageId}\" is not well formed: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using Redoz.Engine;
+
+namespace Redoz.Tests.battle.map;
+
+/// <summary>Every shipped map of map 1 loads and passes the checker; broken maps fail with a message naming the problem; the picture shows the map.</summary>
+[Collection("GameData")]
+public class MapCheckerTests
+{
+    private static readonly string[] MAP_1_STAGES = { "1.1", "1.2", "1.3", "1.4", "1.5", "1.6", "1.7", "1.8" };
+
+    public static IEnumerable<object[]> Map1Stages => MAP_1_STAGES.Select(id => new object[] { id });
+
+    [Theory]
+    [MemberData(nameof(Map1Stages))]
+    public void ShippedStage_LoadsIntoAScene_AndPassesTheChecker(string stageId)
+    {
+        using var world = BattleWorld.Start(withPlayerData: true);
+        Assert.Empty(new MapChecker().CheckStage(stageId));
+
+        var map = MapLoader.Load(stageId);
+        Assert.NotNull(map);
+        GameData.currentStage = new StageData(stageId, Difficulty.Normal);
+        map!.Init();
+        world.host.RunFrame();
+        var template = MapUtils.GetMapPrefab(stageId)!;
+        Assert.Equal(template.zones.Count, map.mainZones.Count);
+        Assert.Equal(1, map.CurrentZoneId);
+        Assert.True(map.remainingMainUnit > 0);
+        Assert.True(map.GetZone(1)!.wallEnd!.activeSelf, "zone 1 starts locked");
+        Assert.True(map.GetCurrentZone()!.IsLocked);
+        Assert.True(map.mapData!.enemyData.Any(r => r.bounty > 0), "the coin drop was spread");
+        Assert.Equal(GameData.staticCampaignStageData!.GetCoinCompleteStage(stageId, Difficulty.Normal), map.CoinCompleteStage);
+    }
+
+    [Fact]
+    public void EveryStageOfTheCampaignTableOnMap1_HasAMap_AndTheyRiseInLength()
+    {
+        using var world = BattleWorld.Start(withPlayerData: true);
+        var ids = MapChecker.StageIdsWithMaps();
+        Assert.Equal(MAP_1_STAGES, ids.Where(id => MapUtils.GetMapType(id) == MapType.Map_1_Desert));
+        var lengths = ids.Select(id => { var m = MapUtils.GetMapPrefab(id)!; return m.marginRight - m.marginLeft; }).ToList();
+        for (int i = 1; i < lengths.Count; i++) Assert.True(lengths[i] >= lengths[i - 1], $"stage {ids[i]} is shorter than {ids[i - 1]}");
+        Assert.Empty(new MapChecker().CheckAll(null));
+    }
+
+    public static IEnumerable<object[]> Breakages()
+    {
+        yield return Case("an enemy id without template", (m, d) => d.enemyData[0].id = 77, "id 77) has no template");
+        yield return Case("a template id nothing can build", (m, d) => m.enemyPrefabs.Add(55), "enemy id 55 in the template list has no template");
+        yield return Case("an enemy in a missing zone", (m, d) => d.enemyData[1].zoneId = 9, "zone 9, which does not exist");
+        yield return Case("a main enemy over a pit", (m, d) => d.enemyData[0].position = new MapPoint(d.enemyData[0].position.x, 20f), "unreachable");
+        yield return Case("a pit too wide", (m, d) => m.ground.Add(new MapGroundData { points = { new MapPoint(m.ground[^1].points[^1].x + 9f, 0f), new MapPoint(m.ground[^1].points[^1].x + 20f, 0f) } }), "too wide to jump");
+        yield return Case("a zone without an entry trigger", (m, d) => m.triggers.RemoveAll(t => t.triggerType == MapTriggerPointType.EnterZone && t.zoneId == 2), "zone 2 has no trigger that enters it");
+        yield return Case("an entry trigger behind the previous exit", (m, d) => m.triggers.First(t => t.triggerType == MapTriggerPointType.EnterZone).position = new MapPoint(m.zones[0].wallStart + 1f, 3f), "is not between zone 1's exit");
+        yield return Case("a pack loaded after its enemies", (m, d) => m.triggers.First(t => t.triggerType == MapTriggerPointType.LoadNextEnemyPack).position = new MapPoint(m.marginRight - 1f, 3f), "is loaded only after the soldier has passed");
+        yield return Case("no final zone", (m, d) => m.zones[^1].isFinalZone = false, "is not final");
+        yield return Case("a wrong record index", (m, d) => d.enemyData[2].index = 5, "has index 5");
+    }
+
+    private static object[] Case(string name, Action<MapTemplate, MapData> breakIt, string message) => new object[] { name, breakIt, message };
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void BrokenMap_FailsWithAMessageNamingTheProblem(string name, Action<MapTemplate, MapData> breakIt, string message)
+    {
+        using var world = BattleWorld.Start();
+        var map = MapUtils.GetMapPrefab("1.1")!;
+        var data = MapUtils.ParseMapData(System.IO.File.ReadAllText(Path.Combine(EngineContext.Current.resources.textRoot, "JSON/Map Enemy Data/1.1.json")), "1.1");
+        Assert.Empty(new MapChecker().Check("1.1", map, data));
+
+        breakIt(map, data);
+        var problems = new MapChecker().Check("1.1", map, data);
+        Assert.True(problems.Any(p => p.StartsWith("1.1: ") && p.Contains(message)), $"{name}: got [{string.Join("; ", problems)}]");
+    }
+
+    [Fact]
+    public void AMalformedMapFile_IsReportedNotThrown()
+    {
+        var checker = new MapChecker();
+        using var world = BattleWorld.Start();
+        Resources.Register(MapUtils.PATH_MAP + "9.8", new TextAsset("9.8", "{ \"zones\": [ oops"));
+        var problems = checker.CheckStage("9.8");
+        Assert.Contains(problems, p => p.Contains("not well formed"));
+    }
+
+    [Fact]
+    public void Picture_IsWritten_AndShowsTheMap()
+    {
+        using var world = BattleWorld.Start();
+        var folder = Path.Combine(Path.GetTempPath(), "redoz-map-pictures-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Empty(new MapChecker().CheckAll(folder));
+            var file = Path.Combine(folder, "1.1.png");
+            var bytes = File.ReadAllBytes(file);
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+
+            var template = MapUtils.GetMapPrefab("1.1")!;
+            var image = MapPicture.Render(template, MapUtils.GetMapData("1.1"));
+            Assert.Equal((int)MathF.Ceiling((template.marginRight - template.marginLeft) * MapPicture.PIXELS_PER_UNIT), image.width);
+            var colours = new HashSet<int>();
+            for (int i = 0; i + 3 < image.pixels.Length; i += 4)
+                colours.Add(image.pixels[i] << 16 | image.pixels[i + 1] << 8 | image.pixels[i + 2]);
+            Assert.True(colours.Count > 50, $"only {colours.Count} colours");
+            // Sky on top, sand at the bottom.
+            int top = 4 * (image.width / 2), bottom = 4 * ((image.height - 2) * image.width + image.width / 2);
+            Assert.True(image.pixels[top + 2] > image.pixels[top], "the sky is blue");
+            Assert.True(image.pixels[bottom] > image.pixels[bottom + 2], "the ground is sand");
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+}
