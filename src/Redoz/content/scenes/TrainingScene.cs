@@ -29,12 +29,22 @@ public static class TrainingScene
 
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        cameraObject.AddComponent<CameraFollow>();
-        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, groundY: FLOOR_TOP - 0.4f);
+        var follow = cameraObject.AddComponent<CameraFollow>();
+        // Keep the floor in the lower part of the view instead of centring on the soldier's feet.
+        follow.SetMarginBottom(FLOOR_TOP - 1.6f);
+        follow.SetMarginLeft(-FLOOR_HALF_LENGTH);
+        follow.SetMarginRight(FLOOR_HALF_LENGTH);
+        // The layers keep their place on screen (no vertical parallax): their foot sits just under the floor line.
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, groundY: -2.7f);
 
         TrainingGround.Create("Floor", new Vector2(0f, FLOOR_TOP - FLOOR_DEPTH / 2f), new Vector2(FLOOR_HALF_LENGTH * 2f, FLOOR_DEPTH));
         TrainingGround.Create("Platform Low", new Vector2(-1f, 1.6f), new Vector2(2.4f, 0.3f));
         TrainingGround.Create("Platform High", new Vector2(2.6f, 3f), new Vector2(2.4f, 0.3f));
+        var look = new GameObject("Ground Look").AddComponent<GroundRenderer>();
+        look.SetTerrain(
+            new[] { new[] { new Vector2(-FLOOR_HALF_LENGTH, FLOOR_TOP), new Vector2(FLOOR_HALF_LENGTH, FLOOR_TOP) } },
+            new[] { (new Vector2(-2.2f, 1.75f), 2.4f), (new Vector2(1.4f, 3.15f), 2.4f) },
+            FLOOR_TOP - FLOOR_DEPTH);
 
         new GameObject("Game Controller").AddComponent<GameController>();
         new GameObject("Training Controls").AddComponent<TrainingControls>();
