@@ -4,8 +4,8 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// The training scene's input bridge and tools: the mapped buttons become the bus events the battle HUD
-/// would post; 1 cycles normal guns, 2 special guns, 3 melee weapons, 4 grenades (and refills them);
+/// The training scene's tools (the mapped buttons reach the soldier through a <see cref="BattleInputBridge"/>
+/// beside it): 1 cycles normal guns, 2 special guns, 3 melee weapons, 4 grenades (and refills them);
 /// 5–8 toggle the damage, coin-magnet, speed and critical boosters; R revives, F toggles auto-fire.
 /// </summary>
 public sealed class TrainingControls : Component
@@ -34,11 +34,6 @@ public sealed class TrainingControls : Component
         var s = soldier;
         if (s == null) return;
         var bus = EventDispatcher.Instance;
-        if (InputMap.GetButtonDown(InputNames.Fire)) bus.PostEvent(EventID.ClickButtonShoot, this, true);
-        if (InputMap.GetButtonUp(InputNames.Fire)) bus.PostEvent(EventID.ClickButtonShoot, this, false);
-        if (InputMap.GetButtonDown(InputNames.Jump)) bus.PostEvent(EventID.ClickButtonJump, this, null);
-        if (InputMap.GetButtonDown(InputNames.Grenade)) bus.PostEvent(EventID.ClickButtonThrowGrenade, this, null);
-        if (InputMap.GetButtonDown(InputNames.SwitchGun)) bus.PostEvent(EventID.ToggleSwitchGun, this, null);
         if (Input.GetKeyDown(KeyCode.F)) bus.PostEvent(EventID.ToggleAutoFire, this, null);
         if (Input.GetKeyDown(KeyCode.R)) bus.PostEvent(EventID.ReviveByGem, this, null);
         if (Input.GetKeyDown(KeyCode.Alpha1)) CycleNormalGun(s);

@@ -47,7 +47,9 @@ public static class TrainingScene
             FLOOR_TOP - FLOOR_DEPTH);
 
         new GameObject("Game Controller").AddComponent<GameController>();
-        new GameObject("Training Controls").AddComponent<TrainingControls>();
+        var controls = new GameObject("Training Controls");
+        controls.AddComponent<BattleInputBridge>();
+        controls.AddComponent<TrainingControls>();
     }
 
     /// <summary>
