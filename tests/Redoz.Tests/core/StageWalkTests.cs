@@ -20,6 +20,7 @@ public class StageWalkTests
         host.RunFrames(90);
 
         var soldier = (Redoz)GameController.Current!.Player!;
+        Assert.True(soldier.isGrounded, $"the soldier should know he stands on the ground, at {soldier.transform.position}");
         float startX = soldier.transform.position.X, startY = soldier.transform.position.Y;
         Assert.True(startY > -1f && startY < 1f, $"the soldier should stand on the map's ground at 0, is at {startY}");
 
@@ -28,6 +29,13 @@ public class StageWalkTests
         host.input.SetKey(KeyCode.D, false);
         Assert.True(soldier.transform.position.X > startX + 3f, $"the soldier only got from {startX} to {soldier.transform.position.X}");
         Assert.True(soldier.transform.position.Y > -1f, "the soldier fell while running");
+
+        float beforeJump = soldier.transform.position.Y;
+        host.input.SetKey(KeyCode.K, true);
+        host.RunFrame();
+        host.input.SetKey(KeyCode.K, false);
+        host.RunFrames(15);
+        Assert.True(soldier.transform.position.Y > beforeJump + 0.8f, "the soldier should jump off the map's ground");
         GameData.Clear();
         ProfileManager.Close();
     }

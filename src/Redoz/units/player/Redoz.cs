@@ -153,6 +153,9 @@ public class Redoz : BaseUnit
     public readonly List<BoosterType> boosters = new();
 
     private static readonly int groundMask = BattleLayers.GroundMask;
+
+    /// <summary>How far above the feet the ground check starts.</summary>
+    public const float GROUND_CHECK_LIFT = 0.12f;
     private string currentAimAnimation = "";
     private float grenadeCooldownElapsed;
     private float grenadeCooldown;
@@ -282,7 +285,10 @@ public class Redoz : BaseUnit
     protected override void Update()
     {
         if (isDead || isVictory || IsDisableAction) return;
-        isGrounded = Physics2D.Linecast(Flat(transform.position), Flat(groundCheck.position), groundMask).collider != null;
+        // From a little above the feet: they may sit a hair inside the ground, where a cast that starts
+        // at them would miss a thin edge.
+        var feet = Flat(transform.position);
+        isGrounded = Physics2D.Linecast(feet + new Vector2(0f, GROUND_CHECK_LIFT), Flat(groundCheck.position), groundMask).collider != null;
         AvoidSlideOnInclinedPlane();
         ProcessInput();
         Attack();
