@@ -23,6 +23,7 @@ public static class RedozGame
         RigLibrary.Register(context.resources);
         BattleLayers.Apply();
         EffectTemplates.Register();
+        WeaponTemplates.RegisterAll(context);
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
