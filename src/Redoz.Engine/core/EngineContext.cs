@@ -22,6 +22,8 @@ public sealed class EngineContext
     internal readonly RenderPipeline rendering = new();
 
     private readonly List<EngineSystem> systems = new();
+    private readonly List<EngineSystem> pendingSystems = new();
+    private int walkingSystems;
     internal readonly List<Component> fixedList = new();
     internal readonly List<Component> updateList = new();
     internal readonly List<Component> lateList = new();
@@ -78,6 +80,12 @@ public sealed class EngineContext
 
     public void AddSystem(EngineSystem system)
     {
+        // A system made while the systems are being walked (say, from a contact callback) joins after the walk.
+        if (walkingSystems > 0)
+        {
+            pendingSystems.Add(system);
+            return;
+        }
         systems.Add(system);
         systems.Sort(static (a, b) => a.order.CompareTo(b.order));
     }
@@ -86,7 +94,26 @@ public sealed class EngineContext
     {
         foreach (var s in systems)
             if (s is T t) return t;
+        foreach (var s in pendingSystems)
+            if (s is T t) return t;
         return null;
+    }
+
+    private void WalkSystems(Action<EngineSystem> hook)
+    {
+        walkingSystems++;
+        try
+        {
+            for (int i = 0; i < systems.Count; i++) hook(systems[i]);
+        }
+        finally
+        {
+            walkingSystems--;
+        }
+        if (walkingSystems > 0 || pendingSystems.Count == 0) return;
+        foreach (var s in pendingSystems) systems.Add(s);
+        pendingSystems.Clear();
+        systems.Sort(static (a, b) => a.order.CompareTo(b.order));
     }
 
     internal void NotifySceneLoaded(Scene scene)
@@ -314,7 +341,7 @@ public sealed class EngineContext
             var c = list[i];
             if (c.started && c.isActiveAndEnabled) Call(c, static x => x.FixedUpdate());
         }
-        foreach (var s in systems) s.FixedStep();
+        WalkSystems(static s => s.FixedStep());
     }
 
     internal void RunUpdate()
@@ -326,7 +353,7 @@ public sealed class EngineContext
             var c = list[i];
             if (c.started && c.isActiveAndEnabled) Call(c, static x => x.Update());
         }
-        foreach (var s in systems) s.Update();
+        WalkSystems(static s => s.Update());
     }
 
     internal void RunLateUpdate()
@@ -338,7 +365,7 @@ public sealed class EngineContext
             var c = list[i];
             if (c.started && c.isActiveAndEnabled) Call(c, static x => x.LateUpdate());
         }
-        foreach (var s in systems) s.LateUpdate();
+        WalkSystems(static s => s.LateUpdate());
     }
 
     internal void BroadcastApplicationPause(bool paused)

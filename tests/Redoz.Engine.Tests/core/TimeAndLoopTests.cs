@@ -80,3 +80,36 @@ public class TimeAndLoopTests
         Assert.Throws<ArgumentOutOfRangeException>(() => Time.fixedDeltaTime = 0);
     }
 }
+
+public class EngineSystemTests
+{
+    private sealed class Probe : EngineSystem
+    {
+        public int fixedSteps;
+        public override void FixedStep() => fixedSteps++;
+    }
+
+    private sealed class SpawnsASystem : EngineSystem
+    {
+        public Probe? made;
+        public override void FixedStep()
+        {
+            if (made != null) return;
+            made = new Probe();
+            EngineContext.Current.AddSystem(made);
+        }
+    }
+
+    [Fact]
+    public void ASystemAddedWhileTheSystemsRun_JoinsAfterTheWalk_WithoutBreakingIt()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.02f);
+        var spawner = new SpawnsASystem();
+        host.context.AddSystem(spawner);
+        host.RunFrame();
+        Assert.NotNull(spawner.made);
+        Assert.Same(spawner.made, host.context.GetSystem<Probe>());
+        host.RunFrames(3);
+        Assert.Equal(3, spawner.made!.fixedSteps);
+    }
+}

@@ -297,7 +297,7 @@ public static class ProjectileTemplates
         var laser = root.AddComponent<LaserByGun>();
         laser.laserGlow = WeaponKit.Line(WeaponKit.Child(root.transform, "Glow", Vector2.Zero), 0.42f, Cyan.WithAlpha(0.3f), ArtColor.Hex("#3a6cff").WithAlpha(0.15f), 0, roundCaps: true);
         laser.laserRender = WeaponKit.Line(WeaponKit.Child(root.transform, "Core", Vector2.Zero), 0.14f, Color.white, ArtColor.Lighten(Cyan, 0.4f), 2, roundCaps: true);
-        laser.laserNoise = WeaponKit.Line(WeaponKit.Child(root.transform, "Noise", Vector2.Zero), Redoz.LaserByGun.DEFAULT_NOISE_WIDTH, Cyan, Cyan, 1);
+        laser.laserNoise = WeaponKit.Line(WeaponKit.Child(root.transform, "Noise", Vector2.Zero), global::Redoz.LaserByGun.DEFAULT_NOISE_WIDTH, Cyan, Cyan, 1);
         var hit = WeaponKit.Child(root.transform, "Hit", Vector2.Zero);
         WeaponKit.HitSparks(hit, Cyan, 45f);
         WeaponKit.Picture(WeaponKit.Child(hit.transform, "Flare", Vector2.Zero), WeaponKit.Fx("glow"), SortingLayers.Effects, 0, Cyan.WithAlpha(0.8f), 0.5f).gameObject.AddComponent<SpritePulse>();

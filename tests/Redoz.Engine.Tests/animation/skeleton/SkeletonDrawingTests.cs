@@ -140,7 +140,8 @@ public sealed class SkeletonDrawingTests
                     host.RunFrame();
                 }
             }
-            Frames(120);
+            // A long warm-up: every pool, list and lazily built table reaches its working size first.
+            Frames(600);
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             Frames(240);
