@@ -26,6 +26,7 @@ public static class BattleLayers
     public const int ITEM_DROP = 16;
     /// <summary>Map trigger points: only the soldier sets them off.</summary>
     public const int MAP_TRIGGER = 17;
+    public const int MELEE_SENSOR = 18;
 
     public const string NAME_REDOZ = "Redoz";
     public const string NAME_ENEMY_BODY = "Enemy Body";
@@ -37,12 +38,14 @@ public static class BattleLayers
     public const string NAME_CAMERA_EDGE = "Camera Edge";
     public const string NAME_ITEM_DROP = "Item Drop";
     public const string NAME_MAP_TRIGGER = "Map Trigger";
+    public const string NAME_MELEE_SENSOR = "Melee Sensor";
 
     private static readonly (int layer, string name)[] named =
     {
         (REDOZ, NAME_REDOZ), (ENEMY_BODY, NAME_ENEMY_BODY), (ENEMY_FOOT, NAME_ENEMY_FOOT),
         (VEHICLE_ENEMY, NAME_VEHICLE_ENEMY), (BULLET_REDOZ, NAME_BULLET_REDOZ), (BULLET_ENEMY, NAME_BULLET_ENEMY),
         (GROUND, NAME_GROUND), (CAMERA_EDGE, NAME_CAMERA_EDGE), (ITEM_DROP, NAME_ITEM_DROP), (MAP_TRIGGER, NAME_MAP_TRIGGER),
+        (MELEE_SENSOR, NAME_MELEE_SENSOR),
     };
 
     // Soldiers and enemies pass through each other; bullets meet only the other side and the ground.
@@ -55,6 +58,8 @@ public static class BattleLayers
         (BULLET_REDOZ, GROUND),
         (BULLET_ENEMY, GROUND),
         (ITEM_DROP, GROUND),
+        // The soldier's close-range sensor feels enemies only, so his own bullets fly through it.
+        (MELEE_SENSOR, ENEMY_BODY), (MELEE_SENSOR, VEHICLE_ENEMY),
     };
 
     /// <summary>Names the layers and sets the collision matrix of the current engine.</summary>

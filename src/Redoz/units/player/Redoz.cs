@@ -52,7 +52,7 @@ public class Redoz : BaseUnit
     public static readonly Color TEXT_HEAL_COLOR = new(0f, 1f, 0f, 1f);
 
     /// <summary>Where soldiers get weapons when nothing else is wired.</summary>
-    public static ISoldierArsenal DefaultArsenal { get; set; } = new TrainingArsenal();
+    public static ISoldierArsenal DefaultArsenal { get; set; } = new LiveArsenal();
 
     // Scene points.
     public Transform spawnCrossBulletPoint = null!;

@@ -56,8 +56,8 @@ public static class RedozTemplate
         soldier.bodyCenterPoint = Point(root.transform, "Body Center", 0f, 0.7f);
         soldier.showDamagePoint = Point(root.transform, "Show Damage Point", 0f, 1.4f);
 
-        // The default layer meets enemy bodies, which the soldier's own layer passes through.
-        var range = new GameObject("Melee Range") { layer = BattleLayers.DEFAULT };
+        // Its own layer meets enemy bodies, which the soldier's body passes through, and not his bullets.
+        var range = new GameObject("Melee Range") { layer = BattleLayers.MELEE_SENSOR };
         range.transform.SetParent(flip, false);
         range.transform.localPosition = new Vector3(0.3f, MELEE_RANGE_BOTTOM + MELEE_RANGE_HEIGHT / 2f, 0f);
         var trigger = range.AddComponent<BoxCollider2D>();
