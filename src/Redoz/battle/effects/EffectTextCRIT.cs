@@ -4,7 +4,7 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>The "CRIT" label over a critically hit enemy: it slams in large, settles, floats up and fades.</summary>
-public sealed class EffectTextCRIT : BaseEffect
+public sealed class EffectTextCRIT : FloatingLabelEffect
 {
     public const string TEXT = "CRIT";
     public const float LIFETIME = 0.7f;
@@ -16,33 +16,19 @@ public sealed class EffectTextCRIT : BaseEffect
     public static readonly Color COLOR = Color.FromBytes(255, 214, 64);
     public static readonly Color OUTLINE = Color.FromBytes(179, 18, 31);
 
-    public WorldText label = null!;
-    private Vector2 origin;
-
-    protected override void Awake()
-    {
-        label ??= FindText();
-        label.text = TEXT;
-        label.size = HEIGHT;
-        label.outlineColor = OUTLINE;
-    }
-
-    public override void Active(Vector2 position, Transform? parent)
-    {
-        origin = position;
-        base.Active(position, parent);
-    }
-
+    protected override string Text => TEXT;
+    protected override float Height => HEIGHT;
+    protected override float Rise => RISE;
+    protected override float FadeFrom => FADE_FROM;
+    protected override Color TextColor => COLOR;
+    protected override Color OutlineColor => OUTLINE;
     protected override float Lifetime => LIFETIME;
 
     protected override void ReturnToPool() => PoolingController.Instance.Release(PoolKind.TextCRIT, this, underHolder: true);
 
-    protected override void Animate(float progress)
+    protected override void Shape(float progress)
     {
         float scale = progress < SLAM_SHARE ? SLAM_SCALE - (SLAM_SCALE - 1f) * (progress / SLAM_SHARE) : 1f;
-        float alpha = progress < FADE_FROM ? 1f : 1f - (progress - FADE_FROM) / (1f - FADE_FROM);
-        transform.position = new Vector3(origin.X, origin.Y + RISE * progress, 0f);
         transform.localScale = new Vector3(scale, scale, 1f);
-        label.color = COLOR.WithAlpha(alpha);
     }
 }

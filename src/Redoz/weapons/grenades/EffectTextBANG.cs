@@ -4,7 +4,7 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>The "BANG" over a grenade blast: it bursts in large and tilted, shakes, rises and fades.</summary>
-public sealed class EffectTextBANG : BaseEffect
+public sealed class EffectTextBANG : FloatingLabelEffect
 {
     public const string TEXT = "BANG";
     public const float LIFETIME = 0.8f;
@@ -16,36 +16,22 @@ public sealed class EffectTextBANG : BaseEffect
     public static readonly Color COLOR = Color.FromBytes(255, 196, 40);
     public static readonly Color OUTLINE = Color.FromBytes(150, 30, 10);
 
-    public WorldText label = null!;
-    private Vector2 origin;
-
-    protected override void Awake()
-    {
-        label ??= FindText();
-        label.text = TEXT;
-        label.size = HEIGHT;
-        label.outlineColor = OUTLINE;
-        label.outlineWidth = 0.06f;
-    }
-
-    public override void Active(Vector2 position, Transform? parent)
-    {
-        origin = position;
-        base.Active(position, parent);
-    }
-
+    protected override string Text => TEXT;
+    protected override float Height => HEIGHT;
+    protected override float Rise => RISE;
+    protected override float FadeFrom => FADE_FROM;
+    protected override Color TextColor => COLOR;
+    protected override Color OutlineColor => OUTLINE;
+    protected override float? OutlineWidth => 0.06f;
     protected override float Lifetime => LIFETIME;
 
     protected override void ReturnToPool() => PoolingController.Instance.Release(PoolKind.TextBANG, this, underHolder: true);
 
-    protected override void Animate(float progress)
+    protected override void Shape(float progress)
     {
         float scale = progress < BURST_SHARE ? BURST_SCALE - (BURST_SCALE - 1f) * (progress / BURST_SHARE) : 1f;
-        float alpha = progress < FADE_FROM ? 1f : 1f - (progress - FADE_FROM) / (1f - FADE_FROM);
         float wobble = progress < BURST_SHARE ? MathF.Sin(progress * 90f) * 8f * (1f - progress / BURST_SHARE) : 0f;
-        transform.position = new Vector3(origin.X, origin.Y + RISE * progress, 0f);
         transform.localScale = new Vector3(scale, scale, 1f);
         transform.localRotation = 6f + wobble;
-        label.color = COLOR.WithAlpha(alpha);
     }
 }
