@@ -8,7 +8,7 @@ namespace Redoz;
 /// red, shows its number, keeps its health bar and announces its death. The behaviour shell
 /// (sensors, states, movement, weapons, drops) builds on this.
 /// </summary>
-public abstract class BaseEnemy : BaseUnit
+public abstract class BaseEnemy : BaseUnit, IZoneMember
 {
     public const float CRIT_TEXT_OFFSET_Y = 1f;
     /// <summary>At or above this share of hit points the "more damage when high" debuff bites.</summary>
@@ -21,6 +21,41 @@ public abstract class BaseEnemy : BaseUnit
     public bool isMiniBoss;
     /// <summary>Final bosses are immune to reflected damage.</summary>
     public bool isFinalBoss;
+
+    // Placement, from the stage's enemy record (or set by a spawner).
+    public int zoneId;
+    public int packId;
+    public bool isMainUnit = true;
+    public bool canMove = true;
+    public bool canJump = true;
+    /// <summary>Walks on over ledges instead of turning back at them (side spawns, runners).</summary>
+    public bool isRunPassArea = true;
+    /// <summary>Coins always dropped at death, on top of the rolled item.</summary>
+    public int bounty;
+
+    public int ZoneId => zoneId;
+    public bool IsMainUnit => isMainUnit;
+
+    /// <summary>
+    /// Activation from a stage's enemy record: id and position from the record, the stage's enemy
+    /// <paramref name="level"/>, then zone, pack, main-unit and movement flags, bounty and items.
+    /// </summary>
+    public virtual void Active(EnemySpawnData data, int level)
+    {
+        Active(data.id, level, new Vector2(data.position.x, data.position.y));
+        zoneId = data.zoneId;
+        packId = data.packId;
+        isMainUnit = data.isMainUnit;
+        canMove = data.isCanMove;
+        canJump = data.isCanJump;
+        isRunPassArea = data.isRunPassArea;
+        bounty = data.bounty;
+        itemDropList.Clear();
+        itemDropList.AddRange(data.items);
+    }
+
+    /// <summary>A side spawn: after the kind's own short delay the enemy goes for the player wherever it is.</summary>
+    public virtual void DelayTargetPlayer() { }
 
     /// <summary>
     /// The standard victim path: ignored while immortal or dead, or when the attacker has died; a
