@@ -33,6 +33,8 @@ public sealed class GameController : Singleton<GameController>
     public bool IsGameStarted { get; set; }
     /// <summary>True while the battle clock stands: before the mode starts the battle and after it is over.</summary>
     public bool IsPaused { get; set; }
+    /// <summary>True from the soldier's death until a revive.</summary>
+    public bool IsPlayerDead { get; set; }
 
     /// <summary>The battle scene's controller, or null outside a battle (never makes one).</summary>
     public static GameController? Current => Exists() || FindObjectOfType<GameController>() != null ? Instance : null;
@@ -48,6 +50,7 @@ public sealed class GameController : Singleton<GameController>
         PoolingController.Instance.InitPool();
         IsGameStarted = false;
         IsPaused = true;
+        IsPlayerDead = false;
         GameData.isUseRevive = false;
     }
 

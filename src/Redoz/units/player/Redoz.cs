@@ -970,6 +970,24 @@ public class Redoz : BaseUnit
         currentWeapon?.SetShown(true);
     }
 
+    // ---- the transport intro ----
+
+    public void PlayAnimationIdleInJet() => PlayBodyAnimation(SoldierRig.IdleInJet);
+
+    public void PlayAnimationParachute() => PlayBodyAnimation(SoldierRig.Parachute);
+
+    /// <summary>Back to standing with the gun in hand (after the parachute).</summary>
+    public void PlayAnimationIdle()
+    {
+        state = PlayerState.Idle;
+        PlayBodyAnimation(idle);
+    }
+
+    private void PlayBodyAnimation(string animationName)
+    {
+        if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.state.SetAnimation(TRACK_BODY, animationName, true);
+    }
+
     // ---- death, revive, victory ----
 
     public override void Die()
@@ -980,7 +998,8 @@ public class Redoz : BaseUnit
         CameraFollow.Current?.slowMotion?.Show(DIE_SLOW_MOTION_SECONDS, null);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(false);
-        controller?.modeController?.OnPlayerDie();
+        // The battle only notes the death: neither mode takes part in it (both refuse OnPlayerDie).
+        if (controller != null) controller.IsPlayerDead = true;
         lastDiePosition = Flat(transform.position);
         SwitchState(PlayerState.Die);
         EventDispatcher.Instance.PostEvent(EventID.PlayerDie, this, null);
@@ -1019,7 +1038,7 @@ public class Redoz : BaseUnit
         ShowText("+" + (int)MathF.Round(hpPercent * 100f, MidpointRounding.ToEven) + "% HP", TEXT_HEAL_COLOR);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(true);
-        controller?.modeController?.OnPlayerRevive();
+        if (controller != null) controller.IsPlayerDead = false;
         GameData.isUseRevive = true;
         StartCoroutine(Immortal(GetReviveImmortalDuration()));
     }
