@@ -155,6 +155,9 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         soldier.PlayAnimationIdleInJet();
         if (soldier.Rigid != null) soldier.Rigid.simulated = false;
         soldier.enabled = false;
+        // The camera waits over the landing ground, where the map's initial point frames the jet's arrival,
+        // instead of climbing into an empty sky after the rider.
+        CameraFollow.Current?.SetTarget(null);
     }
 
     private void OnTransportJetDone()
@@ -164,6 +167,7 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         if (riderFollower != null) Destroy(riderFollower);
         riderFollower = null;
         soldier.PlayAnimationParachute();
+        CameraFollow.Current?.SetTarget(soldier.transform);
         soldier.transform.MoveTo(new Vector3(PointOf(Map.playerSpawnPoint), 0f), PARACHUTE_SECONDS).SetEase(Ease.InCubic).OnComplete(OnParachuteLanded);
     }
 
