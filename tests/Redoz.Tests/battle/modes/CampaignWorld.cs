@@ -51,11 +51,13 @@ internal sealed class CampaignWorld : IDisposable
 
     public Redoz Soldier => (Redoz)controller.Player!;
 
-    /// <summary>Closes the booster selection and runs until the soldier is in control (the jet takes about 5 s).</summary>
+    /// <summary>Closes the booster selection and runs until the soldier is in control (the jet takes about 5 s) and has started.</summary>
     public void Deliver()
     {
         EventDispatcher.Instance.PostEvent(EventID.SelectBoosterDone, EventDispatcher.Instance, null);
         Assert.True(host.RunUntil(() => controller.IsGameStarted, 60 * 10), "the soldier should be in control within 10 s");
+        // The soldier switched on at landing starts (and starts listening) on the next frame.
+        host.RunFrame();
     }
 
     public List<T> Live<T>() where T : Component
