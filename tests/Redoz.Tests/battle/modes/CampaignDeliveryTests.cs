@@ -139,4 +139,19 @@ public class CampaignDeliveryTests
         Assert.Throws<NotImplementedException>(world.mode.OnPlayerDie);
         Assert.Throws<NotImplementedException>(world.mode.OnPlayerRevive);
     }
+
+    [Fact]
+    public void TheRunningStage_SoldierStandingAmongItsEnemies_AllocatesNothingPerFrameOnceWarm()
+    {
+        using var world = CampaignWorld.Start(withEnemies: true);
+        world.Deliver();
+        // The jet has climbed away and gone by then.
+        world.host.RunSeconds(TransportJet.ESCAPE_DELAY + TransportJet.ESCAPE_SECONDS + 1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Long enough for the clock to tick three times.
+        world.host.RunSeconds(3f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over 3 s of a running stage");
+        Assert.True(world.controller.PlayTime >= 9);
+    }
 }
