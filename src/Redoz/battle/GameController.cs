@@ -44,6 +44,10 @@ public sealed class GameController : Singleton<GameController>
 
     public int UnitCount => activeUnits.Count;
 
+    /// <summary>The campaign stage's map, read by its spawners and triggers; asking outside a campaign battle is an error.</summary>
+    public Map CampaignMap => (modeController as CampaignModeController)?.Map
+        ?? throw new InvalidOperationException("There is no campaign map: the battle is not a campaign stage or its map is not built yet.");
+
     protected override void Awake()
     {
         _ = Instance;

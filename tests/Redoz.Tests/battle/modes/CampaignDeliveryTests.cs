@@ -16,6 +16,7 @@ public class CampaignDeliveryTests
         var map = world.mode.Map!;
 
         Assert.Same(world.mode, world.controller.modeController);
+        Assert.Same(map, world.controller.CampaignMap);
         Assert.Equal("1.1", map.stageNameId);
         Assert.Same(UIController.Current, map.hud);
         Assert.True(ItemDropController.Current.IsAlive(), "the battle has its drop spawner");

@@ -129,4 +129,34 @@ public class CampaignEnemyTests
             Assert.All(LiveEnemies(world), e => Assert.True(e.bounty > 0 || !e.isMainUnit));
         }
     }
+
+    [Fact]
+    public void AutoSpawn_WalksEnemiesInFromTheEdges_OnlyWhileAllowed_UntilTheStageIsFinished()
+    {
+        using var world = CampaignWorld.Start(withEnemies: true);
+        world.Deliver();
+        var map = world.mode.Map!;
+        map.isAutoSpawnEnemy = true;
+        map.enemyPerSpawn = 2;
+        int before = LiveEnemies(world).Count;
+
+        world.mode.AutoSpawnEnemy();
+        world.host.RunSeconds(3f);
+        Assert.Equal(before, LiveEnemies(world).Count);
+
+        world.mode.IsAllowSpawnSideEnemy = true;
+        world.mode.AutoSpawnEnemy();
+        world.host.RunSeconds(3f);
+        var sideSpawns = LiveEnemies(world).Where(e => e.zoneId == Map.NO_ZONE_ID).ToList();
+        Assert.InRange(sideSpawns.Count, 1, 2 * map.enemyPerSpawn);
+        Assert.Equal(before + sideSpawns.Count, LiveEnemies(world).Count);
+        var camera = CameraFollow.Instance;
+        Assert.All(sideSpawns, e => Assert.True(e.transform.position.X < camera.left.position.X || e.transform.position.X > camera.right.position.X,
+            $"a side spawn enters from outside the view, not at {e.transform.position.X}"));
+
+        EventDispatcher.Instance.PostEvent(EventID.FinishStage, EventDispatcher.Instance, Map.FINISH_STAGE_DELAY);
+        Assert.False(world.mode.IsAllowSpawnSideEnemy);
+        Assert.Empty(LiveEnemies(world));
+        Assert.Same(world.Soldier, world.controller.GetUnit(world.Soldier.gameObject));
+    }
 }
