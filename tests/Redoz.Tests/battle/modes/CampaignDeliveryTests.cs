@@ -52,6 +52,8 @@ public class CampaignDeliveryTests
         Assert.False(soldier.enabled, "the rider does nothing by himself");
         Assert.False(soldier.Rigid!.simulated, "the rider does not fall out");
         Assert.Same(soldier, world.controller.GetUnit(soldier.gameObject));
+        Assert.Equal("sfx_plane_move", jet.audioMove.clip?.name);
+        Assert.True(jet.audioMove.isPlaying && jet.audioMove.loop, "the engine drones all the way");
 
         world.host.RunSeconds(2f);
         Assert.InRange(jet.transform.position.X, map.jetStartPoint!.position.X + 1f, map.jetDestination!.position.X - 1f);

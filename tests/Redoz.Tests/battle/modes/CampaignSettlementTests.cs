@@ -76,14 +76,22 @@ public class CampaignSettlementTests
     }
 
     [Fact]
-    public void Loss_GrantsAndRecordsNothing_AndAWinAfterItIsIgnored()
+    public void Loss_FadesTheMusicOut_GrantsAndRecordsNothing_AndAWinAfterItIsIgnored()
     {
         using var world = CampaignWorld.Start();
         int walletBefore = GameData.playerResources!.coin;
         Post(EventID.GetItemDrop, new ItemDropData(ItemDropType.Coin, 30f, 1f));
+        var music = SoundManager.Instance!.audioMusic;
+        float volume = music.volume;
+        Assert.True(music.isPlaying);
         Post(EventID.GameEnd, false);
         Post(EventID.GameEnd, true);
         Assert.True(world.mode.IsEnded);
+        // The music fades out in steps, then stops, and its volume is back for the next tune.
+        world.host.RunSeconds(CampaignModeController.MUSIC_FADE_SECONDS * 1.5f);
+        Assert.True(music.isPlaying && music.volume < volume);
+        Assert.True(world.host.RunUntil(() => !music.isPlaying, 60 * 3));
+        Assert.Equal(volume, music.volume);
         Assert.Null(world.mode.winRewards);
         Assert.Equal(walletBefore, GameData.playerResources.coin);
         Assert.False(MapUtils.IsStagePassed("1.1", Difficulty.Normal));
