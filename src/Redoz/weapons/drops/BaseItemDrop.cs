@@ -1,0 +1,72 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// A pickup lying in the battle: a body on the item layer (it meets the ground and the soldier, never
+/// bullets or enemies), its record and its picture. <see cref="Active"/> puts it into the world,
+/// <see cref="Deactive"/> hides it and stores it back in its kind's pool, once per activation. A solid
+/// contact with anything whose root is tagged "Player" posts <see cref="EventID.GetItemDrop"/> with the
+/// record and ends the pickup.
+/// </summary>
+public abstract class BaseItemDrop : Component
+{
+    public Rigidbody2D? rigid;
+    public ItemDropData data = null!;
+    public Collider2D? col;
+    public SpriteRenderer? spr;
+
+    /// <summary>Between <see cref="Active"/> and <see cref="Deactive"/>.</summary>
+    public bool IsActive { get; private set; }
+
+    protected override void Awake()
+    {
+        rigid ??= GetComponent<Rigidbody2D>();
+        col ??= GetComponent<Collider2D>();
+        spr ??= GetComponentInChildren<SpriteRenderer>(true);
+    }
+
+    /// <summary>Takes the record, stands at <paramref name="position"/> (z 0), turns the collider on and shows itself.</summary>
+    public virtual void Active(ItemDropData data, Vector2 position)
+    {
+        this.data = data;
+        transform.position = new Vector3(position, 0f);
+        transform.rotation = 0f;
+        if (rigid != null)
+        {
+            rigid.velocity = Vector2.Zero;
+            rigid.angularVelocity = 0f;
+        }
+        if (col != null) col.enabled = true;
+        IsActive = true;
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>Turns the collider off, hides the pickup and stores it in its pool; only the first call after an activation does anything.</summary>
+    public virtual void Deactive()
+    {
+        if (!IsActive) return;
+        IsActive = false;
+        if (col != null) col.enabled = false;
+        gameObject.SetActive(false);
+        ReturnToPool();
+    }
+
+    /// <summary>Stores the pickup in its own kind's pool.</summary>
+    protected abstract void ReturnToPool();
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (IsActive && IsPlayer(collision.collider)) Collect();
+    }
+
+    /// <summary>Hands the record to whoever credits it and leaves.</summary>
+    protected void Collect()
+    {
+        EventDispatcher.Instance.PostEvent(EventID.GetItemDrop, this, data);
+        Deactive();
+    }
+
+    protected static bool IsPlayer(Collider2D other) => other.transform.root.gameObject.CompareTag(BattleTags.PLAYER);
+}
