@@ -19,6 +19,7 @@ public sealed class DropsPreviewRain : Component
     public const float RAIN_MAX_X = 1.5f;
 
     public Redoz? soldier;
+    public BaseSupportItem[] supports = Array.Empty<BaseSupportItem>();
     private readonly List<ItemDropData> firstDrop = new()
     {
         new ItemDropData(ItemDropType.Coin, COIN_VALUE, 100f),
@@ -37,6 +38,7 @@ public sealed class DropsPreviewRain : Component
         controller.IsGameStarted = true;
         controller.IsPaused = false;
         nextRain = Time.time + FIRST_DROP;
+        for (int i = 0; i < supports.Length; i++) supports[i].Init();
     }
 
     protected override void Update()

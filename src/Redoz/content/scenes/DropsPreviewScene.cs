@@ -7,6 +7,7 @@ namespace Redoz;
 /// --scene DropsPreview: a flat desert floor with the soldier standing on it while pickups rain down ahead
 /// of him (coin bursts, a health pack, a gun in its bubble), to look at the drops, their bounce and their
 /// flashing. The arrow keys walk the soldier into them; M turns the coin magnet on for the next coins.
+/// The four survival support buttons sit in the top-left corner and work as in a survival battle.
 /// </summary>
 public static class DropsPreviewScene
 {
@@ -15,6 +16,9 @@ public static class DropsPreviewScene
     public const float FLOOR_HALF_LENGTH = 14f;
     public const float FLOOR_DEPTH = 8f;
     public static readonly Vector2 SOLDIER_START = new(-5f, 0.1f);
+    public const float SUPPORT_LEFT = 24f;
+    public const float SUPPORT_TOP = 24f;
+    public const float SUPPORT_SPACING = 112f;
 
     public static void Build()
     {
@@ -41,6 +45,24 @@ public static class DropsPreviewScene
         new GameObject("Game Controller").AddComponent<GameController>();
         var rain = new GameObject("Drops Rain");
         rain.AddComponent<BattleInputBridge>();
-        rain.AddComponent<DropsPreviewRain>();
+        var director = rain.AddComponent<DropsPreviewRain>();
+        director.supports = BuildSupportButtons();
+    }
+
+    private static BaseSupportItem[] BuildSupportButtons()
+    {
+        UIFactory.CreateEventSystem();
+        var canvas = UIFactory.CreateCanvas("Support Items", 10);
+        var group = canvas.transform;
+        var items = new BaseSupportItem[]
+        {
+            SupportItemButtonBuilder.CreateRestoreHp(group),
+            SupportItemButtonBuilder.CreateGrenades(group),
+            SupportItemButtonBuilder.CreateBomb(group),
+            SupportItemButtonBuilder.CreateBooster(group),
+        };
+        for (int i = 0; i < items.Length; i++)
+            UpgradeLayout.At(items[i], SUPPORT_LEFT + i * SUPPORT_SPACING, SUPPORT_TOP, SupportItemButtonBuilder.WIDTH, SupportItemButtonBuilder.HEIGHT);
+        return items;
     }
 }

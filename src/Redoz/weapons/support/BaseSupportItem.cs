@@ -45,7 +45,12 @@ public abstract class BaseSupportItem : Component
         if (!isWired)
         {
             isWired = true;
-            this.RegisterListener(EventID.CompleteWave, (_, _) => OnCompleteWave());
+            this.RegisterListener(EventID.CompleteWave, (_, _) =>
+            {
+                OnCompleteWave();
+                // Gems come in during a wave, so the price colour is brought up to date between waves too.
+                RefreshPrice();
+            });
             icon.onClick.AddListener(Consume);
         }
         countUsed = 0;

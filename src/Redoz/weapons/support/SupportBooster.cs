@@ -12,7 +12,8 @@ public sealed class SupportBooster : BaseSupportItem
     public const int PRICE = 20;
     public const int LIMIT = 5;
 
-    public UIButton? boosterImage;
+    /// <summary>The picture on the button, showing the booster the next use gives.</summary>
+    public UIImage? boosterImage;
     public BoosterType type = BoosterType.Damage;
     public bool isUsedCurrentWave;
 
@@ -51,7 +52,7 @@ public sealed class SupportBooster : BaseSupportItem
     public void DrawType()
     {
         type = drawable[Rng.Range(0, drawable.Length)];
-        var picture = boosterImage?.targetGraphic as UIImage;
+        var picture = boosterImage;
         if (picture == null) return;
         var sprite = GameResourcesUtils.GetRewardImage(IconOf(type));
         picture.image = sprite?.image;
