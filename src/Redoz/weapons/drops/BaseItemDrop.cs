@@ -9,6 +9,9 @@ namespace Redoz;
 /// <see cref="Deactive"/> hides it and stores it back in its kind's pool, once per activation. A solid
 /// contact with anything whose root is tagged "Player" posts <see cref="EventID.GetItemDrop"/> with the
 /// record and ends the pickup.
+/// <para>A pickup that is put away stays an active object: its body leaves the physics world and its
+/// pictures and updates stop. Switching the whole object off would make the physics rebuild its solid
+/// shape on every reuse, which costs an allocation per coin.</para>
 /// </summary>
 public abstract class BaseItemDrop : Component
 {
@@ -16,6 +19,8 @@ public abstract class BaseItemDrop : Component
     public ItemDropData data = null!;
     public Collider2D? col;
     public SpriteRenderer? spr;
+
+    private Renderer[] pictures = Array.Empty<Renderer>();
 
     /// <summary>Between <see cref="Active"/> and <see cref="Deactive"/>.</summary>
     public bool IsActive { get; private set; }
@@ -25,32 +30,42 @@ public abstract class BaseItemDrop : Component
         rigid ??= GetComponent<Rigidbody2D>();
         col ??= GetComponent<Collider2D>();
         spr ??= GetComponentInChildren<SpriteRenderer>(true);
+        var found = new List<Renderer>();
+        GetComponentsInChildren(found, includeInactive: true);
+        pictures = found.ToArray();
     }
 
-    /// <summary>Takes the record, stands at <paramref name="position"/> (z 0), turns the collider on and shows itself.</summary>
+    /// <summary>Takes the record, stands at <paramref name="position"/> (z 0), puts its collider into the world and shows itself.</summary>
     public virtual void Active(ItemDropData data, Vector2 position)
     {
         this.data = data;
         transform.position = new Vector3(position, 0f);
         transform.rotation = 0f;
+        // A fresh copy of the template starts switched off and wakes here.
+        gameObject.SetActive(true);
         if (rigid != null)
         {
             rigid.velocity = Vector2.Zero;
             rigid.angularVelocity = 0f;
         }
-        if (col != null) col.enabled = true;
         IsActive = true;
-        gameObject.SetActive(true);
+        SetShown(true);
     }
 
-    /// <summary>Turns the collider off, hides the pickup and stores it in its pool; only the first call after an activation does anything.</summary>
+    /// <summary>Takes its collider out of the world, hides the pickup and stores it in its pool; only the first call after an activation does anything.</summary>
     public virtual void Deactive()
     {
         if (!IsActive) return;
         IsActive = false;
-        if (col != null) col.enabled = false;
-        gameObject.SetActive(false);
+        SetShown(false);
         ReturnToPool();
+    }
+
+    private void SetShown(bool shown)
+    {
+        if (rigid != null) rigid.simulated = shown;
+        for (int i = 0; i < pictures.Length; i++) pictures[i].enabled = shown;
+        enabled = shown;
     }
 
     /// <summary>Stores the pickup in its own kind's pool.</summary>

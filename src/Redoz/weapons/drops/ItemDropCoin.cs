@@ -24,7 +24,8 @@ public sealed class ItemDropCoin : BaseItemDrop
     public float timerFlash;
     public bool flagFlash;
     public bool isAutoMoveToPlayer;
-    public string methodNameAutoMove = nameof(ActiveAutoMove);
+    /// <summary>Seconds until the magnet takes the coin (below 0: no magnet). A timer rather than a timed call, so a burst allocates nothing.</summary>
+    public float timerAutoMove = -1f;
 
     /// <summary>The coin's own record, refilled by the drop controller on each spawn so a burst of coins allocates nothing.</summary>
     public readonly ItemDropData ownRecord = new(ItemDropType.Coin, 0f, 100f);
@@ -43,8 +44,7 @@ public sealed class ItemDropCoin : BaseItemDrop
             var push = new Vector2(Rng.Range(-PUSH_X, PUSH_X), Rng.Range(PUSH_Y_MIN, PUSH_Y_MAX));
             rigid.velocity = push * (Time.fixedDeltaTime / rigid.mass);
         }
-        CancelInvoke(methodNameAutoMove);
-        if (GameData.isAutoCollectCoin) Invoke(methodNameAutoMove, AUTO_MOVE_DELAY);
+        timerAutoMove = GameData.isAutoCollectCoin ? AUTO_MOVE_DELAY : -1f;
     }
 
     /// <summary>The magnet takes over: no more physics pushing the coin about, and it passes through the ground to the soldier.</summary>
@@ -64,6 +64,15 @@ public sealed class ItemDropCoin : BaseItemDrop
     protected override void Update()
     {
         if (!IsActive) return;
+        if (timerAutoMove >= 0f)
+        {
+            timerAutoMove -= Time.deltaTime;
+            if (timerAutoMove <= 0f)
+            {
+                timerAutoMove = -1f;
+                ActiveAutoMove();
+            }
+        }
         if (isAutoMoveToPlayer)
         {
             var player = GameController.Current?.Player;
@@ -97,7 +106,7 @@ public sealed class ItemDropCoin : BaseItemDrop
 
     public override void Deactive()
     {
-        CancelInvoke(methodNameAutoMove);
+        timerAutoMove = -1f;
         base.Deactive();
     }
 

@@ -124,7 +124,8 @@ public class ItemDropTests
         Assert.Same(drop.data, posted);
         Assert.Equal(type, posted.type);
         Assert.Equal(1, PoolingController.Instance.Count(pool));
-        Assert.False(drop.gameObject.activeSelf);
+        Assert.False(drop.spr!.enabled, "put away, it is hidden");
+        Assert.False(drop.rigid!.simulated, "and out of the physics world");
     }
 
     [Fact]
