@@ -20,6 +20,9 @@ public abstract class BaseItemDrop : Component
     public Collider2D? col;
     public SpriteRenderer? spr;
 
+    /// <summary>How far below the camera's bottom marker a pickup that fell into a pit is given up.</summary>
+    public const float FAR_BELOW_SCREEN = BaseBullet.FAR_BELOW_SCREEN;
+
     private Renderer[] pictures = Array.Empty<Renderer>();
 
     /// <summary>Between <see cref="Active"/> and <see cref="Deactive"/>.</summary>
@@ -70,6 +73,18 @@ public abstract class BaseItemDrop : Component
 
     /// <summary>Stores the pickup in its own kind's pool.</summary>
     protected abstract void ReturnToPool();
+
+    protected override void Update()
+    {
+        if (IsActive) PutAwayWhenFallenOut();
+    }
+
+    /// <summary>A pickup that fell into a pit can never be reached, so it goes back to its pool instead of falling for ever.</summary>
+    protected void PutAwayWhenFallenOut()
+    {
+        var cam = CameraFollow.Current;
+        if (cam != null && transform.position.Y < cam.bottom.position.Y - FAR_BELOW_SCREEN) Deactive();
+    }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {

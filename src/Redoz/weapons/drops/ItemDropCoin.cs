@@ -82,6 +82,8 @@ public sealed class ItemDropCoin : BaseItemDrop
             transform.position = new Vector3(next, 0f);
             return;
         }
+        PutAwayWhenFallenOut();
+        if (!IsActive) return;
 
         timerDisappear += Time.deltaTime;
         if (timerDisappear >= LIFE_TIME)

@@ -100,6 +100,20 @@ public class ItemDropTests
     }
 
     [Theory]
+    [InlineData(ItemDropType.Health, PoolKind.ItemDropHealth)]
+    [InlineData(ItemDropType.GunFamas, PoolKind.ItemDropGun)]
+    [InlineData(ItemDropType.Coin, PoolKind.ItemDropCoin)]
+    public void APickupDroppedOverAPit_GoesBackToItsPool_InsteadOfFallingForEver(ItemDropType type, PoolKind pool)
+    {
+        using var world = new TrainingWorld();
+        // Past the end of the range's floor.
+        Spawn(type, 1f, new Vector2(TrainingScene.FLOOR_HALF_LENGTH + 4f, 1f));
+        var drop = Assert.Single(ActiveDrops<BaseItemDrop>());
+        Assert.True(world.host.RunUntil(() => !drop.IsActive, 240), $"still falling at y {drop.transform.position.Y}");
+        Assert.Equal(1, PoolingController.Instance.Count(pool));
+    }
+
+    [Theory]
     [InlineData(ItemDropType.Health, 30f, PoolKind.ItemDropHealth)]
     [InlineData(ItemDropType.Coin, 1f, PoolKind.ItemDropCoin)]
     [InlineData(ItemDropType.GunLaser, 0f, PoolKind.ItemDropGun)]
