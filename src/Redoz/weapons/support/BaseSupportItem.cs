@@ -107,12 +107,16 @@ public abstract class BaseSupportItem : Component
         return true;
     }
 
-    /// <summary>Free mark or price tag for the next use, the price yellow when the player can pay it.</summary>
+    /// <summary>
+    /// Free mark or price tag for the next use, the price yellow when the player can pay it. A button whose
+    /// uses are spent shows neither: a price on a button that can no longer be bought reads as an offer.
+    /// </summary>
     public void RefreshPrice()
     {
         bool free = priceUse <= 0;
-        if (groupFree != null) groupFree.SetActive(free && countUsed < UseLimit);
-        if (groupPrice != null) groupPrice.SetActive(!free);
+        bool spent = countUsed >= UseLimit;
+        if (groupFree != null) groupFree.SetActive(free && !spent);
+        if (groupPrice != null) groupPrice.SetActive(!free && !spent);
         if (textPrice == null || free) return;
         textPrice.text = priceUse.ToString("N0", CultureInfo.InvariantCulture);
         textPrice.color = Balance >= priceUse ? colorCanPay : UpgradePalette.notEnoughMoney;

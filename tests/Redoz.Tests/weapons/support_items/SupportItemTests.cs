@@ -77,8 +77,8 @@ public sealed class SupportItemTests : IDisposable
                 Assert.Equal(use == 1 ? first : later, paid);
                 Assert.Equal(use, log.Count(posted));
                 Assert.False(item.groupFree!.activeSelf, "no longer free after a use");
-                Assert.True(item.groupPrice!.activeSelf);
-                Assert.Equal(later.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), item.textPrice!.text);
+                Assert.Equal(use < limit, item.groupPrice!.activeSelf);
+                if (use < limit) Assert.Equal(later.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), item.textPrice!.text);
             }
             else
             {
