@@ -82,8 +82,10 @@ public abstract class BaseItemDrop : Component
     /// <summary>A pickup that fell into a pit can never be reached, so it goes back to its pool instead of falling for ever.</summary>
     protected void PutAwayWhenFallenOut()
     {
-        var cam = CameraFollow.Current;
-        if (cam != null && transform.position.Y < cam.bottom.position.Y - FAR_BELOW_SCREEN) Deactive();
+        // Only a camera already in play: looking one up would search the scene for every pickup every frame.
+        if (!CameraFollow.Exists()) return;
+        var cam = CameraFollow.Instance;
+        if (transform.position.Y < cam.bottom.position.Y - FAR_BELOW_SCREEN) Deactive();
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
