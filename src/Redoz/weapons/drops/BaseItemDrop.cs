@@ -15,13 +15,13 @@ namespace Redoz;
 /// </summary>
 public abstract class BaseItemDrop : Component
 {
+    /// <summary>How far below the camera's bottom marker a pickup that fell into a pit is given up.</summary>
+    public const float FAR_BELOW_SCREEN = BaseBullet.FAR_BELOW_SCREEN;
+
     public Rigidbody2D? rigid;
     public ItemDropData data = null!;
     public Collider2D? col;
     public SpriteRenderer? spr;
-
-    /// <summary>How far below the camera's bottom marker a pickup that fell into a pit is given up.</summary>
-    public const float FAR_BELOW_SCREEN = BaseBullet.FAR_BELOW_SCREEN;
 
     private Renderer[] pictures = Array.Empty<Renderer>();
 

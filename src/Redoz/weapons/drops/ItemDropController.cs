@@ -21,7 +21,10 @@ public sealed class ItemDropController : Singleton<ItemDropController>
 
     public static ItemDropController? Current => Exists() || FindObjectOfType<ItemDropController>() != null ? Instance : null;
 
-    /// <summary>Drops <paramref name="items"/> in list order at <paramref name="position"/> (the dying unit's body centre).</summary>
+    /// <summary>
+    /// Drops <paramref name="items"/> in list order at <paramref name="position"/> (the dying unit's body centre).
+    /// <paramref name="unitDrop"/> is the dying unit; the pickups need only where it fell.
+    /// </summary>
     public void Spawn(List<ItemDropData> items, Vector2 position, BaseUnit? unitDrop)
     {
         if (items == null) return;
