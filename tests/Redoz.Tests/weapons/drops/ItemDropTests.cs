@@ -207,6 +207,33 @@ public class ItemDropTests
     }
 
     [Fact]
+    public void TheCoinMagnetBooster_TurnsTheMagnetOnForTheCoins_AndOffAgain()
+    {
+        using var world = new TrainingWorld();
+        var log = new EventLog(EventID.GetItemDrop);
+        // The range's 6 key toggles the coin-magnet booster on the soldier.
+        world.Hold(KeyCode.Alpha6, true);
+        world.host.RunFrame();
+        world.Hold(KeyCode.Alpha6, false);
+        world.host.RunFrame();
+        Assert.Contains(BoosterType.CoinMagnet, world.Soldier.boosters);
+        Assert.True(GameData.isAutoCollectCoin);
+        Spawn(ItemDropType.Coin, 1f, FarAway);
+        Assert.True(world.host.RunUntil(() => log.posts.Count == 1, 200), "the coin flew to him");
+
+        world.Hold(KeyCode.Alpha6, true);
+        world.host.RunFrame();
+        world.Hold(KeyCode.Alpha6, false);
+        world.host.RunFrame();
+        Assert.False(GameData.isAutoCollectCoin);
+        Spawn(ItemDropType.Coin, 1f, FarAway);
+        var coin = Assert.Single(ActiveDrops<ItemDropCoin>());
+        world.host.RunSeconds(ItemDropCoin.AUTO_MOVE_DELAY + 0.5f);
+        Assert.False(coin.isAutoMoveToPlayer);
+        Assert.Single(log.posts);
+    }
+
+    [Fact]
     public void WithTheMagnet_ACoinThatCannotReachTheSoldier_NeverVanishesOnItsOwn()
     {
         using var world = new TrainingWorld();
