@@ -53,16 +53,8 @@ public static class DropsPreviewScene
     {
         UIFactory.CreateEventSystem();
         var canvas = UIFactory.CreateCanvas("Support Items", 10);
-        var group = canvas.transform;
-        var items = new BaseSupportItem[]
-        {
-            SupportItemButtonBuilder.CreateRestoreHp(group),
-            SupportItemButtonBuilder.CreateGrenades(group),
-            SupportItemButtonBuilder.CreateBomb(group),
-            SupportItemButtonBuilder.CreateBooster(group),
-        };
-        for (int i = 0; i < items.Length; i++)
-            UpgradeLayout.At(items[i], SUPPORT_LEFT + i * SUPPORT_SPACING, SUPPORT_TOP, SupportItemButtonBuilder.WIDTH, SupportItemButtonBuilder.HEIGHT);
-        return items;
+        var group = UIFactory.CreateRect(canvas.transform, "Group Support Items", new Vector2(SUPPORT_SPACING * 4f, SupportItemButtonBuilder.HEIGHT));
+        UpgradeLayout.At(group, SUPPORT_LEFT, SUPPORT_TOP, SUPPORT_SPACING * 4f, SupportItemButtonBuilder.HEIGHT);
+        return SupportItemButtonBuilder.CreateRow(group.transform, SUPPORT_SPACING);
     }
 }
