@@ -100,7 +100,7 @@ public sealed class SupportItemTests : IDisposable
     [InlineData(nameof(SupportBomb), 19, true)]
     [InlineData(nameof(SupportBooster), 19, true)]
     [InlineData(nameof(SupportBooster), 20, false)]
-    public void AfterTheFreeUse_AShortWalletIsRefused_AndNothingIsTaken(string kind, int gems, bool refused)
+    public void AfterTheFreeUse_TheGemPriceIsTakenWhenThePlayerHasIt_AndAShortWalletIsRefused(string kind, int gems, bool refused)
     {
         var item = Item(kind);
         Wallet.gem = 0;
