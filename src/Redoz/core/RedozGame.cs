@@ -37,6 +37,7 @@ public static class RedozGame
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
         Register(TrainingScene.NAME, TrainingScene.Build);
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
+        foreach (var (name, build) in BattleHudPreviewScene.Scenes()) Register(name, build);
     }
 
     private static void Register(string name, Action build)

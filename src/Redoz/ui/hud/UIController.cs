@@ -48,6 +48,8 @@ public sealed class UIController : Singleton<UIController>, IMapHud
     public Color sprAutoFireOn = HudPalette.autoFireOn;
     public UIButton? btnActiveSkill;
     public UIImage? imgSkillBackground;
+    /// <summary>The skill's picture on the button (the button's own image carries the cooldown sweep).</summary>
+    public UIImage? imgSkillIcon;
 
     // ---- displays ----
     public UIText? textSpecialGunAmmo;
@@ -252,8 +254,8 @@ public sealed class UIController : Singleton<UIController>, IMapHud
     {
         var picture = GameResourcesUtils.GetSkillUnlockImage(skillId);
         if (picture == null) return;
-        if (btnActiveSkill?.targetGraphic is UIImage skill) UpgradeArt.Show(skill, picture);
-        if (imgSkillBackground != null) UpgradeArt.Show(imgSkillBackground, picture);
+        if (imgSkillIcon != null) UpgradeArt.Show(imgSkillIcon, picture);
+        else if (btnActiveSkill?.targetGraphic is UIImage skill) UpgradeArt.Show(skill, picture);
     }
 
     public void EnableSkill(bool isEnabled)

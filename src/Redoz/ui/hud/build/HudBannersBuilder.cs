@@ -68,7 +68,7 @@ public static class HudBannersBuilder
     private static WarningBoss BuildWarning(Transform canvas, GameObject holder)
     {
         var warning = holder.AddComponent<WarningBoss>();
-        var band = UIFactory.CreateImage(canvas, "Warning Boss", new Vector2(Canvas.ReferenceWidth, 120), new Color(0.55f, 0.04f, 0.06f, 0.78f));
+        var band = UIFactory.CreateImage(canvas, "Warning Boss", new Vector2(Canvas.ReferenceWidth, 120), new Color(0.62f, 0.05f, 0.07f, 0.88f));
         band.raycastTarget = false;
         band.look = new UIPanelLook(shade: 0.4f);
         HudLayout.Place(band, HudLayout.Centre, 0, -60, Canvas.ReferenceWidth, 120);
@@ -79,7 +79,7 @@ public static class HudBannersBuilder
         stripeBottom.raycastTarget = false;
         UpgradeLayout.At(stripeBottom, 0, 112, Canvas.ReferenceWidth, 8);
         var text = HudLayout.Label(band.transform, "WARNING", 72f, 340, 14, 600, 92, name: "Text");
-        text.color = new Color(1f, 0.9f, 0.85f);
+        text.color = Color.white;
         HudLayout.Glyph(band.transform, HudGlyphKind.Skull, 270, 24, 72, UITheme.gold, "Skull Left");
         HudLayout.Glyph(band.transform, HudGlyphKind.Skull, 938, 24, 72, UITheme.gold, "Skull Right");
         warning.banner = band.gameObject;

@@ -43,22 +43,22 @@ public static class HudBoosterScreenBuilder
 
     private static void BuildTop(Transform panel, HudSelectBooster screen)
     {
-        screen.textStageNameId = HudLayout.Label(panel, "STAGE 1.1", 34f, 28, 64, 200, 48, TextAlignment.MiddleLeft, "Stage Name Id");
+        screen.textStageNameId = HudLayout.Label(panel, "STAGE 1.1", 34f, 28, 66, 190, 46, TextAlignment.MiddleLeft, "Stage Name Id");
         screen.textStageNameId.color = UITheme.gold;
-        screen.textDifficulty = HudLayout.Label(panel, "Normal", 28f, 226, 66, 140, 44, TextAlignment.MiddleLeft, "Difficulty");
+        screen.textDifficulty = HudLayout.Label(panel, "Normal", 30f, 214, 66, 130, 46, TextAlignment.MiddleLeft, "Difficulty");
         screen.textDifficulty.upperCase = true;
         screen.textCoin = Counter(panel, Currency.Coin, WIDTH - 424, RewardLook.coinColor);
         screen.textGem = Counter(panel, Currency.Gem, WIDTH - 216, RewardLook.gemColor);
 
-        var info = UIFactory.CreateInset(panel, "Player Info", new Vector2(AMMO_WIDTH, 44));
-        UpgradeLayout.At(info, AMMO_LEFT, 100 - 0, AMMO_WIDTH, 40);
-        screen.textRedozLevel = HudLayout.Label(info.transform, "Lv: 1", 22f, 12, 2, 110, 36, TextAlignment.MiddleLeft, "Redoz Level");
+        var info = UIFactory.CreateInset(panel, "Player Info", new Vector2(260, 48));
+        UpgradeLayout.At(info, 356, 64, 260, 48);
+        screen.textRedozLevel = HudLayout.Label(info.transform, "Lv: 1", 24f, 14, 4, 110, 40, TextAlignment.MiddleLeft, "Redoz Level");
         screen.textRedozLevel.color = UITheme.gold;
-        var grenade = UIFactory.CreateImage(info.transform, "Grenade Icon", new Vector2(32, 32), Color.white);
+        var grenade = UIFactory.CreateImage(info.transform, "Grenade Icon", new Vector2(34, 34), Color.white);
         grenade.raycastTarget = false;
-        UpgradeLayout.At(grenade, 150, 4, 32, 32);
+        UpgradeLayout.At(grenade, 140, 7, 34, 34);
         UpgradeArt.Show(grenade, Resources.Load<Sprite>(ArtPaths.GrenadePath(StaticValue.GRENADE_ID_F1)));
-        screen.textGrenadeQuantity = HudLayout.Label(info.transform, "x0", 22f, 186, 2, 90, 36, TextAlignment.MiddleLeft, "Grenade Quantity");
+        screen.textGrenadeQuantity = HudLayout.Label(info.transform, "x0", 24f, 178, 4, 74, 40, TextAlignment.MiddleLeft, "Grenade Quantity");
     }
 
     private static UIText Counter(Transform panel, Currency currency, float x, Color color)

@@ -147,7 +147,8 @@ public static class HudControlsBuilder
         if (label != null) EngineObject.Destroy(label);
         HudLayout.GlyphFill(button.transform, HudGlyphKind.Pause, 0.27f, Color.white);
         var caps = HudLayout.KeyCaps(button.transform, InputNames.Pause, 62f);
-        if (caps != null) HudLayout.CentreAt(caps, HudLayout.BottomCentre, 0, 8, caps.sizeDelta.X, caps.sizeDelta.Y);
+        // Beside the button, to its left: below it the caps would run off the screen's edge.
+        if (caps != null) HudLayout.CentreAt(caps, new Vector2(0f, 0.5f), -caps.sizeDelta.X * 0.5f - 8f, 0, caps.sizeDelta.X, caps.sizeDelta.Y);
         button.onClick.AddListener(() => ui.hudPause?.Open());
     }
 
@@ -267,6 +268,11 @@ public static class HudControlsBuilder
         var skillImage = (UIImage)skill.targetGraphic!;
         skillImage.fillMethod = FillMethod.Radial360;
         HudLayout.GlyphFill(skill.transform, HudGlyphKind.Bolt, 0.26f, Color.white);
+        // The skill's picture sits inside the round button, over the cooldown sweep.
+        ui.imgSkillIcon = UIFactory.CreateImage(skill.transform, "Skill Icon", Vector2.Zero, Color.white);
+        ui.imgSkillIcon.rectTransform.Stretch(14, 14, 14, 14);
+        ui.imgSkillIcon.raycastTarget = false;
+        ui.imgSkillIcon.enabled = false;
         ui.textCooldownSkill = UIFactory.CreateText(skill.transform, "", 30f, name: "Cooldown Skill");
         ui.textCooldownSkill.gameObject.SetActive(false);
         HudLayout.KeyCaps(skill.transform, InputNames.Skill, 88f);

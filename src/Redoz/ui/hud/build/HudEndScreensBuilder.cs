@@ -32,6 +32,9 @@ public static class HudEndScreensBuilder
         var row = UIFactory.CreateRect(panel, "Reward Cells", new Vector2(width, rewardCellSize.Y));
         UpgradeLayout.At(row, 0, 238, width, rewardCellSize.Y);
         for (int i = 0; i < REWARD_CELLS; i++) screen.rewardCells.Add(RewardCell(row.transform, i));
+        var centring = row.gameObject.AddComponent<HudRow>();
+        centring.spacing = 12f;
+        centring.centre = true;
 
         var ads = HudLayout.IconButton(panel, "Watch Ads", "x2 REWARDS", HudGlyphKind.Play, width - 236, 376, 206, 56, UITheme.purple, screen.WatchAdsX2Reward);
         screen.btnWatchAds = ads;

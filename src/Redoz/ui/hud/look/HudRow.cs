@@ -3,10 +3,12 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Lines up the children that are on from the left, so hidden ones leave no gap; re-done only when which are on changes.</summary>
+/// <summary>Lines up the children that are on, from the left or centred, so hidden ones leave no gap; re-done only when which are on changes.</summary>
 public sealed class HudRow : Component
 {
     public float spacing = 6f;
+    /// <summary>Centres the line in the row's width instead of starting at its left.</summary>
+    public bool centre;
     private int lastMask = -1;
 
     protected override void LateUpdate()
@@ -19,6 +21,17 @@ public sealed class HudRow : Component
         if (mask == lastMask) return;
         lastMask = mask;
         float x = 0f;
+        if (centre)
+        {
+            float total = -spacing;
+            for (int i = 0; i < count; i++)
+            {
+                var shown = t.GetChild(i).gameObject;
+                var size = shown.GetComponent<RectTransform>();
+                if (shown.activeSelf && size != null) total += size.sizeDelta.X + spacing;
+            }
+            x = (GetComponent<RectTransform>()!.size.X - MathF.Max(0f, total)) * 0.5f;
+        }
         for (int i = 0; i < count; i++)
         {
             var child = t.GetChild(i).gameObject;
