@@ -129,16 +129,16 @@ public static class HudBannersBuilder
     {
         var root = UIFactory.CreateStretched(panel, "Survival UI");
         var survival = root.gameObject.AddComponent<UIModeSurvival>();
-        var box = UIFactory.CreatePanel(root.transform, "Wave And Score", new Vector2(300, 54), new Color(0.1f, 0.13f, 0.22f, 0.82f));
+        var box = UIFactory.CreatePanel(root.transform, "Wave And Score", new Vector2(380, 54), new Color(0.1f, 0.13f, 0.22f, 0.82f));
         box.raycastTarget = false;
-        HudLayout.Place(box, HudLayout.TopCentre, 0, 72, 300, 54);
-        var wave = HudLayout.Label(box.transform, "WAVE", 18f, 12, 4, 60, 46, TextAlignment.MiddleLeft, "Wave Caption");
+        HudLayout.Place(box, HudLayout.TopCentre, 0, 72, 380, 54);
+        var wave = HudLayout.Label(box.transform, "WAVE", 18f, 16, 4, 64, 46, TextAlignment.MiddleLeft, "Wave Caption");
         wave.color = UITheme.textMuted;
-        survival.textWave = HudLayout.Label(box.transform, "", 30f, 70, 4, 60, 46, TextAlignment.MiddleLeft, "Wave");
+        survival.textWave = HudLayout.Label(box.transform, "", 30f, 84, 4, 64, 46, TextAlignment.MiddleLeft, "Wave");
         survival.textWave.color = UITheme.gold;
-        var score = HudLayout.Label(box.transform, "SCORE", 18f, 134, 4, 70, 46, TextAlignment.MiddleLeft, "Score Caption");
+        var score = HudLayout.Label(box.transform, "SCORE", 18f, 158, 4, 74, 46, TextAlignment.MiddleLeft, "Score Caption");
         score.color = UITheme.textMuted;
-        survival.textScore = HudLayout.Label(box.transform, "", 28f, 200, 4, 90, 46, TextAlignment.MiddleLeft, "Score");
+        survival.textScore = HudLayout.Label(box.transform, "", 28f, 236, 4, 130, 46, TextAlignment.MiddleLeft, "Score");
         survival.textNotice = HudLayout.Label(root.transform, "", 30f, 340, 140, 600, 44, name: "Notice");
         survival.textNotice.color = UITheme.gold;
         var complete = UIFactory.CreateText(root.transform, "WAVE COMPLETE!", 64f, name: "Wave Complete");

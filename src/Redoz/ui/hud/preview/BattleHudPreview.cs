@@ -53,6 +53,7 @@ public sealed class BattleHudPreview : Component
         ShowSkillCoolingDown();
         ui.modeSurvivalUI?.SetTextWave(4);
         ui.modeSurvivalUI?.SetScoreText(18450);
+        if (screen == BattleHudPreviewScreen.Survival) ui.modeSurvivalUI?.ShowNotice("BOSS INCOMING");
         running = true;
         Open(screen);
     }

@@ -4,8 +4,9 @@ namespace Redoz;
 
 /// <summary>
 /// --scene BattleHudPreview: the battle HUD over the training range, the soldier playable and wired to it;
-/// F1–F10 open each screen. --scene BattleHudPreview.Win (and .Booster, .Pause, .SaveMe, .Lose, .Result,
-/// .GunDrop, .Guide, .Boss, .Megatron) opens that screen straight away, to look at it.
+/// F1–F10 open each screen. --scene BattleHudPreview.Win (and .Booster, .BoosterWithGun, .Pause, .SaveMe, .Lose,
+/// .Result, .GunDrop, .Guide, .Boss, .Megatron) opens that screen straight away, to look at it; .Survival shows
+/// a survival run's HUD.
 /// </summary>
 public static class BattleHudPreviewScene
 {
@@ -36,7 +37,7 @@ public static class BattleHudPreviewScene
 
     public static void Build(BattleHudPreviewScreen screen)
     {
-        GameData.mode = screen is BattleHudPreviewScreen.Result or BattleHudPreviewScreen.Guide ? GameMode.Survival : GameMode.Campaign;
+        GameData.mode = screen is BattleHudPreviewScreen.Result or BattleHudPreviewScreen.Guide or BattleHudPreviewScreen.Survival ? GameMode.Survival : GameMode.Campaign;
         GameData.currentStage ??= new StageData(PREVIEW_STAGE, Difficulty.Hard);
         TrainingScene.Build();
         if (screen == BattleHudPreviewScreen.BoosterWithGun) EquipHalfEmptyGun();

@@ -4,6 +4,8 @@ namespace Redoz;
 public enum BattleHudPreviewScreen
 {
     None,
+    /// <summary>The in-battle HUD of a survival run.</summary>
+    Survival,
     Booster,
     /// <summary>The booster selection with a special gun equipped, half empty.</summary>
     BoosterWithGun,
