@@ -270,6 +270,13 @@ public sealed class UIController : Singleton<UIController>, IMapHud
         textCooldownSkill?.gameObject.SetActive(!isEnabled);
     }
 
+    /// <summary>The skill button and its background shown or hidden (a soldier without an active skill has none).</summary>
+    public void ActiveSkillButton(bool isActive)
+    {
+        btnActiveSkill?.gameObject.SetActive(isActive);
+        imgSkillBackground?.gameObject.SetActive(isActive);
+    }
+
     public void SetCooldownSkill(float fill)
     {
         if (btnActiveSkill?.targetGraphic is UIImage image) image.fillAmount = fill;

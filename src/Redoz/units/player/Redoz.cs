@@ -162,7 +162,7 @@ public class Redoz : BaseUnit
     private bool isFacingRight = true;
     private BoneOverride? aimBone;
     /// <summary>The battle HUD the soldier writes its displays to; null where there is none (training).</summary>
-    private UIController? hud;
+    protected UIController? hud;
 
     public override bool IsFacingRight => isFacingRight;
     public bool IsMeleeWeaponInHand => currentWeaponType == WeaponType.MeleeWeapon;
@@ -238,11 +238,15 @@ public class Redoz : BaseUnit
         hud?.UpdateGrenadeText(numberOfGrenade);
         hud?.ActiveButtonGrenade(numberOfGrenade > 0);
         if (specialGun == null) hud?.buttonSwitchGun?.Disable();
+        ShowSkillOnHud();
         boosters.Clear();
         if (GameData.mode == GameMode.Campaign && GameData.selectingBoosters != null) boosters.AddRange(GameData.selectingBoosters);
         SwitchWeapon(WeaponType.NormalGun);
         if (GameData.isAutoFire && !isAutoFire) EventDispatcher.Instance.PostEvent(EventID.ToggleAutoFire, this, null);
     }
+
+    /// <summary>The HUD's skill button: kinds with an active skill show it; the plain soldier has none.</summary>
+    protected virtual void ShowSkillOnHud() => hud?.ActiveSkillButton(false);
 
     /// <summary>Puts a melee weapon in the hand slot (the training scene cycles them).</summary>
     public void SetMeleeWeapon(ISoldierWeapon weapon)
@@ -662,6 +666,7 @@ public class Redoz : BaseUnit
         }
         dropGun = arsenal.CreateGun(gunId, 1, groupWeapon);
         if (dropGun == null) return;
+        hud?.buttonSwitchGun?.Enable();
         dropGun.SetShown(false);
         SwitchWeapon(WeaponType.DropGun);
     }
@@ -675,6 +680,7 @@ public class Redoz : BaseUnit
             currentWeapon = null;
             currentWeaponType = WeaponType.None;
             spent.Discard();
+            if (specialGun == null) hud?.buttonSwitchGun?.Disable();
             SwitchWeapon(WeaponType.NormalGun);
         }
         else if (currentWeaponType == WeaponType.SpecialGun) SwitchWeapon(WeaponType.NormalGun);
@@ -835,6 +841,7 @@ public class Redoz : BaseUnit
             case BoosterType.Speed: isSpeedBuffed = true; AddModifier(SurvivalSpeed); break;
         }
         ReloadStats();
+        hud?.ActiveBoosters();
     }
 
     public void OnCompleteSurvivalWave()
@@ -842,6 +849,7 @@ public class Redoz : BaseUnit
         ClearSurvivalBuffs();
         ReloadStats();
         GameData.survivalUsingBooster = BoosterType.None;
+        hud?.ActiveBoosters();
     }
 
     private static readonly ModifierData SurvivalDamage = new(StatsType.Damage, ModifierType.AddPercentBase, 0.15f);
@@ -1093,6 +1101,7 @@ public class Redoz : BaseUnit
         if (flagAnimVictory) return;
         flagAnimVictory = true;
         if (countRevive == 0) EventDispatcher.Instance.PostEvent(EventID.CompleteStageWithoutReviving, this, null);
+        hud?.ActiveAlarmRedScreen(false);
         StartCoroutine(DelayAction(PostWin, new WaitForSeconds(GAME_END_DELAY)));
     }
 

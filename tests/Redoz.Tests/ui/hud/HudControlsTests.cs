@@ -25,6 +25,7 @@ public sealed class HudControlsTests : IDisposable
         world.ui.ActiveBoosters();
         world.ui.ActiveButtonGrenade(true);
         world.ui.buttonSwitchGun!.Enable();
+        world.ui.ActiveSkillButton(true);
         var log = world.Listen(expected);
 
         world.Press(HudWorld.Named<UIButton>(world.ui, buttonName));
@@ -144,6 +145,9 @@ public sealed class HudControlsTests : IDisposable
         Assert.True(grenades > 0, "the training soldier carries grenades");
         Assert.Equal("x" + grenades, world.ui.textNumberOfGrenade!.text);
         Assert.True(world.ui.infinityAmmoSymbol!.activeSelf, "a normal gun in hand shows endless ammunition");
+        Assert.True(world.ui.buttonSwitchGun!.isDisabled, "a new player has no special gun to switch to");
+        bool hasActiveSkill = soldier is Redoz_0 { skillTree.activeSkill: not null };
+        Assert.Equal(hasActiveSkill, world.ui.btnActiveSkill!.gameObject.activeSelf);
 
         soldier.TakeDamage(soldier.stats.maxHp * 0.3f);
         world.host.RunFrame();

@@ -60,6 +60,7 @@ public sealed class BattleHudPreview : Component
 
     private void ShowSkillCoolingDown()
     {
+        ui.ActiveSkillButton(true);
         var skills = GameData.staticRedozSkillData;
         if (skills != null)
             for (int i = 0; i < skills.Count; i++)
