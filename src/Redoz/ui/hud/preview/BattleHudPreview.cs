@@ -20,12 +20,13 @@ public sealed class BattleHudPreview : Component
     private int combo = 4;
     private bool running;
 
+    // F3 is the desktop's collider view, so the screens skip it.
     private static readonly (KeyCode key, BattleHudPreviewScreen screen)[] keys =
     {
-        (KeyCode.F1, BattleHudPreviewScreen.Booster), (KeyCode.F2, BattleHudPreviewScreen.Pause), (KeyCode.F3, BattleHudPreviewScreen.SaveMe),
-        (KeyCode.F4, BattleHudPreviewScreen.Win), (KeyCode.F5, BattleHudPreviewScreen.Lose), (KeyCode.F6, BattleHudPreviewScreen.Result),
-        (KeyCode.F7, BattleHudPreviewScreen.GunDrop), (KeyCode.F8, BattleHudPreviewScreen.Guide), (KeyCode.F9, BattleHudPreviewScreen.Boss),
-        (KeyCode.F10, BattleHudPreviewScreen.Megatron),
+        (KeyCode.F1, BattleHudPreviewScreen.Booster), (KeyCode.F2, BattleHudPreviewScreen.Pause), (KeyCode.F4, BattleHudPreviewScreen.SaveMe),
+        (KeyCode.F5, BattleHudPreviewScreen.Win), (KeyCode.F6, BattleHudPreviewScreen.Lose), (KeyCode.F7, BattleHudPreviewScreen.Result),
+        (KeyCode.F8, BattleHudPreviewScreen.GunDrop), (KeyCode.F9, BattleHudPreviewScreen.Guide), (KeyCode.F10, BattleHudPreviewScreen.Boss),
+        (KeyCode.F11, BattleHudPreviewScreen.Megatron),
     };
 
     protected override void Start() => StartCoroutine(SetUp());

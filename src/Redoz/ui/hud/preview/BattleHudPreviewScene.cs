@@ -4,7 +4,7 @@ namespace Redoz;
 
 /// <summary>
 /// --scene BattleHudPreview: the battle HUD over the training range, the soldier playable and wired to it;
-/// F1–F10 open each screen. --scene BattleHudPreview.Win (and .Booster, .BoosterWithGun, .Pause, .SaveMe, .Lose,
+/// F1, F2 and F4–F11 open the screens. --scene BattleHudPreview.Win (and .Booster, .BoosterWithGun, .Pause, .SaveMe, .Lose,
 /// .Result, .GunDrop, .Guide, .Boss, .Megatron) opens that screen straight away, to look at it; .Survival shows
 /// a survival run's HUD.
 /// </summary>
