@@ -63,6 +63,41 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(KeyNames.Short(binding.gamepadButtons[0]), HudWorld.Named<UIText>(HudWorld.Named<RectTransform>(caps, "Pad"), "Text").text);
     }
 
+    [Theory]
+    [InlineData(InputNames.Jump, EventID.ClickButtonJump)]
+    [InlineData(InputNames.Grenade, EventID.ClickButtonThrowGrenade)]
+    [InlineData(InputNames.SwitchGun, EventID.ToggleSwitchGun)]
+    [InlineData(InputNames.AutoFire, EventID.ToggleAutoFire)]
+    [InlineData(InputNames.Skill, EventID.RedozActiveSkill)]
+    [InlineData(InputNames.BoosterHp, EventID.UseBoosterHP)]
+    public void EachButtonsKey_PostsTheSameEventAsTheButton(string inputName, EventID expected)
+    {
+        GameData.selectingBoosters!.Clear();
+        GameData.selectingBoosters.Add(BoosterType.Hp);
+        world.StartBattle();
+        world.ui.ActiveBoosters();
+        var log = world.Listen(expected);
+        var key = InputMap.GetBinding(inputName)!.keys[0];
+        world.host.input.SetKey(key, true);
+        world.host.RunFrame();
+        world.host.input.SetKey(key, false);
+        world.host.RunFrame();
+        Assert.Equal(1, log.Count(expected));
+    }
+
+    [Fact]
+    public void TheHealthBoosterKey_DoesNothingOnceTheBoosterIsSpent()
+    {
+        GameData.selectingBoosters!.Clear();
+        world.StartBattle();
+        world.ui.ActiveBoosters();
+        var log = world.Listen(EventID.UseBoosterHP);
+        var key = InputMap.GetBinding(InputNames.BoosterHp)!.keys[0];
+        world.host.input.SetKey(key, true);
+        world.host.RunFrame();
+        Assert.Equal(0, log.Count(EventID.UseBoosterHP));
+    }
+
     [Fact]
     public void HoldingTheMappedKey_PressesTheButtonsLook_AndLettingGoRestoresIt()
     {

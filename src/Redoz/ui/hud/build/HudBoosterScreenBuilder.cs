@@ -31,8 +31,10 @@ public static class HudBoosterScreenBuilder
         var start = HudLayout.IconButton(panel, "Start", "START", HudGlyphKind.Play, WIDTH - 268, HEIGHT - 92, 240, 72, UITheme.green, screen.ClosePowerUpAndStartGame);
         HudLayout.KeyAction(start, InputNames.Jump);
 
-        var spent = UIFactory.CreateRect(panel, "Spent Coins", new Vector2(180, 34));
-        var label = UIFactory.CreateText(spent.transform, "", 26f, name: "Text");
+        // Over the coin counter, which it rises from.
+        var spent = UIFactory.CreateRect(screen.textCoin.transform.parent!, "Spent Coins", new Vector2(150, 34));
+        UpgradeLayout.At(spent, 40, -30, 150, 34);
+        var label = UIFactory.CreateText(spent.transform, "", 26f, TextAlignment.MiddleRight, "Text");
         var change = spent.gameObject.AddComponent<SpentAmountText>();
         change.label = label;
         change.body = spent;

@@ -185,9 +185,7 @@ public sealed class HudSelectBooster : Component
     private void OnConsumeCoin(int amount)
     {
         textCoin.text = HudNumberText.N0(Coins);
-        if (changeTextPrefab == null || !popup.isOpen) return;
-        var coinRect = textCoin.rectTransform;
-        changeTextPrefab.Show(amount, coinRect.anchoredPosition + new Vector2(0f, -coinRect.sizeDelta.Y * 0.6f));
+        if (changeTextPrefab != null && popup.isOpen && amount > 0) changeTextPrefab.Show(amount);
     }
 
     /// <summary>

@@ -12,13 +12,19 @@ public sealed class SpentAmountText : Component
     public UIText label = null!;
     public RectTransform body = null!;
     private Vector2 start;
+    private bool startKnown;
     private float elapsed;
 
-    public void Show(int amount, Vector2 at)
+    /// <summary>Rises from where the label was built (over the counter it reports on).</summary>
+    public void Show(int amount)
     {
+        if (!startKnown)
+        {
+            start = body.anchoredPosition;
+            startKnown = true;
+        }
         label.text = "-" + HudNumberText.N0(amount);
         label.color = new Color(1f, 0f, 0f, 1f);
-        start = at;
         elapsed = 0f;
         body.scale = Vector2.One;
         gameObject.SetActive(true);
