@@ -213,6 +213,15 @@ public sealed class HudControlsTests : IDisposable
     }
 
     [Fact]
+    public void TheComboBadge_CarriesAStingerPerCount_AndOneForLongerStreaks()
+    {
+        var combo = world.ui.hudComboKill!;
+        Assert.Equal(new[] { "sfx_combo_kill_1", "sfx_combo_kill_2", "sfx_combo_kill_3", "sfx_combo_kill_4", "sfx_combo_kill_5", "sfx_combo_kill_6" },
+            combo.sfxComboKills.Select(c => c?.name).ToArray());
+        Assert.Equal(SoundNames.SFX_COMBO_KILL_MAX, combo.comboKillMax?.name);
+    }
+
+    [Fact]
     public void DisplaysThatChangeEveryFrame_AllocateNothingOnceWarm()
     {
         world.StartBattle();

@@ -9,7 +9,7 @@ public static class HudBannersBuilder
 {
     public const float BOSS_BAR_WIDTH = 440f;
     public const string SFX_COMBO_FORMAT = "sfx_combo_kill_{0}";
-    public const string SFX_COMBO_MAX = "sfx_combo_kill_max";
+    public const string SFX_COMBO_MAX = SoundNames.SFX_COMBO_KILL_MAX;
     public const int COMBO_CLIPS = 6;
 
     public static HudComboKill BuildCombo(Transform panel, GameObject holder)
