@@ -36,7 +36,7 @@ public sealed class WarningBoss : Component
         if (!showing) return;
         elapsed += Time.deltaTime;
         float phase = elapsed % BLINK_SECONDS / BLINK_SECONDS;
-        group.alpha = 0.8f + 0.2f * MathF.Cos(phase * MathF.Tau);
+        group.alpha = 0.6f + 0.4f * MathF.Cos(phase * MathF.Tau);
         if (elapsed >= SECONDS) Deactive();
     }
 }

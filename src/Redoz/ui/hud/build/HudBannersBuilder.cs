@@ -68,7 +68,7 @@ public static class HudBannersBuilder
     private static WarningBoss BuildWarning(Transform canvas, GameObject holder)
     {
         var warning = holder.AddComponent<WarningBoss>();
-        var band = UIFactory.CreateImage(canvas, "Warning Boss", new Vector2(Canvas.ReferenceWidth, 120), new Color(0.62f, 0.05f, 0.07f, 0.88f));
+        var band = UIFactory.CreateImage(canvas, "Warning Boss", new Vector2(Canvas.ReferenceWidth, 120), new Color(0.62f, 0.05f, 0.07f, 0.94f));
         band.raycastTarget = false;
         band.look = new UIPanelLook(shade: 0.4f);
         HudLayout.Place(band, HudLayout.Centre, 0, -60, Canvas.ReferenceWidth, 120);
@@ -78,13 +78,15 @@ public static class HudBannersBuilder
         var stripeBottom = UIFactory.CreateImage(band.transform, "Stripe Bottom", new Vector2(Canvas.ReferenceWidth, 8), UITheme.gold);
         stripeBottom.raycastTarget = false;
         UpgradeLayout.At(stripeBottom, 0, 112, Canvas.ReferenceWidth, 8);
-        var text = HudLayout.Label(band.transform, "WARNING", 72f, 340, 14, 600, 92, name: "Text");
+        // The band stays solid; its words and skulls pulse.
+        var content = UIFactory.CreateStretched(band.transform, "Content");
+        var text = HudLayout.Label(content.transform, "WARNING", 72f, 340, 14, 600, 92, name: "Text");
         text.color = Color.white;
-        HudLayout.Glyph(band.transform, HudGlyphKind.Skull, 270, 24, 72, UITheme.gold, "Skull Left");
-        HudLayout.Glyph(band.transform, HudGlyphKind.Skull, 938, 24, 72, UITheme.gold, "Skull Right");
+        HudLayout.Glyph(content.transform, HudGlyphKind.Skull, 270, 24, 72, UITheme.gold, "Skull Left");
+        HudLayout.Glyph(content.transform, HudGlyphKind.Skull, 938, 24, 72, UITheme.gold, "Skull Right");
         warning.banner = band.gameObject;
-        warning.group = band.gameObject.AddComponent<UIGroup>();
-        warning.group.blocksRaycasts = false;
+        warning.group = content.gameObject.AddComponent<UIGroup>();
+        band.gameObject.AddComponent<UIGroup>().blocksRaycasts = false;
         band.gameObject.SetActive(false);
         return warning;
     }
