@@ -56,6 +56,11 @@ public sealed class BattleHudPreview : Component
         ui.modeSurvivalUI?.SetScoreText(18450);
         if (screen == BattleHudPreviewScreen.Survival) ui.modeSurvivalUI?.ShowNotice("BOSS INCOMING");
         running = true;
+        if (screen == BattleHudPreviewScreen.Armed && GameController.Current?.Player is Redoz soldier)
+        {
+            soldier.SwitchWeapon(WeaponType.SpecialGun);
+            soldier.TryThrowGrenade();
+        }
         Open(screen);
     }
 

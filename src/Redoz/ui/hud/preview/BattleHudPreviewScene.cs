@@ -6,7 +6,7 @@ namespace Redoz;
 /// --scene BattleHudPreview: the battle HUD over the training range, the soldier playable and wired to it;
 /// F1, F2 and F4–F11 open the screens. --scene BattleHudPreview.Win (and .Booster, .BoosterWithGun, .Pause, .SaveMe, .Lose,
 /// .Result, .GunDrop, .Guide, .Boss, .Megatron) opens that screen straight away, to look at it; .Survival shows
-/// a survival run's HUD.
+/// a survival run's HUD and .Armed a special gun in hand with a grenade cooling down.
 /// </summary>
 public static class BattleHudPreviewScene
 {
@@ -40,7 +40,7 @@ public static class BattleHudPreviewScene
         GameData.mode = screen is BattleHudPreviewScreen.Result or BattleHudPreviewScreen.Guide or BattleHudPreviewScreen.Survival ? GameMode.Survival : GameMode.Campaign;
         GameData.currentStage ??= new StageData(PREVIEW_STAGE, Difficulty.Hard);
         TrainingScene.Build();
-        if (screen == BattleHudPreviewScreen.BoosterWithGun) EquipHalfEmptyGun();
+        if (screen is BattleHudPreviewScreen.BoosterWithGun or BattleHudPreviewScreen.Armed) EquipHalfEmptyGun();
         var ui = BattleHudBuilder.Build();
         var preview = new GameObject("Battle HUD Preview").AddComponent<BattleHudPreview>();
         preview.ui = ui;

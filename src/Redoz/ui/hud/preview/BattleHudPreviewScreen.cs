@@ -6,6 +6,8 @@ public enum BattleHudPreviewScreen
     None,
     /// <summary>The in-battle HUD of a survival run.</summary>
     Survival,
+    /// <summary>The in-battle HUD with a special gun in hand and a grenade cooling down.</summary>
+    Armed,
     Booster,
     /// <summary>The booster selection with a special gun equipped, half empty.</summary>
     BoosterWithGun,
