@@ -115,6 +115,12 @@ public static class HudBannersBuilder
         var band = UIFactory.CreateImage(canvas, "Mission Start", new Vector2(Canvas.ReferenceWidth, 110), new Color(0.05f, 0.07f, 0.14f, 0.8f));
         band.raycastTarget = false;
         HudLayout.Place(band, HudLayout.Centre, 0, -40, Canvas.ReferenceWidth, 110);
+        for (int i = 0; i < 2; i++)
+        {
+            var stripe = UIFactory.CreateImage(band.transform, "Stripe", new Vector2(Canvas.ReferenceWidth, 4), UITheme.gold.WithAlpha(0.8f));
+            stripe.raycastTarget = false;
+            UpgradeLayout.At(stripe, 0, i == 0 ? 8 : 98, Canvas.ReferenceWidth, 4);
+        }
         var body = UIFactory.CreateRect(band.transform, "Body", new Vector2(700, 110));
         HudLayout.Place(body, HudLayout.Centre, 0, 0, 700, 110);
         var text = UIFactory.CreateText(body.transform, "MISSION START", 70f, name: "Text");

@@ -130,6 +130,7 @@ public sealed class BattleHudPreview : Component
                 ui.hudBoss?.WarningBoss();
                 break;
             case BattleHudPreviewScreen.Megatron: this.PostEvent(EventID.ShowInfoBossMegatron); break;
+            case BattleHudPreviewScreen.MissionStart: ui.ShowMissionStart(); break;
         }
     }
 }

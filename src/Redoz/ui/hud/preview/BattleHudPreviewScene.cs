@@ -5,7 +5,7 @@ namespace Redoz;
 /// <summary>
 /// --scene BattleHudPreview: the battle HUD over the training range, the soldier playable and wired to it;
 /// F1, F2 and F4–F11 open the screens. --scene BattleHudPreview.Win (and .Booster, .BoosterWithGun, .Pause, .SaveMe, .Lose,
-/// .Result, .GunDrop, .Guide, .Boss, .Megatron) opens that screen straight away, to look at it; .Survival shows
+/// .Result, .GunDrop, .Guide, .Boss, .Megatron, .MissionStart) opens that screen straight away, to look at it; .Survival shows
 /// a survival run's HUD and .Armed a special gun in hand with a grenade cooling down.
 /// </summary>
 public static class BattleHudPreviewScene

@@ -20,4 +20,5 @@ public enum BattleHudPreviewScreen
     Guide,
     Boss,
     Megatron,
+    MissionStart,
 }
