@@ -24,6 +24,7 @@ public static class RedozGame
         BattleLayers.Apply();
         EffectTemplates.Register();
         WeaponTemplates.RegisterAll(context);
+        EnemyTemplates.Register(context.resources);
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
@@ -37,6 +38,7 @@ public static class RedozGame
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
         Register(TrainingScene.NAME, TrainingScene.Build);
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
+        Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)
