@@ -25,6 +25,11 @@ internal static class FootSoldierShieldAnimations
         HumanoidMotions.Locomotion(d, FootSoldierRig.RunShield, 0.62f, new GaitCycle { stride = 0.85f, lift = 0.8f }, guard, -12f, FootSoldierRig.EventFootstep, WithShield);
         HumanoidMotions.KnifeSlash(d, FootSoldierRig.MeleeAttackShield, FootSoldierRig.EventMeleeAttack, 0.5f, WithShield);
         HumanoidMotions.DieBackward(d, FootSoldierRig.DieShield, guard, WithShield);
-        HumanoidMotions.DieForward(d, FootSoldierRig.DieShieldForward, guard, WithShield);
+        // Falling on his front he would bury the shield: it slides round onto his back as he goes down.
+        HumanoidMotions.DieForward(d, FootSoldierRig.DieShieldForward, guard, b =>
+        {
+            WithShield(b);
+            b.Translate(FootSoldierRig.ShieldBone, 0f, 0f, 0f, 0.28f, 0f, 0f, 0.5f, -0.38f, 0.02f);
+        });
     }
 }
