@@ -164,6 +164,10 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     private float delayTargetPlayerTimer;
 
     private static readonly Func<int, int, int> drawInt = Rng.Range;
+    // One record per enemy for its shots and one for its grenades: the values are the same every time,
+    // and bullets in flight only read them, so nothing is allocated per shot.
+    private AttackData? shotRecord;
+    private AttackData? grenadeRecord;
     private readonly Action endStun;
     private readonly Action<float> alphaSetter;
     private readonly Action fadeInDone;
@@ -691,8 +695,22 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         var grenade = BaseGrenadeEnemy.Take(grenadePrefab);
         var from = throwGrenadePoint != null ? Flat(throwGrenadePoint.position) : BodyCenterPoint;
         var direction = new Vector2(throwGrenadeDirection.X * FacingSign, throwGrenadeDirection.Y);
-        grenade.Active(new AttackData(this, damage, radius, false, WeaponType.NormalGun, AttackData.NO_WEAPON_ID), from, targetPoint, direction);
+        grenadeRecord ??= new AttackData(this, damage, radius, false, WeaponType.NormalGun, AttackData.NO_WEAPON_ID);
+        grenadeRecord.damage = damage;
+        grenadeRecord.radiusDealDamage = radius;
+        grenade.Active(grenadeRecord, from, targetPoint, direction);
         return grenade;
+    }
+
+    /// <summary>
+    /// The enemy's plain hit (its damage, single target, never critical): one record reused for every shot.
+    /// A projectile that weakens its record in place (a blast's falloff) must work on a copy.
+    /// </summary>
+    public override AttackData GetCurentAttackData()
+    {
+        shotRecord ??= new AttackData(this, stats.damage, 0f, false, WeaponType.NormalGun, AttackData.NO_WEAPON_ID, null);
+        shotRecord.damage = stats.damage;
+        return shotRecord;
     }
 
     // ---- sensors ----
