@@ -1,0 +1,98 @@
+using System.Numerics;
+using Redoz.Engine;
+using Redoz.Tests.battle;
+
+namespace Redoz.Tests.units.enemies;
+
+/// <summary>What sets the kinds apart: their death events, the grenadier's rounds, the officer's grenade, the bazooka standing its ground.</summary>
+[Collection("GameData")]
+public sealed class EnemyKindTests
+{
+    private const int FRAMES_PER_SECOND = 60;
+    private static readonly EventID[] killEvents =
+    {
+        EventID.KillEnemyRifle, EventID.KillEnemyKnife, EventID.KillEnemyGeneral, EventID.KillEnemyGrenade, EventID.KillEnemyFire, EventID.KillEnemySniper,
+    };
+
+    [Theory]
+    [InlineData(EnemyRifle.ID, EventID.KillEnemyRifle)]
+    [InlineData(EnemyGeneral.ID, EventID.KillEnemyGeneral)]
+    [InlineData(EnemyGrenade.ID, EventID.KillEnemyGrenade)]
+    [InlineData(EnemyKnife.ID, EventID.KillEnemyKnife)]
+    [InlineData(EnemyParachutist.ID, null)]
+    [InlineData(EnemyBazooka.ID, null)]
+    public void A_kill_posts_the_kinds_own_event_once_and_the_unit_death(int id, EventID? expected)
+    {
+        using var world = new EnemyWorld();
+        var log = new EventLog(killEvents.Append(EventID.UnitDie).ToArray());
+        var enemy = world.Spawn(id, new Vector2(-8f, 0.1f));
+        world.host.RunFrames(5);
+
+        enemy.TakeDamage(new AttackData(world.soldier!, enemy.stats.maxHp * 3f));
+        enemy.TakeDamage(new AttackData(world.soldier!, enemy.stats.maxHp * 3f));
+
+        Assert.Equal(1, log.Count(EventID.UnitDie));
+        foreach (var kill in killEvents) Assert.Equal(kill == expected ? 1 : 0, log.Count(kill));
+    }
+
+    [Fact]
+    public void The_grenadier_throws_after_three_shots_and_shoots_again_after_two_throws()
+    {
+        using var world = new EnemyWorld();
+        var soldier = world.soldier!;
+        soldier.stats.SetStats(1e9f, StatsType.MaxHp);
+        soldier.stats.SetStats(1e9f, StatsType.Hp);
+        var grenadier = (EnemyGrenade)world.Spawn(EnemyGrenade.ID, new Vector2(3.5f, 0.1f));
+        var sequence = new List<string>();
+        grenadier.skeletonAnimation!.state.Start += entry =>
+        {
+            string name = entry.animation.name;
+            if (name == grenadier.shoot || name == grenadier.throwGrenade) sequence.Add(name == grenadier.shoot ? "S" : "T");
+        };
+
+        world.host.RunUntil(() => sequence.Count >= 8, 40 * FRAMES_PER_SECOND);
+
+        Assert.Equal("SSSTTSSS", string.Concat(sequence.Take(8)));
+    }
+
+    [Fact]
+    public void The_officer_throws_a_grenade_when_his_shots_stop_finding_the_soldier()
+    {
+        using var world = new EnemyWorld();
+        var soldier = world.soldier!;
+        soldier.stats.SetStats(1e9f, StatsType.MaxHp);
+        soldier.stats.SetStats(1e9f, StatsType.Hp);
+        var officer = (EnemyGeneral)world.Spawn(EnemyGeneral.ID, new Vector2(3f, 0.1f));
+        int throws = 0;
+        officer.skeletonAnimation!.state.Start += entry => { if (entry.animation.name == officer.throwGrenade) throws++; };
+
+        // Hitting him keeps the officer on his pistol.
+        world.host.RunSeconds(officer.timeSwitchGrenade * 1.5f);
+        Assert.Equal(0, throws);
+
+        // A wall goes up between them: no more hits, the clock runs out and a grenade comes over the wall instead.
+        TrainingGround.Create("Wall", new Vector2(1.5f, 2f), new Vector2(0.3f, 4f));
+        Assert.True(world.host.RunUntil(() => throws > 0, (int)((officer.timeSwitchGrenade + 2f) * FRAMES_PER_SECOND)), "no grenade");
+
+        // One grenade, then the clock starts again.
+        world.host.RunSeconds(officer.timeSwitchGrenade - 0.5f);
+        Assert.Equal(1, throws);
+        world.host.RunSeconds(2f);
+        Assert.Equal(2, throws);
+    }
+
+    [Fact]
+    public void The_bazooka_soldier_fires_from_where_he_stands()
+    {
+        using var world = new EnemyWorld();
+        var soldier = world.soldier!;
+        soldier.stats.SetStats(1e9f, StatsType.MaxHp);
+        soldier.stats.SetStats(1e9f, StatsType.Hp);
+        var bazooka = world.Spawn(EnemyBazooka.ID, new Vector2(5f, 0.1f));
+        float hp = soldier.stats.hp;
+
+        Assert.True(world.host.RunUntil(() => soldier.stats.hp < hp, 6 * FRAMES_PER_SECOND));
+        Assert.Equal(EnemyState.Attack, bazooka.state);
+        Assert.InRange(bazooka.transform.position.X, 4.9f, 5.1f);
+    }
+}
