@@ -50,6 +50,9 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     public const float STUN_END_ANGULAR_DRAG = 0.05f;
     public const int SORTING_ORDER_MIN = 200;
     public const int SORTING_ORDER_MAX = 700;
+    /// <summary>The slow motion of a boss's death, and the wait the stage's end is posted with.</summary>
+    public const float BOSS_DIE_SLOW_MOTION_SECONDS = 3.5f;
+    public const float BOSS_FINISH_STAGE_DELAY = 0.5f;
     /// <summary>How far ahead the aim bone rests when there is nothing to aim at.</summary>
     public const float STRAIGHT_AIM_DISTANCE = 3f;
 
@@ -169,12 +172,14 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     private AttackData? shotRecord;
     private AttackData? grenadeRecord;
     private readonly Action endStun;
+    private readonly Action bossSlowMotionDone;
     private readonly Action<float> alphaSetter;
     private readonly Action fadeInDone;
 
     protected BaseEnemy()
     {
         endStun = EndStun;
+        bossSlowMotionDone = OnBossSlowMotionDone;
         alphaSetter = AlphaSetter;
         fadeInDone = FadeInDone;
     }
@@ -961,7 +966,26 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         if (droppedItems.Count > 0) ItemDropController.Current?.Spawn(droppedItems, BodyCenterPoint, this);
         var killEvent = DeathEvent;
         if (killEvent.HasValue) EventDispatcher.Instance.PostEvent(killEvent.Value, this, null);
+        if (isMiniBoss || isFinalBoss) StartBossDeath();
         if (!HasRig) FinishDeath();
+    }
+
+    /// <summary>A boss goes out big: the HUD goes (campaign), explosions, a slow motion that ends the stage or the survival boss wave.</summary>
+    private void StartBossDeath()
+    {
+        if (GameData.mode == GameMode.Campaign) UIController.Current?.ActiveIngameUI(false);
+        EffectController.Instance?.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, Flat(transform.position));
+        SoundManager.Instance?.PlaySfx(SoundNames.SFX_EXPLOSIVE);
+        var slowMotion = CameraFollow.Current?.slowMotion;
+        if (slowMotion != null) slowMotion.Show(BOSS_DIE_SLOW_MOTION_SECONDS, bossSlowMotionDone);
+        else OnBossSlowMotionDone();
+        if (isFinalBoss) EventDispatcher.Instance.PostEvent(EventID.FinalBossDie, this, id);
+    }
+
+    private void OnBossSlowMotionDone()
+    {
+        if (GameData.mode == GameMode.Campaign) EventDispatcher.Instance.PostEvent(EventID.FinishStage, this, BOSS_FINISH_STAGE_DELAY);
+        else EventDispatcher.Instance.PostEvent(EventID.BossSurvivalDie, this, null);
     }
 
     /// <summary>What the kind posts when it dies (none by default).</summary>

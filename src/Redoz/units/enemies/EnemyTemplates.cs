@@ -68,6 +68,7 @@ public static class EnemyTemplates
     private static GameObject BuildRifle()
     {
         var enemy = FootSoldierBuilder.Build<EnemyRifle>("Enemy Rifle");
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);
         enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
         return enemy.gameObject;
     }
@@ -75,6 +76,7 @@ public static class EnemyTemplates
     private static GameObject BuildGeneral()
     {
         var enemy = FootSoldierBuilder.Build<EnemyGeneral>("Enemy General");
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_PISTOL);
         enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Pistol };
         enemy.headgear = FootSoldierRig.OfficerCap;
         return enemy.gameObject;
@@ -83,6 +85,7 @@ public static class EnemyTemplates
     private static GameObject BuildGrenade()
     {
         var enemy = FootSoldierBuilder.Build<EnemyGrenade>("Enemy Grenade");
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);
         enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
         enemy.pack = FootSoldierRig.GrenadeBandolier;
         return enemy.gameObject;
@@ -91,6 +94,7 @@ public static class EnemyTemplates
     private static GameObject BuildKnife()
     {
         var enemy = FootSoldierBuilder.Build<EnemyKnife>("Enemy Knife");
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_KNIFE_SWING);
         enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Knife };
         enemy.moveForce = new System.Numerics.Vector2(0.45f, 0f);
         return enemy.gameObject;
@@ -99,6 +103,7 @@ public static class EnemyTemplates
     private static GameObject BuildParachutist()
     {
         var enemy = FootSoldierBuilder.Build<EnemyParachutist>("Enemy Parachutist");
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);
         enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
         var probe = new GameObject("Ground Under Check").transform;
         probe.SetParent(enemy.transform, false);
@@ -110,6 +115,7 @@ public static class EnemyTemplates
     private static GameObject BuildBazooka()
     {
         var enemy = FootSoldierBuilder.Build<EnemyBazooka>("Enemy Bazooka");
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_ROCKET_LAUNCH);
         enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Bazooka };
         return enemy.gameObject;
     }

@@ -65,6 +65,8 @@ public static class FootSoldierBuilder
         enemy.farSensor = Sensor<FarSensor>(root.transform, "Far Sensor", FAR_SENSOR_RADIUS, enemy);
         enemy.nearSensor = Sensor<NearSensor>(root.transform, "Near Sensor", NEAR_SENSOR_RADIUS, enemy);
         enemy.nearSensorBaseRadius = NEAR_SENSOR_RADIUS;
+        var dieSound = WeaponKit.Clip(SoundNames.SFX_HIT_FLESH);
+        if (dieSound != null) enemy.soundDie = new AudioClip?[] { dieSound };
         return enemy;
     }
 

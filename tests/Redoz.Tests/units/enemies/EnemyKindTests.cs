@@ -35,6 +35,29 @@ public sealed class EnemyKindTests
         foreach (var kill in killEvents) Assert.Equal(kill == expected ? 1 : 0, log.Count(kill));
     }
 
+    [Theory]
+    [InlineData(GameMode.Survival, true, EventID.BossSurvivalDie)]
+    [InlineData(GameMode.Campaign, true, EventID.FinishStage)]
+    [InlineData(GameMode.Campaign, false, EventID.FinishStage)]
+    public void A_boss_posts_its_death_at_once_and_the_end_of_its_fight_after_the_slow_motion(GameMode mode, bool finalBoss, EventID end)
+    {
+        using var world = new EnemyWorld(mode: mode);
+        var log = new EventLog(EventID.FinalBossDie, EventID.BossSurvivalDie, EventID.FinishStage);
+        var boss = world.Spawn(EnemyRifle.ID, new Vector2(-8f, 0.1f));
+        boss.isFinalBoss = finalBoss;
+        boss.isMiniBoss = !finalBoss;
+
+        boss.TakeDamage(new AttackData(world.soldier!, boss.stats.maxHp * 2f));
+
+        Assert.Equal(finalBoss ? 1 : 0, log.Count(EventID.FinalBossDie));
+        if (finalBoss) Assert.Equal(EnemyRifle.ID, log.Payloads<int>(EventID.FinalBossDie)[0]);
+        Assert.Equal(0, log.Count(end));
+        Assert.True(CameraFollow.Current!.slowMotion.IsShowing);
+        Assert.True(world.host.RunUntil(() => log.Count(end) == 1, 10 * FRAMES_PER_SECOND), $"no {end}");
+        Assert.False(CameraFollow.Current.slowMotion.IsShowing);
+        if (end == EventID.FinishStage) Assert.Equal(BaseEnemy.BOSS_FINISH_STAGE_DELAY, log.Payloads<float>(EventID.FinishStage)[0]);
+    }
+
     [Fact]
     public void The_grenadier_throws_after_three_shots_and_shoots_again_after_two_throws()
     {
