@@ -73,6 +73,13 @@ public static class FootSoldierRig
     public const string GrenadeBandolier = "grenade_pouch";
     public const string GrenadeProp = WeaponArt.Grenade;
     public const string ShieldLook = WeaponArt.Shield;
+    // The rifles of the three maps: wood furniture in the desert, black polymer in the lab, olive in the jungle.
+    public const string RifleMap1 = WeaponArt.Rifle;
+    public const string RifleMap2 = "rifle_lab";
+    public const string RifleMap3 = "rifle_jungle";
+    public const string Pistol = WeaponArt.Pistol;
+    public const string Knife = WeaponArt.Knife;
+    public const string Bazooka = WeaponArt.Bazooka;
 
     /// <summary>What the rig's own weapon slot shows for an animation when no weapon object is attached (gallery).</summary>
     public static string WeaponFor(string animation) =>
@@ -97,6 +104,8 @@ public static class FootSoldierRig
         FootSoldierArt.Add(d, FootSoldierArt.Lab, FootSoldierHeadgear.GasMask, SkinMap2);
         FootSoldierArt.Add(d, FootSoldierArt.Jungle, FootSoldierHeadgear.BushHat, SkinMap3);
         WeaponArt.Add(d, new Color(0.42f, 0.27f, 0.16f), new Color(0.35f, 0.36f, 0.3f));
+        WeaponArt.AddRifleVariant(d, RifleMap2, new Color(0.13f, 0.13f, 0.15f));
+        WeaponArt.AddRifleVariant(d, RifleMap3, new Color(0.33f, 0.37f, 0.2f));
         d.AddAttachment(PackSlot, FootSoldierArt.GrenadePouch());
         d.AddAttachment(ShieldSlot, FootSoldierArt.RiotShield());
         FootSoldierAnimations.Add(d);

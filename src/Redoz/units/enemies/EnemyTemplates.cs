@@ -69,7 +69,7 @@ public static class EnemyTemplates
     {
         var enemy = FootSoldierBuilder.Build<EnemyRifle>("Enemy Rifle");
         enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);
-        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
+        enemy.weaponPrefabs = EnemyWeaponTemplates.RiflesByMap;
         return enemy.gameObject;
     }
 
@@ -86,7 +86,7 @@ public static class EnemyTemplates
     {
         var enemy = FootSoldierBuilder.Build<EnemyGrenade>("Enemy Grenade");
         enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);
-        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
+        enemy.weaponPrefabs = EnemyWeaponTemplates.RiflesByMap;
         enemy.pack = FootSoldierRig.GrenadeBandolier;
         return enemy.gameObject;
     }
@@ -104,7 +104,7 @@ public static class EnemyTemplates
     {
         var enemy = FootSoldierBuilder.Build<EnemyParachutist>("Enemy Parachutist");
         enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);
-        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
+        enemy.weaponPrefabs = EnemyWeaponTemplates.RiflesByMap;
         var probe = new GameObject("Ground Under Check").transform;
         probe.SetParent(enemy.transform, false);
         probe.localPosition = new System.Numerics.Vector3(0f, -0.05f, 0f);

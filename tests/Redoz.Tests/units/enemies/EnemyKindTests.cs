@@ -58,6 +58,75 @@ public sealed class EnemyKindTests
         if (end == EventID.FinishStage) Assert.Equal(BaseEnemy.BOSS_FINISH_STAGE_DELAY, log.Payloads<float>(EventID.FinishStage)[0]);
     }
 
+    [Theory]
+    [InlineData(1, FootSoldierRig.SkinMap1, FootSoldierRig.RifleMap1)]
+    [InlineData(2, FootSoldierRig.SkinMap2, FootSoldierRig.RifleMap2)]
+    [InlineData(3, FootSoldierRig.SkinMap3, FootSoldierRig.RifleMap3)]
+    public void The_campaign_map_picks_the_skin_and_the_rifle(int map, string skin, string rifle)
+    {
+        using var world = new EnemyWorld(withSoldier: false, map: map);
+        var enemy = world.Spawn(EnemyRifle.ID, new Vector2(2f, 0.1f));
+        world.host.RunFrame();
+
+        Assert.Equal(skin, enemy.SkinName);
+        Assert.Equal(skin, enemy.skeletonAnimation!.skeleton.skin!.name);
+        Assert.Equal(rifle, enemy.weapon!.spr);
+        Assert.Equal(rifle, enemy.skeletonAnimation.skeleton.FindSlot(FootSoldierRig.WeaponSlot)!.attachmentName);
+    }
+
+    [Fact]
+    public void Survival_dresses_each_new_soldier_in_one_of_the_map_skins_at_random()
+    {
+        using var world = new EnemyWorld(withSoldier: false, mode: GameMode.Survival);
+        var skins = new HashSet<string>();
+        for (int i = 0; i < 24; i++)
+        {
+            var enemy = world.Spawn(EnemyRifle.ID, new Vector2(-20f + i, 0.1f));
+            skins.Add(enemy.SkinName);
+            GameController.Current!.RemoveUnit(enemy.gameObject);
+            EngineObject.Destroy(enemy.gameObject);
+        }
+        Assert.Subset(FootSoldierRig.MapSkins.ToHashSet(), skins);
+        Assert.True(skins.Count > 1, "every survival soldier wore the same skin");
+    }
+
+    [Fact]
+    public void A_side_spawn_goes_for_the_player_half_a_second_after_it_is_told_to()
+    {
+        using var world = new EnemyWorld();
+        var enemy = world.Spawn(EnemyRifle.ID, new Vector2(15f, 0.1f));
+        world.host.RunFrames(5);
+        Assert.Null(enemy.target);
+
+        enemy.DelayTargetPlayer();
+        world.host.RunSeconds(BaseEnemy.DELAY_TARGET_PLAYER_SECONDS * 0.8f);
+        Assert.Null(enemy.target);
+        world.host.RunSeconds(BaseEnemy.DELAY_TARGET_PLAYER_SECONDS * 0.4f);
+        Assert.Same(world.soldier, enemy.target);
+        Assert.True(enemy.flagGetCloseToTarget);
+        float x = enemy.transform.position.X;
+        world.host.RunSeconds(1f);
+        Assert.True(enemy.transform.position.X < x - 0.5f, $"did not come closer: {x} → {enemy.transform.position.X}");
+    }
+
+    [Fact]
+    public void An_enemy_that_appears_invisible_fades_in()
+    {
+        using var world = new EnemyWorld(withSoldier: false);
+        var enemy = EnemyTemplates.Take(EnemyRifle.ID)!;
+        enemy.isInvisibleWhenActive = true;
+        enemy.Active(EnemyRifle.ID, 1, new Vector2(2f, 0.1f));
+        var skeleton = enemy.skeletonAnimation!.skeleton;
+        Assert.Equal(0f, skeleton.color.a, 3);
+
+        world.host.RunSeconds(BaseEnemy.FADE_IN_SECONDS / 2f);
+        Assert.InRange(skeleton.color.a, 0.2f, 0.95f);
+        Assert.True(enemy.IsFadingIn);
+        world.host.RunSeconds(BaseEnemy.FADE_IN_SECONDS / 2f + 0.1f);
+        Assert.Equal(1f, skeleton.color.a, 3);
+        Assert.False(enemy.IsFadingIn);
+    }
+
     [Fact]
     public void The_grenadier_throws_after_three_shots_and_shoots_again_after_two_throws()
     {
