@@ -18,7 +18,10 @@ public static class FootSoldierRig
     public const string Die = "die";
     public const string DieForward = "die2";
     public const string Parachute = "parachute";
-    // The riot-shield set of the lab knife fighter.
+    // The knife fighter's own stances, and the riot-shield set of the lab knife fighter.
+    public const string IdleKnife = "idleKnife";
+    public const string MoveKnife = "moveKnife";
+    public const string RunKnife = "runKnife";
     public const string IdleShield = "idleShield";
     public const string WalkShield = "walkShield";
     public const string RunShield = "runShield";
@@ -30,7 +33,7 @@ public static class FootSoldierRig
     public static readonly string[] Animations =
     {
         Idle, Move, MoveFast, Aim, Shoot, ThrowGrenade, MeleeAttack, Die, DieForward, Parachute,
-        IdleShield, WalkShield, RunShield, MeleeAttackShield, DieShield, DieShieldForward,
+        IdleKnife, MoveKnife, RunKnife, IdleShield, WalkShield, RunShield, MeleeAttackShield, DieShield, DieShieldForward,
     };
 
     public static readonly string[] DieAnimations = { Die, DieForward };
@@ -85,7 +88,7 @@ public static class FootSoldierRig
     public static string WeaponFor(string animation) =>
         animation == MeleeAttack || Array.IndexOf(ShieldAnimations, animation) >= 0 ? WeaponArt.Knife : WeaponArt.Rifle;
 
-    private static readonly string[] ShieldAnimations = { IdleShield, WalkShield, RunShield, MeleeAttackShield, DieShield, DieShieldForward };
+    private static readonly string[] ShieldAnimations = { IdleKnife, MoveKnife, RunKnife, IdleShield, WalkShield, RunShield, MeleeAttackShield, DieShield, DieShieldForward };
 
     public static SkeletonData Build()
     {

@@ -151,9 +151,9 @@ public sealed class EnemyScenarioTests
     }
 
     [Theory]
-    [InlineData(1, FootSoldierRig.Idle, FootSoldierRig.MeleeAttack)]
+    [InlineData(1, FootSoldierRig.IdleKnife, FootSoldierRig.MeleeAttack)]
     [InlineData(2, FootSoldierRig.IdleShield, FootSoldierRig.MeleeAttackShield)]
-    [InlineData(3, FootSoldierRig.Idle, FootSoldierRig.MeleeAttack)]
+    [InlineData(3, FootSoldierRig.IdleKnife, FootSoldierRig.MeleeAttack)]
     public void A_knife_fighter_on_the_lab_map_fights_behind_a_riot_shield(int map, string idle, string swing)
     {
         using var world = new EnemyWorld(map: map);
