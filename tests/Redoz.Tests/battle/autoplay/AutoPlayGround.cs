@@ -1,6 +1,5 @@
 using System.Numerics;
 using Redoz.Engine;
-using Redoz.Tests.battle.map;
 
 namespace Redoz.Tests.battle.autoplay;
 
@@ -18,14 +17,14 @@ internal sealed class AutoPlayGround : IDisposable
 
     public readonly BattleWorld world;
     public readonly Map map;
-    public readonly List<ZoneTestEnemy> enemies = new();
+    public readonly List<AutoPlayTarget> enemies = new();
     public readonly Redoz soldier;
     public readonly AutoPlayer bot;
 
     public HeadlessHost host => world.host;
 
     /// <param name="ground">Surface points of each ground piece (a gap between pieces is a pit).</param>
-    /// <param name="enemiesPerZone">For each zone, the x of its main enemies (standing on flat ground at y 0).</param>
+    /// <param name="enemiesPerZone">For each zone, the x of its main enemies (standing at height 0).</param>
     public AutoPlayGround(MapPoint[][] ground, params float[][] enemiesPerZone)
     {
         world = BattleWorld.Start(withPlayerData: true);
@@ -34,7 +33,7 @@ internal sealed class AutoPlayGround : IDisposable
         var template = new MapTemplate
         {
             stageNameId = STAGE,
-            enemyPrefabs = { ZoneTestEnemy.ID },
+            enemyPrefabs = { AutoPlayTarget.ID },
             marginLeft = -2f,
             marginRight = zones * ZONE_LENGTH + 1f,
             marginTop = 9f,
@@ -57,12 +56,22 @@ internal sealed class AutoPlayGround : IDisposable
             }
             var xs = z - 1 < enemiesPerZone.Length ? enemiesPerZone[z - 1] : Array.Empty<float>();
             foreach (float x in xs)
-                data.enemyData.Add(new EnemySpawnData { index = data.enemyData.Count, id = ZoneTestEnemy.ID, zoneId = z, packId = 1, isMainUnit = true, position = new MapPoint(x, 0.6f) });
+                data.enemyData.Add(new EnemySpawnData { index = data.enemyData.Count, id = AutoPlayTarget.ID, zoneId = z, packId = 1, isMainUnit = true, position = new MapPoint(x, 0f) });
         }
-        (map, var placed) = MapFixture.Build(world, template, data);
-        enemies.AddRange(placed);
-
         var controller = world.controller;
+        Resources.Register(AutoPlayTarget.template);
+        MapUtils.mapDatas[STAGE] = data;
+        map = MapLoader.Build(template);
+        map.Init();
+        foreach (var record in data.enemyData)
+        {
+            var enemy = EngineObject.Instantiate<AutoPlayTarget>(AutoPlayTarget.template)!;
+            enemy.Active(record, 1);
+            controller.AddUnit(enemy.gameObject, enemy);
+            enemies.Add(enemy);
+        }
+        host.RunFrame();
+
         soldier = (Redoz)controller.CreatePlayer(StaticValue.REDOZ_ID_JOHN, 1, new Vector2(SPAWN_X, 0.6f), null)!;
         controller.IsGameStarted = true;
         controller.IsPaused = false;
@@ -78,7 +87,7 @@ internal sealed class AutoPlayGround : IDisposable
 
     public void Dispose()
     {
-        MapFixture.Remove(STAGE);
+        MapUtils.mapDatas.Remove(STAGE);
         world.Dispose();
     }
 }
