@@ -15,12 +15,20 @@ public sealed class AutoPilot
     /// <summary>Enemies this near (horizontally) are shot at: a little more than half the view's width.</summary>
     public const float FIRE_RANGE_X = 7.5f;
     public const float FIRE_RANGE_Y = 5f;
+    /// <summary>In picking a target, one behind the soldier counts this many times as far as it is.</summary>
+    public const float BEHIND_WEIGHT = 2f;
     /// <summary>A target ahead nearer than this is fought standing; farther, the soldier walks on while firing.</summary>
-    public const float HOLD_DISTANCE = 3.5f;
-    /// <summary>|dy/dx| above this is shot diagonally upwards.</summary>
-    public const float DIAGONAL_SLOPE = 0.45f;
-    /// <summary>|dy/dx| above this is shot straight up (or straight down from the air).</summary>
-    public const float STEEP_SLOPE = 2f;
+    public const float HOLD_DISTANCE = 2f;
+    /// <summary>A straight shot leaves this far above the soldier's body centre.</summary>
+    public const float STRAIGHT_SHOT_LIFT = 0.2f;
+    /// <summary>A target whose aim point is within this of a straight shot's height is shot straight.</summary>
+    public const float STRAIGHT_TOLERANCE = 0.6f;
+    /// <summary>A target up to this much above a straight shot is shot from a jump.</summary>
+    public const float JUMP_SHOT_MAX_DY = 1.8f;
+    /// <summary>Within this of the 45° line the soldier steps and stands by turns to stay on it.</summary>
+    public const float DIAGONAL_BAND = 0.6f;
+    /// <summary>A target above is shot straight up from within this of its x.</summary>
+    public const float UNDER_TOLERANCE = 0.25f;
 
     // ---- grenades ----
     /// <summary>A throw needs this many enemies in the landing window ahead of the soldier.</summary>
@@ -68,6 +76,7 @@ public sealed class AutoPilot
     private float retreatCooldown;
     private float retreatSide;
     private float stuckTime;
+    private bool steady;
 
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
@@ -101,7 +110,7 @@ public sealed class AutoPilot
         CollectEnemies(controller, soldier, shutExitX, forward);
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
-        target = Nearest(body, FIRE_RANGE_X, FIRE_RANGE_Y);
+        target = Nearest(body, FIRE_RANGE_X, FIRE_RANGE_Y, forward);
         if (retreatLeft <= 0f && target != null && soldier.HpPercent < RETREAT_HP_SHARE && retreatCooldown <= 0f
             && Vector2.Distance(body, target.BodyCenterPoint) < RETREAT_DISTANCE)
         {
@@ -118,13 +127,13 @@ public sealed class AutoPilot
         else if (target != null)
         {
             intent = AutoPilotIntent.Fight;
-            Aim(soldier, body, target.BodyCenterPoint, forward, atShutExit, ref command);
+            Aim(soldier, body, target, forward, atShutExit, ref command);
             command.fire = true;
             command.grenade = ShouldThrowGrenade(soldier, body);
         }
         else if (atShutExit)
         {
-            var far = Nearest(body, float.PositiveInfinity, float.PositiveInfinity);
+            var far = Nearest(body, float.PositiveInfinity, float.PositiveInfinity, forward);
             intent = far != null ? AutoPilotIntent.Hunt : AutoPilotIntent.WaitAtWall;
             if (far != null) command.horizontal = far.BodyCenterPoint.X >= body.X ? 1f : -1f;
         }
@@ -174,7 +183,8 @@ public sealed class AutoPilot
         units.Clear();
     }
 
-    private BaseUnit? Nearest(Vector2 from, float rangeX, float rangeY)
+    /// <summary>The nearest enemy in range; one behind counts <see cref="BEHIND_WEIGHT"/> times as far, so the way on comes first.</summary>
+    private BaseUnit? Nearest(Vector2 from, float rangeX, float rangeY, int forward)
     {
         BaseUnit? best = null;
         float bestDistance = float.PositiveInfinity;
@@ -183,6 +193,7 @@ public sealed class AutoPilot
             var at = enemies[i].BodyCenterPoint;
             float dx = MathF.Abs(at.X - from.X), dy = MathF.Abs(at.Y - from.Y);
             if (dx > rangeX || dy > rangeY) continue;
+            if (forward * (at.X - from.X) < 0f) dx *= BEHIND_WEIGHT;
             float distance = dx * dx + dy * dy;
             if (distance >= bestDistance) continue;
             bestDistance = distance;
@@ -194,35 +205,83 @@ public sealed class AutoPilot
     // ---- aiming ----
 
     /// <summary>
-    /// Straight, diagonal or up (down only in the air, as the soldier can). A straight shot needs him to
-    /// face the target: one frame of stick turns him, then he stands still, or walks on when the target
-    /// is ahead and still far.
+    /// The soldier shoots in fixed directions (straight, 45° up, straight up; down only in the air), so a
+    /// target above is taken from where it sits on one of those lines: on the 45° line (walking in from
+    /// afar, backing off when too close), or straight under it when nothing stands between. A straight
+    /// shot needs him to face the target: one frame of stick turns him, then he stands, or walks on when
+    /// the target is ahead and still far.
     /// </summary>
-    private static void Aim(Redoz soldier, Vector2 from, Vector2 at, int forward, bool atShutExit, ref AutoPilotCommand command)
+    private void Aim(Redoz soldier, Vector2 from, BaseUnit target, int forward, bool atShutExit, ref AutoPilotCommand command)
     {
-        float dx = at.X - from.X, dy = at.Y - from.Y;
+        var at = AimPoint(target);
+        float shotY = from.Y + STRAIGHT_SHOT_LIFT;
+        float dx = at.X - from.X, dy = at.Y - shotY;
         int side = dx >= 0f ? 1 : -1;
-        float slope = dy / MathF.Max(MathF.Abs(dx), 0.01f);
-        if (slope > STEEP_SLOPE)
+        float across = MathF.Abs(dx);
+        bool level = MathF.Abs(dy) <= STRAIGHT_TOLERANCE;
+        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at))
         {
-            command.vertical = 1f;
+            // Within a jump's reach: jump and shoot straight, the shots sweep up through it.
+            Face(soldier, side, ref command);
+            if (soldier.isGrounded && jumpPause <= 0f)
+            {
+                command.jump = true;
+                jumpPause = JUMP_PAUSE_SECONDS;
+            }
             return;
         }
-        if (slope > DIAGONAL_SLOPE)
+        if (!level && dy > 0f)
         {
-            command.horizontal = side;
-            command.vertical = 1f;
+            // On the 45° line: walking in while past it, stepping back the moment he is inside, and
+            // every other frame standing, so he stays on the line instead of running through it.
+            if (across >= dy)
+            {
+                steady = !steady;
+                if (across - dy > DIAGONAL_BAND || steady)
+                {
+                    command.horizontal = side;
+                    command.vertical = 1f;
+                }
+            }
+            else if (across <= UNDER_TOLERANCE) command.vertical = 1f;
+            else if (IsClearAbove(from, at)) command.horizontal = side;
+            else command.horizontal = -side;
             return;
         }
-        if (slope < -STEEP_SLOPE && !soldier.isGrounded)
+        if (!level && !soldier.isGrounded && across <= UNDER_TOLERANCE)
         {
             command.vertical = -1f;
             return;
         }
-        bool facing = soldier.IsFacingRight == side > 0;
-        if (!facing) command.horizontal = side;
-        else if (side == forward && MathF.Abs(dx) > HOLD_DISTANCE && !atShutExit) command.horizontal = forward;
+        if (!Face(soldier, side, ref command) && side == forward && across > HOLD_DISTANCE && !atShutExit) command.horizontal = forward;
     }
+
+    /// <summary>One frame of stick towards <paramref name="side"/> when the soldier faces away; true when it had to turn him.</summary>
+    private static bool Face(Redoz soldier, int side, ref AutoPilotCommand command)
+    {
+        if (soldier.IsFacingRight == side > 0) return false;
+        command.horizontal = side;
+        return true;
+    }
+
+    /// <summary>Nothing solid between the soldier and the target at the target's height (what a shot from the top of a jump meets).</summary>
+    private static bool IsClearAcross(Vector2 from, Vector2 at) =>
+        Physics2D.Linecast(new Vector2(from.X, at.Y), at, groundMask).collider == null;
+
+    /// <summary>
+    /// Halfway between the feet and the body's centre point: inside the body whether that point is kept at
+    /// the chest or above the head; a unit whose centre is its origin (a flier) is aimed at there.
+    /// </summary>
+    private static Vector2 AimPoint(BaseUnit unit)
+    {
+        var centre = unit.BodyCenterPoint;
+        float feet = unit.transform.position.Y;
+        return centre.Y > feet ? new Vector2(centre.X, (centre.Y + feet) * 0.5f) : centre;
+    }
+
+    /// <summary>Nothing solid straight under a target above (a platform it stands on would stop the shot up).</summary>
+    private static bool IsClearAbove(Vector2 from, Vector2 at) =>
+        Physics2D.Linecast(new Vector2(at.X, from.Y), at, groundMask).collider == null;
 
     private bool ShouldThrowGrenade(Redoz soldier, Vector2 from)
     {
