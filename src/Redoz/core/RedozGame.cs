@@ -28,6 +28,7 @@ public static class RedozGame
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
         Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
+        Register(GamePlayScene.PREVIEW, GamePlayScene.BuildPreview);
         Register(LoadingPreviewScene.NAME, LoadingPreviewScene.Build);
         Register(GalleryScene.NAME, GalleryScene.Build);
         Register(SCENE_DEMO, DemoScene.Build);
@@ -37,6 +38,7 @@ public static class RedozGame
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
         Register(TrainingScene.NAME, TrainingScene.Build);
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
+        Register(DropsPreviewScene.NAME, DropsPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

@@ -36,6 +36,8 @@ public class Redoz : BaseUnit
     public const float ANGULAR_DRAG = 0.05f;
     public const string SFX_THROW_GRENADE = "sfx_throw_grenade";
     public const string SFX_VOICE_VICTORY = "sfx_voice_victory";
+    /// <summary>Every pickup, whatever it holds.</summary>
+    public string soundGetItemDrop = SoundNames.SFX_COIN;
 
     public const float STAND_OFFSET_Y = 0.63f;
     public const float STAND_HEIGHT = 1.09f;
@@ -765,6 +767,8 @@ public class Redoz : BaseUnit
                     break;
             }
         }
+        // The dropped coins read the magnet from here when they land.
+        GameData.isAutoCollectCoin = isCoinMagnet;
         CalculateSkillStatsIncrease();
     }
 
@@ -901,25 +905,12 @@ public class Redoz : BaseUnit
             case ItemDropType.Health: RestoreHP(item.value, true); break;
             case ItemDropType.Coin: ShowText("+" + item.value, TEXT_BLOCK_COLOR); break;
             default:
-                int gunId = GunIdOfItem(item.type);
+                int gunId = item.type.GunId();
                 if (gunId != StaticValue.GUN_ID_NONE) EventDispatcher.Instance.PostEvent(EventID.GetGunDrop, this, gunId);
                 break;
         }
+        SoundManager.Instance?.PlaySfx(soundGetItemDrop);
     }
-
-    private static int GunIdOfItem(ItemDropType type) => type switch
-    {
-        ItemDropType.GunSpread => StaticValue.GUN_ID_SPREAD,
-        ItemDropType.GunRocketChaser => StaticValue.GUN_ID_ROCKET_CHASER,
-        ItemDropType.GunFamas => StaticValue.GUN_ID_FAMAS,
-        ItemDropType.GunLaser => StaticValue.GUN_ID_LASER,
-        ItemDropType.GunSplit => StaticValue.GUN_ID_SPLIT,
-        ItemDropType.GunFireBall => StaticValue.GUN_ID_FIRE_BALL,
-        ItemDropType.GunTesla => StaticValue.GUN_ID_TESLA,
-        ItemDropType.GunKamePower => StaticValue.GUN_ID_KAME_POWER,
-        ItemDropType.GunFlame => StaticValue.GUN_ID_FLAME,
-        _ => StaticValue.GUN_ID_NONE,
-    };
 
     private void OnKillUnit(UnitDieData data)
     {
@@ -970,6 +961,24 @@ public class Redoz : BaseUnit
         currentWeapon?.SetShown(true);
     }
 
+    // ---- the transport intro ----
+
+    public void PlayAnimationIdleInJet() => PlayBodyAnimation(SoldierRig.IdleInJet);
+
+    public void PlayAnimationParachute() => PlayBodyAnimation(SoldierRig.Parachute);
+
+    /// <summary>Back to standing with the gun in hand (after the parachute).</summary>
+    public void PlayAnimationIdle()
+    {
+        state = PlayerState.Idle;
+        PlayBodyAnimation(idle);
+    }
+
+    private void PlayBodyAnimation(string animationName)
+    {
+        if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.state.SetAnimation(TRACK_BODY, animationName, true);
+    }
+
     // ---- death, revive, victory ----
 
     public override void Die()
@@ -980,7 +989,8 @@ public class Redoz : BaseUnit
         CameraFollow.Current?.slowMotion?.Show(DIE_SLOW_MOTION_SECONDS, null);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(false);
-        controller?.modeController?.OnPlayerDie();
+        // The battle only notes the death: neither mode takes part in it (both refuse OnPlayerDie).
+        if (controller != null) controller.IsPlayerDead = true;
         lastDiePosition = Flat(transform.position);
         SwitchState(PlayerState.Die);
         EventDispatcher.Instance.PostEvent(EventID.PlayerDie, this, null);
@@ -1019,7 +1029,7 @@ public class Redoz : BaseUnit
         ShowText("+" + (int)MathF.Round(hpPercent * 100f, MidpointRounding.ToEven) + "% HP", TEXT_HEAL_COLOR);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(true);
-        controller?.modeController?.OnPlayerRevive();
+        if (controller != null) controller.IsPlayerDead = false;
         GameData.isUseRevive = true;
         StartCoroutine(Immortal(GetReviveImmortalDuration()));
     }
