@@ -19,6 +19,8 @@ public sealed class AutoPilot
     public const float BEHIND_WEIGHT = 2f;
     /// <summary>A target ahead nearer than this is fought standing; farther, the soldier walks on while firing.</summary>
     public const float HOLD_DISTANCE = 2f;
+    /// <summary>Nearer than this a straight shot starts beyond the target (the muzzle is ahead of the body).</summary>
+    public const float POINT_BLANK_DISTANCE = 0.8f;
     /// <summary>A straight shot leaves this far above the soldier's body centre.</summary>
     public const float STRAIGHT_SHOT_LIFT = 0.2f;
     /// <summary>A target whose aim point is within this of a straight shot's height is shot straight.</summary>
@@ -251,6 +253,12 @@ public sealed class AutoPilot
         if (!level && !soldier.isGrounded && across <= UNDER_TOLERANCE)
         {
             command.vertical = -1f;
+            return;
+        }
+        // Shots leave from the muzzle, past a target this close: with no melee reach, step back first.
+        if (across < POINT_BLANK_DISTANCE && (soldier.meleeWeapon == null || soldier.nearbyEnemies.Count == 0))
+        {
+            command.horizontal = -side;
             return;
         }
         if (!Face(soldier, side, ref command) && side == forward && across > HOLD_DISTANCE && !atShutExit) command.horizontal = forward;

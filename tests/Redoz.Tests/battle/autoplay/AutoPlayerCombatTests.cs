@@ -52,4 +52,19 @@ public class AutoPlayerCombatTests
         Assert.True(stage.SoldierX < from - 0.5f, $"the retreat went from x {from:0.00} only to {stage.SoldierX:0.00}");
         Assert.True(stage.host.RunUntil(() => stage.bot.pilot.intent == AutoPilotIntent.Fight, 120), "the bot did not turn back to fight");
     }
+
+    [Fact]
+    public void With_no_melee_reach_a_target_at_point_blank_is_shot_after_a_step_back()
+    {
+        using var stage = new AutoPlayGround(FlatGround, new[] { AutoPlayGround.SPAWN_X + 0.05f });
+        var enemy = stage.enemies[0];
+        enemy.stats.SetStats(TOUGH_HP, StatsType.MaxHp);
+        enemy.stats.SetStats(TOUGH_HP, StatsType.Hp);
+        // No melee weapon: the close-range swing cannot do the work.
+        stage.soldier.meleeWeapon = null;
+
+        Assert.True(stage.host.RunUntil(() => enemy.isDead, 60 * 30), $"the enemy at point blank kept {enemy.stats.hp} of {TOUGH_HP} hit points");
+        Assert.True(MathF.Abs(stage.SoldierX - enemy.transform.position.X) >= AutoPilot.POINT_BLANK_DISTANCE - 0.2f,
+            $"the soldier at x {stage.SoldierX:0.00} never stood off from the enemy at {enemy.transform.position.X:0.00}");
+    }
 }
