@@ -39,6 +39,7 @@ public static class RedozGame
         Register(TrainingScene.NAME, TrainingScene.Build);
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
         Register(DropsPreviewScene.NAME, DropsPreviewScene.Build);
+        foreach (var (name, build) in BattleHudPreviewScene.Scenes()) Register(name, build);
     }
 
     private static void Register(string name, Action build)

@@ -36,15 +36,9 @@ public static class GamePlayScene
         new GameObject("Battle Input").AddComponent<BattleInputBridge>();
         var controller = new GameObject("Game Controller").AddComponent<GameController>();
 
-        var canvas = new GameObject("Battle Canvas");
-        canvas.AddComponent<Canvas>();
-        // TEMPORARY: Escape and the corner button lead back to the menu until the HUD's pause screen does.
-        var exit = canvas.AddComponent<BattleExit>();
-        BuildMenuButton(canvas.transform, exit);
-
         if (GameData.mode == GameMode.Survival)
         {
-            BuildSurvivalBriefing(canvas.transform, exit);
+            BuildSurvivalBriefing();
             return;
         }
 
@@ -52,20 +46,16 @@ public static class GamePlayScene
         campaign.enabled = false;
         controller.modeControllerWrapper.campaignModeController = campaign;
         BattleHudBuilder.Build();
-        // TEMPORARY: until the HUD's booster selection posts the start itself.
-        BoosterSelectionStandIn.Build(canvas.transform, CampaignModeController.Stage).startAtOnce = startAtOnce;
-    }
-
-    private static void BuildMenuButton(Transform canvas, BattleExit exit)
-    {
-        var back = UIFactory.CreateButton(canvas, "Back", "MENU", new Vector2(150, 56), UITheme.steel);
-        back.GetComponent<RectTransform>()!.SetAnchor(new Vector2(1f, 0f), new Vector2(-16, 18), new Vector2(150, 56));
-        back.onClick.AddListener(exit.BackToMainMenu);
+        if (startAtOnce) new GameObject("Quick Start").AddComponent<BattleQuickStart>();
     }
 
     /// <summary>TEMPORARY: survival's stand-in until the survival mode is built.</summary>
-    private static void BuildSurvivalBriefing(Transform canvas, BattleExit exit)
+    private static void BuildSurvivalBriefing()
     {
+        var root = new GameObject("Battle Canvas");
+        root.AddComponent<Canvas>();
+        var exit = root.AddComponent<BattleExit>();
+        var canvas = root.transform;
         ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
         var panel = UIFactory.CreatePanel(canvas, "Briefing", new Vector2(720, 330));
         panel.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 330));

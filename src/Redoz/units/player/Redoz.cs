@@ -163,6 +163,8 @@ public class Redoz : BaseUnit
     private float grenadeCooldown;
     private bool isFacingRight = true;
     private BoneOverride? aimBone;
+    /// <summary>The battle HUD the soldier writes its displays to; null where there is none (training).</summary>
+    protected UIController? hud;
 
     public override bool IsFacingRight => isFacingRight;
     public bool IsMeleeWeaponInHand => currentWeaponType == WeaponType.MeleeWeapon;
@@ -222,6 +224,7 @@ public class Redoz : BaseUnit
     public void InitWeapons()
     {
         var profile = ProfileManager.UserProfile;
+        hud = UIController.Current;
         normalGun = arsenal.CreateGun(profile.gunNormalId, GameData.playerGuns?.GetGunLevel(profile.gunNormalId) ?? 1, groupWeapon);
         normalGun?.SetShown(false);
         specialGun = arsenal.CreateGun(profile.gunSpecialId, GameData.playerGuns?.GetGunLevel(profile.gunSpecialId) ?? 1, groupWeapon);
@@ -234,11 +237,18 @@ public class Redoz : BaseUnit
         grenadeLevel = GameData.playerGrenades?.GetGrenadeLevel(grenadeId) ?? 1;
         grenadePrefab = arsenal.GetGrenade(grenadeId, grenadeLevel);
         numberOfGrenade = GameData.playerGrenades?.GetQuantityHave(grenadeId) ?? 0;
+        hud?.UpdateGrenadeText(numberOfGrenade);
+        hud?.ActiveButtonGrenade(numberOfGrenade > 0);
+        if (specialGun == null) hud?.buttonSwitchGun?.Disable();
+        ShowSkillOnHud();
         boosters.Clear();
         if (GameData.mode == GameMode.Campaign && GameData.selectingBoosters != null) boosters.AddRange(GameData.selectingBoosters);
         SwitchWeapon(WeaponType.NormalGun);
         if (GameData.isAutoFire && !isAutoFire) EventDispatcher.Instance.PostEvent(EventID.ToggleAutoFire, this, null);
     }
+
+    /// <summary>The HUD's skill button: kinds with an active skill show it; the plain soldier has none.</summary>
+    protected virtual void ShowSkillOnHud() => hud?.ActiveSkillButton(false);
 
     /// <summary>Puts a melee weapon in the hand slot (the training scene cycles them).</summary>
     public void SetMeleeWeapon(ISoldierWeapon weapon)
@@ -630,6 +640,7 @@ public class Redoz : BaseUnit
         next.SetShown(true);
         if (type != WeaponType.MeleeWeapon)
         {
+            hud?.UpdateGunTypeText(type == WeaponType.NormalGun, next.Ammo);
             idle = next.IsPistol ? SoldierRig.IdlePistol : SoldierRig.IdleRifle;
             shoot = next.IsPistol ? SoldierRig.ShootPistol : SoldierRig.ShootRifle;
             aim = next.IsPistol ? SoldierRig.AimPistol : SoldierRig.AimRifle;
@@ -657,6 +668,7 @@ public class Redoz : BaseUnit
         }
         dropGun = arsenal.CreateGun(gunId, 1, groupWeapon);
         if (dropGun == null) return;
+        hud?.buttonSwitchGun?.Enable();
         dropGun.SetShown(false);
         SwitchWeapon(WeaponType.DropGun);
     }
@@ -670,6 +682,7 @@ public class Redoz : BaseUnit
             currentWeapon = null;
             currentWeaponType = WeaponType.None;
             spent.Discard();
+            if (specialGun == null) hud?.buttonSwitchGun?.Disable();
             SwitchWeapon(WeaponType.NormalGun);
         }
         else if (currentWeaponType == WeaponType.SpecialGun) SwitchWeapon(WeaponType.NormalGun);
@@ -703,7 +716,9 @@ public class Redoz : BaseUnit
         var force = new Vector2(throwGrenadeDirection.X * throwForceValue * side, throwGrenadeDirection.Y * throwForceValue);
         grenadePrefab.Throw(Flat(throwGrenadePoint.position), force, GetGrenadeAttackData(grenadePrefab));
         numberOfGrenade--;
+        hud?.UpdateGrenadeText(numberOfGrenade);
         if (numberOfGrenade > 0) StartCoroutine(CoolDownGrenade(GetGrenadeCooldown(grenadePrefab)));
+        else hud?.ActiveButtonGrenade(false);
         var owned = GameData.playerGrenades;
         if (owned != null && owned.GetQuantityHave(grenadePrefab.Id) > 0)
         {
@@ -718,15 +733,24 @@ public class Redoz : BaseUnit
         isCooldownGrenade = true;
         grenadeCooldown = cooldown;
         grenadeCooldownElapsed = 0f;
+        hud?.SetCooldownButtonGrenade(false);
         while (grenadeCooldownElapsed < cooldown)
         {
+            hud?.UpdateCooldownGrenade(1f - GrenadeCooldownProgress, cooldown - grenadeCooldownElapsed);
             yield return null;
             grenadeCooldownElapsed += Time.deltaTime;
         }
         isCooldownGrenade = false;
+        hud?.SetCooldownButtonGrenade(numberOfGrenade > 0);
     }
 
-    public void OnUseSupportGrenade(int quantity) => numberOfGrenade += Math.Max(0, quantity);
+    public void OnUseSupportGrenade(int quantity)
+    {
+        bool wasEmpty = numberOfGrenade <= 0;
+        numberOfGrenade += Math.Max(0, quantity);
+        if (wasEmpty && numberOfGrenade > 0 && !isCooldownGrenade) hud?.ActiveButtonGrenade(true);
+        hud?.UpdateGrenadeText(numberOfGrenade);
+    }
 
     // ---- stats ----
 
@@ -821,6 +845,7 @@ public class Redoz : BaseUnit
             case BoosterType.Speed: isSpeedBuffed = true; AddModifier(SurvivalSpeed); break;
         }
         ReloadStats();
+        hud?.ActiveBoosters();
     }
 
     public void OnCompleteSurvivalWave()
@@ -828,6 +853,7 @@ public class Redoz : BaseUnit
         ClearSurvivalBuffs();
         ReloadStats();
         GameData.survivalUsingBooster = BoosterType.None;
+        hud?.ActiveBoosters();
     }
 
     private static readonly ModifierData SurvivalDamage = new(StatsType.Damage, ModifierType.AddPercentBase, 0.15f);
@@ -870,19 +896,26 @@ public class Redoz : BaseUnit
     protected void ApplyDamage(float damage)
     {
         PlayHurtTint();
+        hud?.PlayTakeDamage();
         ShowTextDamageTaken(damage);
         stats.AdjustStats(-damage, StatsType.Hp);
+        hud?.UpdatePlayerHpBar(HpPercent);
         ActiveSoundLowHp(HpPercent < LOW_HP_PERCENT);
         if (stats.hp <= 0f) Die();
     }
 
-    public void ActiveSoundLowHp(bool isOn) => isLowHpAlarm = isOn;
+    public void ActiveSoundLowHp(bool isOn)
+    {
+        isLowHpAlarm = isOn;
+        hud?.ActiveAlarmRedScreen(isOn);
+    }
 
     public virtual void RestoreHP(float value, bool isFromItemDrop)
     {
         if (isDead) return;
         if (isFromItemDrop) value = ItemHealValue(MathF.Max(ITEM_HEAL_SHARE * (stats.maxHp - stats.hp), ITEM_HEAL_FLOOR));
         stats.hp = MathF.Min(stats.maxHp, stats.hp + value);
+        hud?.UpdatePlayerHpBar(HpPercent);
         ActiveSoundLowHp(HpPercent < LOW_HP_PERCENT);
         int shown = (int)MathF.Round(value * DAMAGE_DISPLAY_SCALE, MidpointRounding.ToEven);
         ShowText("+" + shown + " HP", TEXT_HEAL_COLOR);
@@ -999,7 +1032,11 @@ public class Redoz : BaseUnit
 
     private void OnDeathAnimationDone()
     {
-        if (GameData.mode == GameMode.Campaign && countRevive == 0) isWaitingRevive = true;
+        if (GameData.mode == GameMode.Campaign && countRevive == 0)
+        {
+            isWaitingRevive = true;
+            hud?.hudSaveMe?.Open(MapProgress.Of(FindObjectOfType<Map>(), transform.position.X));
+        }
         else EventDispatcher.Instance.PostEvent(EventID.GameEnd, this, false);
     }
 
@@ -1022,6 +1059,7 @@ public class Redoz : BaseUnit
         currentWeapon?.SetShown(false);
         SwitchWeapon(WeaponType.NormalGun);
         stats.hp = stats.maxHp * hpPercent;
+        hud?.UpdatePlayerHpBar(HpPercent);
         ActiveSoundLowHp(HpPercent < LOW_HP_PERCENT);
         transform.position = new Vector3(position, 0f);
         if (rigid != null) rigid.position = position;
@@ -1073,6 +1111,7 @@ public class Redoz : BaseUnit
         if (flagAnimVictory) return;
         flagAnimVictory = true;
         if (countRevive == 0) EventDispatcher.Instance.PostEvent(EventID.CompleteStageWithoutReviving, this, null);
+        hud?.ActiveAlarmRedScreen(false);
         StartCoroutine(DelayAction(PostWin, new WaitForSeconds(GAME_END_DELAY)));
     }
 

@@ -109,6 +109,8 @@ public class CampaignSettlementTests
         {
             GameData.selectingBoosters!.Clear();
             GameData.selectingBoosters.AddRange(selected);
+            // The booster screen drops selected boosters the player does not own.
+            foreach (var type in selected) GameData.playerBoosters!.Receive(type, 1);
         });
         var log = new EventLog(boosterEvents);
         Post(EventID.GameEnd, true);

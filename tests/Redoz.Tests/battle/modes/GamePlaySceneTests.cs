@@ -27,7 +27,8 @@ public class GamePlaySceneTests
             Assert.NotNull(CameraFollow.Current);
             Assert.NotNull(ItemDropController.Current);
             Assert.NotNull(EngineObject.FindObjectOfType<BattleInputBridge>());
-            Assert.NotNull(EngineObject.FindObjectOfType<BattleExit>());
+            // Campaign leaves through the HUD; the survival stand-in has its own way out.
+            Assert.Equal(!campaign, EngineObject.FindObjectOfType<BattleExit>() != null);
             Assert.Equal(campaign, EngineObject.FindObjectOfType<CampaignModeController>() != null);
             Assert.Equal(campaign, controller.modeController is CampaignModeController);
             Assert.Equal(campaign, UIController.Current != null);
