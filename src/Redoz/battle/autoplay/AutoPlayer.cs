@@ -38,6 +38,8 @@ public sealed class AutoPlayer : Component
     public int GrenadesThrown { get; private set; }
     /// <summary>True from the start of play (the GameStart event, or the battle controller in control).</summary>
     public bool IsPlaying { get; private set; }
+    /// <summary>True when the bot found the booster screen's start button and pressed it.</summary>
+    public bool StartPressed { get; private set; }
     public AutoPlayResult? Result { get; private set; }
     public bool IsFinished => Result != null;
 
@@ -135,13 +137,14 @@ public sealed class AutoPlayer : Component
 
     private void PressStartButton()
     {
-        var screen = UIController.Current?.hudSelectBooster;
-        if (screen == null || !screen.gameObject.activeInHierarchy) return;
-        screen.GetComponentsInChildren(buttons);
+        var popup = UIController.Current?.hudSelectBooster?.popup;
+        if (popup == null || !popup.isOpen) return;
+        popup.GetComponentsInChildren(buttons);
         for (int i = 0; i < buttons.Count; i++)
         {
             var button = buttons[i];
             if (button.gameObject.name != START_BUTTON_NAME || !button.IsInteractable()) continue;
+            StartPressed = true;
             button.onClick.Invoke();
             break;
         }
