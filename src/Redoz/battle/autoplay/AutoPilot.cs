@@ -79,6 +79,7 @@ public sealed class AutoPilot
     private float retreatSide;
     private float stuckTime;
     private bool steady;
+    private float leapDirection;
 
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
@@ -88,7 +89,7 @@ public sealed class AutoPilot
 
     public void Reset()
     {
-        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = 0f;
+        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = 0f;
         intent = AutoPilotIntent.Idle;
         target = null;
         enemies.Clear();
@@ -113,7 +114,7 @@ public sealed class AutoPilot
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
         target = Nearest(body, FIRE_RANGE_X, FIRE_RANGE_Y, forward);
-        if (retreatLeft <= 0f && target != null && soldier.HpPercent < RETREAT_HP_SHARE && retreatCooldown <= 0f
+        if (retreatLeft <= 0f && target != null && soldier.isGrounded && soldier.HpPercent < RETREAT_HP_SHARE && retreatCooldown <= 0f
             && Vector2.Distance(body, target.BodyCenterPoint) < RETREAT_DISTANCE)
         {
             retreatLeft = RETREAT_SECONDS;
@@ -145,6 +146,7 @@ public sealed class AutoPilot
             command.horizontal = forward;
         }
 
+        KeepLeapDirection(soldier, feet, ref command);
         int moving = command.horizontal > 0f ? 1 : command.horizontal < 0f ? -1 : 0;
         // Stepping towards a shut exit would only push against it.
         if (moving == forward && atShutExit && intent != AutoPilotIntent.Fight) command.horizontal = 0f;
@@ -306,6 +308,22 @@ public sealed class AutoPilot
     }
 
     // ---- jumping ----
+
+    /// <summary>
+    /// In the air over nothing (a pit under him), turning back would drop him in: he keeps the direction
+    /// he left the ground with, whatever else he would rather do.
+    /// </summary>
+    private void KeepLeapDirection(Redoz soldier, Vector2 feet, ref AutoPilotCommand command)
+    {
+        if (soldier.isGrounded)
+        {
+            leapDirection = command.horizontal > 0f ? 1f : command.horizontal < 0f ? -1f : 0f;
+            return;
+        }
+        if (leapDirection == 0f) return;
+        var below = Physics2D.Raycast(feet, -Vector2.UnitY, GAP_PROBE_DEPTH, groundMask);
+        if (below.collider == null) command.horizontal = leapDirection;
+    }
 
     private void UpdateStuck(Redoz soldier, int moving, float deltaTime)
     {

@@ -45,4 +45,26 @@ public class AutoPlayerJumpTests
         Assert.True(stage.host.RunUntil(() => stage.SoldierX > PAST_X, MAX_FRAMES), $"the soldier got only to x {stage.SoldierX:0.00}");
         Assert.Equal(0, stage.bot.Jumps);
     }
+
+    [Fact]
+    public void A_hurt_soldier_meeting_an_enemy_mid_leap_lands_before_backing_off()
+    {
+        var pit = new[] { AutoPlayGround.Flat(-10f, 8f), AutoPlayGround.Flat(10.5f, 40f) };
+        using var stage = new AutoPlayGround(pit, new[] { 11.5f });
+        var enemy = stage.enemies[0];
+        enemy.isImmortal = true;
+        stage.soldier.stats.hp = stage.soldier.stats.maxHp * (AutoPilot.RETREAT_HP_SHARE / 2f);
+        float lowest = stage.SoldierY;
+        bool retreated = false;
+
+        for (int i = 0; i < 60 * 8; i++)
+        {
+            stage.host.RunFrame();
+            lowest = MathF.Min(lowest, stage.SoldierY);
+            retreated |= stage.bot.pilot.intent == AutoPilotIntent.Retreat;
+        }
+
+        Assert.True(retreated, "the hurt soldier never backed off from the enemy");
+        Assert.True(lowest > -0.5f, $"the soldier fell into the pit (y {lowest:0.00})");
+    }
 }
