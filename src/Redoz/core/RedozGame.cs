@@ -24,6 +24,7 @@ public static class RedozGame
         BattleLayers.Apply();
         EffectTemplates.Register();
         WeaponTemplates.RegisterAll(context);
+        EnemyTemplates.Register(context.resources);
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);

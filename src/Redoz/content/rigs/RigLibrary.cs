@@ -16,7 +16,15 @@ public static class RigLibrary
     public static SkeletonData Soldier => soldier.Value;
     public static SkeletonData FootSoldier => footSoldier.Value;
 
-    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier };
+    // ---- specialist enemies ----
+    private static readonly Lazy<SkeletonData> enemySniper = new(EnemySniperRig.Build);
+    private static readonly Lazy<SkeletonData> enemyFire = new(EnemyFireRig.Build);
+    public static SkeletonData EnemySniper => enemySniper.Value;
+    public static SkeletonData EnemyFire => enemyFire.Value;
+    private static IEnumerable<SkeletonData> SpecialistEnemies => new[] { EnemySniper, EnemyFire };
+    // ---- end of specialist enemies ----
+
+    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier }.Concat(SpecialistEnemies).ToArray();
 
     public static string PathOf(string rigName) => Folder + "/" + rigName;
 
