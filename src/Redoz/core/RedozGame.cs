@@ -38,6 +38,7 @@ public static class RedozGame
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
         Register(TrainingScene.NAME, TrainingScene.Build);
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
+        Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

@@ -114,6 +114,9 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     public string skinMap2 = FootSoldierRig.SkinMap2;
     public string skinMap3 = FootSoldierRig.SkinMap3;
     public GameObject? effectStun;
+    /// <summary>A kind's own picture for the rig's headgear or pack slot (an officer's cap, a grenade pouch); null keeps the skin's.</summary>
+    public string? headgear;
+    public string? pack;
     /// <summary>Where a thrown grenade leaves the hand, and the throw's direction when facing right.</summary>
     public Transform? throwGrenadePoint;
     public Vector2 throwGrenadeDirection = new(0.6f, 0.8f);
@@ -358,7 +361,22 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     }
 
     /// <summary>Kinds that aim track their aim point here, after the facing is known.</summary>
-    protected virtual void OnDirectionUpdated() { }
+    protected virtual void OnDirectionUpdated()
+    {
+        if (AimsAtTarget) TrackAimPoint();
+    }
+
+    /// <summary>Gun kinds: the aim bone follows the target, the gun comes up when a target is taken and down when it is dropped.</summary>
+    protected virtual bool AimsAtTarget => false;
+
+    /// <summary>The gun goes down and must come up again before the next shot.</summary>
+    protected void LowerAim()
+    {
+        if (!AimsAtTarget) return;
+        ActiveAim(false);
+        isReadyAttack = false;
+        readyAttackTimer = 0f;
+    }
 
     private void CountDownTimers(float dt)
     {
@@ -526,6 +544,7 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     {
         timeCountPatrol = 0f;
         StopMoving();
+        if (AimsAtTarget) ActiveAim(true);
     }
 
     /// <summary>Distance 0.5–3 ahead (or behind) at the current height.</summary>
@@ -594,6 +613,7 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     /// <summary>No target, back to idle.</summary>
     public virtual void CancelCombat()
     {
+        LowerAim();
         target = null;
         flagGetCloseToTarget = false;
         SwitchState(EnemyState.Idle);
@@ -602,6 +622,7 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     /// <summary>Drops the target and runs on 5 units in the direction it faces.</summary>
     public virtual void StartChasingTarget()
     {
+        LowerAim();
         target = null;
         isRunning = true;
         SwitchState(EnemyState.Patrol);
@@ -951,6 +972,15 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         skeletonAnimation!.state.ClearTracks();
         skeletonAnimation.skeleton.SetToSetupPose();
         weapon?.ApplyLook();
+        ShowKindLook(FootSoldierRig.HeadgearSlot, headgear);
+        ShowKindLook(FootSoldierRig.PackSlot, pack);
+    }
+
+    private void ShowKindLook(string slot, string? look)
+    {
+        var skeleton = skeletonAnimation!.skeleton;
+        if (look == null || skeleton.FindSlot(slot) == null || skeleton.GetAttachment(slot, look) == null) return;
+        skeleton.SetAttachment(slot, look);
     }
 
     protected override void OnDeactive()

@@ -4,44 +4,115 @@ namespace Redoz;
 
 /// <summary>
 /// The enemy templates by unit id, registered as "Enemy/enemy_{id}", and instances taken from each kind's
-/// pool. Each group of kinds adds itself in its own part of this class (see the partial registration methods).
+/// pool. The ids are the game's unit ids (the survival tables and maps use them). The specialist kinds
+/// (sniper, flamethrower, spider, monkey, marine) live in their own part of this class.
 /// </summary>
 public static partial class EnemyTemplates
 {
     public const string FOLDER = "Enemy/";
 
-    private sealed record Kind(Template template, Func<Template, BaseEnemy> take);
+    /// <summary>The unit ids that have a template here.</summary>
+    public static readonly int[] SUPPORTED_IDS = new[] { EnemyRifle.ID, EnemyGeneral.ID, EnemyGrenade.ID, EnemyKnife.ID, EnemyParachutist.ID, EnemyBazooka.ID }
+        .Concat(SpecialistIds).ToArray();
 
-    private static readonly SortedDictionary<int, Kind> kinds = new();
-
-    static EnemyTemplates()
-    {
-        // ---- specialist kinds (sniper, flamethrower, spider, monkey, marine) ----
-        AddSpecialistKinds();
-        // ---- end of specialist kinds ----
-    }
-
-    static partial void AddSpecialistKinds();
-
-    /// <summary>Every enemy id that has a template, in ascending order.</summary>
-    public static IEnumerable<int> Ids => kinds.Keys;
-
-    public static bool Has(int id) => kinds.ContainsKey(id);
+    public static readonly Template Rifle = Kind(EnemyRifle.ID, BuildRifle);
+    public static readonly Template General = Kind(EnemyGeneral.ID, BuildGeneral);
+    public static readonly Template Grenade = Kind(EnemyGrenade.ID, BuildGrenade);
+    public static readonly Template Knife = Kind(EnemyKnife.ID, BuildKnife);
+    public static readonly Template Parachutist = Kind(EnemyParachutist.ID, BuildParachutist);
+    public static readonly Template Bazooka = Kind(EnemyBazooka.ID, BuildBazooka);
 
     public static string PathOf(int id) => FOLDER + "enemy_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The template of the enemy kind with this unit id, or null.</summary>
-    public static Template? Get(int id) => kinds.TryGetValue(id, out var kind) ? kind.template : null;
+    public static IEnumerable<Template> All => new[] { Rifle, General, Grenade, Knife, Parachutist, Bazooka }.Concat(Specialists);
 
-    /// <summary>An instance of the kind with this unit id (from its pool, else a new one) for <see cref="BaseEnemy.Active(int,int,System.Numerics.Vector2)"/>, or null.</summary>
-    public static BaseEnemy? Take(int id) => kinds.TryGetValue(id, out var kind) ? kind.take(kind.template) : null;
+    public static bool Has(int id) => Array.IndexOf(SUPPORTED_IDS, id) >= 0;
+
+    /// <summary>The template of the enemy kind with this unit id, or null.</summary>
+    public static Template? Get(int id) => id switch
+    {
+        EnemyRifle.ID => Rifle,
+        EnemyGeneral.ID => General,
+        EnemyGrenade.ID => Grenade,
+        EnemyKnife.ID => Knife,
+        EnemyParachutist.ID => Parachutist,
+        EnemyBazooka.ID => Bazooka,
+        _ => GetSpecialist(id),
+    };
+
+    /// <summary>An inactive instance of the kind with this unit id (from its pool, else a new one), or null.</summary>
+    public static BaseEnemy? Take(int id)
+    {
+        BaseEnemy? enemy = id switch
+        {
+            EnemyRifle.ID => Take<EnemyRifle>(PoolKind.EnemyRifle, Rifle),
+            EnemyGeneral.ID => Take<EnemyGeneral>(PoolKind.EnemyGeneral, General),
+            EnemyGrenade.ID => Take<EnemyGrenade>(PoolKind.EnemyGrenade, Grenade),
+            EnemyKnife.ID => Take<EnemyKnife>(PoolKind.EnemyKnife, Knife),
+            EnemyParachutist.ID => Take<EnemyParachutist>(PoolKind.EnemyParachutist, Parachutist),
+            EnemyBazooka.ID => Take<EnemyBazooka>(PoolKind.EnemyBazooka, Bazooka),
+            _ => TakeSpecialist(id),
+        };
+        if (enemy != null && enemy.gameObject.activeSelf) enemy.gameObject.SetActive(false);
+        return enemy;
+    }
+
+    private static T Take<T>(PoolKind kind, Template template) where T : BaseEnemy => PoolingController.Instance.Take<T>(kind, template);
 
     public static void Register(ResourceRegistry resources)
     {
-        foreach (var kind in kinds.Values) resources.Register(kind.template);
+        foreach (var template in All) resources.Register(template);
+        EnemyWeaponTemplates.Register(resources);
     }
 
-    /// <summary>Adds kind <typeparamref name="T"/> under <paramref name="id"/>, pooled in <paramref name="pool"/>.</summary>
-    private static void Add<T>(int id, PoolKind pool, Func<GameObject> build) where T : BaseEnemy =>
-        kinds.Add(id, new Kind(new Template(PathOf(id), build), t => PoolingController.Instance.Take<T>(pool, t)));
+    private static Template Kind(int id, Func<GameObject> build) => new(PathOf(id), build);
+
+    private static GameObject BuildRifle()
+    {
+        var enemy = FootSoldierBuilder.Build<EnemyRifle>("Enemy Rifle");
+        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
+        return enemy.gameObject;
+    }
+
+    private static GameObject BuildGeneral()
+    {
+        var enemy = FootSoldierBuilder.Build<EnemyGeneral>("Enemy General");
+        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Pistol };
+        enemy.headgear = FootSoldierRig.OfficerCap;
+        return enemy.gameObject;
+    }
+
+    private static GameObject BuildGrenade()
+    {
+        var enemy = FootSoldierBuilder.Build<EnemyGrenade>("Enemy Grenade");
+        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
+        enemy.pack = FootSoldierRig.GrenadeBandolier;
+        return enemy.gameObject;
+    }
+
+    private static GameObject BuildKnife()
+    {
+        var enemy = FootSoldierBuilder.Build<EnemyKnife>("Enemy Knife");
+        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Knife };
+        enemy.moveForce = new System.Numerics.Vector2(0.45f, 0f);
+        return enemy.gameObject;
+    }
+
+    private static GameObject BuildParachutist()
+    {
+        var enemy = FootSoldierBuilder.Build<EnemyParachutist>("Enemy Parachutist");
+        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
+        var probe = new GameObject("Ground Under Check").transform;
+        probe.SetParent(enemy.transform, false);
+        probe.localPosition = new System.Numerics.Vector3(0f, -0.05f, 0f);
+        enemy.groundUnderCheckPoint = probe;
+        return enemy.gameObject;
+    }
+
+    private static GameObject BuildBazooka()
+    {
+        var enemy = FootSoldierBuilder.Build<EnemyBazooka>("Enemy Bazooka");
+        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Bazooka };
+        return enemy.gameObject;
+    }
 }

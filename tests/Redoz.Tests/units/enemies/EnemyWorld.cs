@@ -4,52 +4,68 @@ using Redoz.Engine;
 namespace Redoz.Tests.units.enemies;
 
 /// <summary>
-/// The training range running headless with its dummies put away: the soldier stands on the floor and the
-/// enemies under test are taken from their templates and brought into the battle as a stage would.
+/// A headless battle range for enemies: a camera, the battle controller, a floor of solid ground from
+/// <see cref="FLOOR_LEFT"/> to the given right edge (a ledge with a drop when it is short), and optionally the
+/// soldier standing at <see cref="SOLDIER_X"/>. Enemies are taken from their pools and registered as a
+/// campaign would. The scene's first frames have run when the constructor returns.
 /// </summary>
 internal sealed class EnemyWorld : IDisposable
 {
-    public readonly HeadlessHost host;
+    public const string SCENE = "Enemy Test Range";
+    public const float FLOOR_LEFT = -30f;
+    public const float FLOOR_DEPTH = 4f;
+    public const float SOLDIER_X = 0f;
 
-    public EnemyWorld()
+    public readonly HeadlessHost host;
+    public Redoz? soldier;
+
+    public EnemyWorld(bool withSoldier = true, float floorRight = 30f, int map = 1)
     {
         ProfileManager.Close();
         GameData.Clear();
-        host = new HeadlessHost(seed: 5, settings: new MemoryKeyValueStore());
+        host = new HeadlessHost(seed: 11, settings: new MemoryKeyValueStore());
         host.context.batchMode = true;
         RedozGame.Install(host.context);
-        SceneManager.LoadScene(TrainingScene.NAME);
-        host.RunFrames(30);
-        var dummies = new List<TrainingDummy>();
-        EngineObject.FindObjectsOfType(dummies);
-        foreach (var dummy in dummies) dummy.Deactive();
-        host.RunFrames(2);
+        SceneManager.Register(SCENE, () => Build(floorRight));
+        SceneManager.LoadScene(SCENE);
+        GameData.mode = GameMode.Campaign;
+        GameData.currentStage = new StageData(MapUtils.StageId(map, 1), Difficulty.Normal);
+        host.RunFrame();
+        var controller = GameController.Current!;
+        controller.IsGameStarted = true;
+        controller.IsPaused = false;
+        if (withSoldier) soldier = (Redoz?)controller.CreatePlayer(StaticValue.REDOZ_ID_JOHN, 1, new Vector2(SOLDIER_X, 0.1f), null);
+        host.RunFrames(20);
     }
 
-    public Redoz Soldier => (Redoz)GameController.Current!.Player!;
-
-    public float SoldierX => Soldier.transform.position.X;
-
-    /// <summary>An enemy of kind <paramref name="id"/> standing on the floor at <paramref name="x"/>.</summary>
-    public T Spawn<T>(int id, float x, float y = TrainingScene.FLOOR_TOP) where T : BaseEnemy
+    private static void Build(float floorRight)
     {
-        var enemy = (T)EnemyTemplates.Take(id)!;
-        enemy.Active(id, 1, new Vector2(x, y));
+        BootServices.EnsurePersistentObjects();
+        BootServices.EnsureData();
+        EffectController.Ensure();
+        RedozTemplate.Register();
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
+        var follow = cameraObject.AddComponent<CameraFollow>();
+        follow.SetMarginBottom(-8f);
+        follow.SetMarginLeft(FLOOR_LEFT);
+        follow.SetMarginRight(Math.Max(floorRight, 30f));
+        float width = floorRight - FLOOR_LEFT;
+        TrainingGround.Create("Floor", new Vector2(FLOOR_LEFT + width / 2f, -FLOOR_DEPTH / 2f), new Vector2(width, FLOOR_DEPTH));
+        new GameObject("Game Controller").AddComponent<GameController>();
+    }
+
+    /// <summary>An enemy of kind <paramref name="id"/> from its pool (or new), active at <paramref name="at"/> and registered.</summary>
+    public BaseEnemy Spawn(int id, Vector2 at, int level = 1)
+    {
+        var enemy = EnemyTemplates.Take(id) ?? throw new InvalidOperationException($"no enemy kind {id}");
+        enemy.Active(id, level, at);
         GameController.Current!.AddUnit(enemy.gameObject, enemy);
         return enemy;
     }
 
-    /// <summary>Puts the soldier at <paramref name="x"/> on the floor at once.</summary>
-    public void MoveSoldier(float x)
-    {
-        var p = new Vector2(x, TrainingScene.FLOOR_TOP + 0.05f);
-        Soldier.transform.position = new Vector3(p, 0f);
-        if (Soldier.Rigid != null)
-        {
-            Soldier.Rigid.position = p;
-            Soldier.Rigid.velocity = Vector2.Zero;
-        }
-    }
+    public static string TrackAnimation(BaseEnemy enemy, int track) =>
+        enemy.skeletonAnimation!.state.GetCurrent(track)?.animation.name ?? "";
 
     public void Dispose()
     {

@@ -5,11 +5,11 @@ namespace Redoz;
 /// <summary>The flamethrower soldier: a short-sighted walker whose flame reaches a little over two units.</summary>
 public static class EnemyFireTemplate
 {
-    public static readonly EnemyBodyShape Shape = new() { farRadius = 5f, nearRadius = EnemyFire.MAX_CLOSE_RANGE_FIRE };
+    public const float FAR_RADIUS = 5f;
 
     public static GameObject Build()
     {
-        var soldier = EnemyBodyBuilder.Build<EnemyFire>("Enemy Fire", Shape, RigLibrary.EnemyFire, FootSoldierRig.Idle);
+        var soldier = SpecialistBodyBuilder.Build<EnemyFire>("Enemy Fire", RigLibrary.EnemyFire, FootSoldierRig.Idle, FAR_RADIUS, EnemyFire.MAX_CLOSE_RANGE_FIRE);
         soldier.shoot = EnemyFireRig.Spray;
         soldier.firePrefab = ProjectileTemplates.Fire;
         soldier.soundAttack = WeaponKit.Clip(SoundNames.SFX_ROCKET_LAUNCH);

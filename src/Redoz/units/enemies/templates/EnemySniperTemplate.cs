@@ -6,14 +6,14 @@ namespace Redoz;
 /// <summary>The sniper: a long scoped rifle with a red laser sight, and a knife for whoever walks up to him.</summary>
 public static class EnemySniperTemplate
 {
-    public static readonly EnemyBodyShape Shape = new() { farRadius = 8.5f, nearRadius = MathF.Max(EnemySniper.MAX_CLOSE_RANGE_SNIPER, 1.25f) };
+    public const float FAR_RADIUS = 8.5f;
 
     public static readonly Template Rifle = new("Enemy Weapon/sniper_rifle", BuildRifle);
     public static readonly Template Knife = new("Enemy Weapon/sniper_knife", BuildKnife);
 
     public static GameObject Build()
     {
-        var sniper = EnemyBodyBuilder.Build<EnemySniper>("Enemy Sniper", Shape, RigLibrary.EnemySniper, FootSoldierRig.Idle);
+        var sniper = SpecialistBodyBuilder.Build<EnemySniper>("Enemy Sniper", RigLibrary.EnemySniper, FootSoldierRig.Idle, FAR_RADIUS, EnemySniper.MAX_CLOSE_RANGE_SNIPER);
         sniper.weaponPrefabs = new[] { Rifle };
         sniper.knifePrefab = Knife;
         sniper.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);

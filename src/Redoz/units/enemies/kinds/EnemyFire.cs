@@ -10,6 +10,7 @@ namespace Redoz;
 /// </summary>
 public sealed class EnemyFire : BaseEnemy
 {
+    public const int ID = 5;
     public const string FORMAT_PATH_STATS = "Scriptable Object/Enemy/Enemy Fire/enemy_fire_lv{0}";
     public const float MIN_CLOSE_RANGE_FIRE = 2f;
     public const float MAX_CLOSE_RANGE_FIRE = 3f;

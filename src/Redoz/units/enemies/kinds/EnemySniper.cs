@@ -10,6 +10,7 @@ namespace Redoz;
 /// </summary>
 public sealed class EnemySniper : BaseEnemy
 {
+    public const int ID = 4;
     public const string FORMAT_PATH_STATS = "Scriptable Object/Enemy/Enemy Sniper/enemy_sniper_lv{0}";
     public const float MIN_AIM_DISTANCE = 0.7f;
     public const float GUN_READY_SECONDS = 1f;
