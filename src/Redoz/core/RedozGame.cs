@@ -38,6 +38,7 @@ public static class RedozGame
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
         Register(TrainingScene.NAME, TrainingScene.Build);
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
+        Register(EnemyRigScene.NAME, EnemyRigScene.Build);
         Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
     }
 

@@ -52,6 +52,7 @@ public static class EnemyFireRig
         Outfit(d, Jungle, FootSoldierRig.SkinMap3);
         WeaponArt.Add(d, new Color(0.42f, 0.27f, 0.16f), new Color(0.35f, 0.36f, 0.3f));
         d.AddAttachment(WeaponSlot, EnemyWeaponArt.FlamethrowerShape(new Color(0.62f, 0.16f, 0.1f)));
+        d.FindSlot(WeaponSlot)!.attachmentName = EnemyWeaponArt.Flamethrower;
         FootSoldierAnimations.Add(d);
         // Nozzle forward at hip height, braced with the far hand.
         HumanoidMotions.AimHold(d, Spray, HumanoidPoses.RifleHold(new Vector2(0.14f, -0.06f), -4f), 3f, ShoulderHeight - 0.15f);

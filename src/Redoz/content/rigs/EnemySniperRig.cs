@@ -46,6 +46,7 @@ public static class EnemySniperRig
         Outfit(d, Jungle, 2, FootSoldierRig.SkinMap3);
         WeaponArt.Add(d, new Color(0.42f, 0.27f, 0.16f), new Color(0.35f, 0.36f, 0.3f));
         d.AddAttachment(WeaponSlot, EnemyWeaponArt.SniperRifleShape(new Color(0.3f, 0.24f, 0.16f)));
+        d.FindSlot(WeaponSlot)!.attachmentName = EnemyWeaponArt.SniperRifle;
         FootSoldierAnimations.Add(d);
         HumanoidMotions.AimHold(d, AimHold, HumanoidPoses.RifleHold());
         return d;

@@ -22,6 +22,13 @@ public static class RigLibrary
     public static SkeletonData EnemySniper => enemySniper.Value;
     public static SkeletonData EnemyFire => enemyFire.Value;
     private static IEnumerable<SkeletonData> SpecialistEnemies => new[] { EnemySniper, EnemyFire };
+
+    /// <summary>The specialist rigs with the animations worth showing, for the enemy rig scene.</summary>
+    public static IReadOnlyList<(SkeletonData rig, string[] animations)> SpecialistEnemyRigs => new[]
+    {
+        (EnemySniper, EnemySniperRig.Animations),
+        (EnemyFire, EnemyFireRig.Animations),
+    };
     // ---- end of specialist enemies ----
 
     public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier }.Concat(SpecialistEnemies).ToArray();

@@ -70,6 +70,8 @@ public sealed class EnemyPreviewControls : Component
         DrainPool<EnemyKnife>(PoolKind.EnemyKnife);
         DrainPool<EnemyParachutist>(PoolKind.EnemyParachutist);
         DrainPool<EnemyBazooka>(PoolKind.EnemyBazooka);
+        DrainPool<EnemySniper>(PoolKind.EnemySniper);
+        DrainPool<EnemyFire>(PoolKind.EnemyFire);
         for (int i = 0; i < enemies.Length; i++) Spawn(i);
     }
 

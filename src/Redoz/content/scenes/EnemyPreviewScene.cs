@@ -26,6 +26,9 @@ public static class EnemyPreviewScene
         (EnemyGrenade.ID, new Vector2(4.2f, 0.1f)),
         (EnemyBazooka.ID, new Vector2(5.9f, 0.1f)),
         (EnemyParachutist.ID, new Vector2(1.2f, 5.5f)),
+        // The specialists, further out.
+        (EnemySniper.ID, new Vector2(-7.5f, 0.1f)),
+        (EnemyFire.ID, new Vector2(7.5f, 0.1f)),
     };
 
     public static void Build()
