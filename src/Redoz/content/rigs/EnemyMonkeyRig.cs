@@ -116,11 +116,13 @@ public static class EnemyMonkeyRig
         HumanoidMotions.Locomotion(d, FootSoldierRig.MoveFast, 0.55f, new GaitCycle { stride = 0.85f, lift = 0.8f }, hangArms, -30f, FootSoldierRig.EventFootstep);
 
         var legs = HumanoidPoses.Legs(new Vector2(0.18f, AnkleHeight), new Vector2(-0.14f, AnkleHeight), 0f, 0f, 0f, -0.05f);
+        // The blow lunges: the hips go forward over a long front step, so the fist reaches past arm's length.
+        var lunge = HumanoidPoses.Legs(new Vector2(0.4f, AnkleHeight), new Vector2(-0.1f, AnkleHeight), 0f, 0f, 0.18f, -0.09f);
         var punch = new PoseSequence(d, Punch, 0.55f)
             .Key(0f, Hunch(), KeyEase.Out)
             .Key(0.16f, legs.With(Arms(new Vector2(-0.12f, 0.02f), new Vector2(0.12f, -0.1f), -8f, 18f)), KeyEase.In)
-            .Key(0.24f, legs.With(Arms(new Vector2(0.34f, -0.02f), new Vector2(-0.08f, -0.12f), -30f, 24f)), KeyEase.Out)
-            .Key(0.36f, legs.With(Arms(new Vector2(0.32f, -0.04f), new Vector2(-0.06f, -0.14f), -28f, 22f)))
+            .Key(0.24f, lunge.With(Arms(new Vector2(0.34f, -0.02f), new Vector2(-0.08f, -0.12f), -34f, 26f)), KeyEase.Out)
+            .Key(0.36f, lunge.With(Arms(new Vector2(0.32f, -0.04f), new Vector2(-0.06f, -0.14f), -30f, 22f)))
             .Key(0.55f, Hunch());
         punch.builder.Event(FootSoldierRig.EventMeleeAttack, 0.24f);
         punch.Build();
@@ -128,8 +130,8 @@ public static class EnemyMonkeyRig
         var smash = new PoseSequence(d, Smash, 0.8f)
             .Key(0f, Hunch(), KeyEase.Out)
             .Key(0.3f, HumanoidPoses.Stand().With(Arms(new Vector2(0.02f, 0.3f), new Vector2(-0.04f, 0.3f), 10f, 30f, true, true)), KeyEase.In)
-            .Key(0.42f, legs.With(Arms(new Vector2(0.3f, -0.32f), new Vector2(0.22f, -0.34f), -40f, 30f)), KeyEase.Out)
-            .Key(0.58f, legs.With(Arms(new Vector2(0.3f, -0.34f), new Vector2(0.22f, -0.35f), -42f, 28f)))
+            .Key(0.42f, lunge.With(Arms(new Vector2(0.3f, -0.32f), new Vector2(0.22f, -0.34f), -44f, 30f)), KeyEase.Out)
+            .Key(0.58f, lunge.With(Arms(new Vector2(0.3f, -0.34f), new Vector2(0.22f, -0.35f), -44f, 28f)))
             .Key(0.8f, Hunch());
         smash.builder.Event(FootSoldierRig.EventMeleeAttack, 0.42f);
         smash.Build();

@@ -8,7 +8,7 @@ public static class EnemyMonkeyTemplate
 {
     public const float RIG_SCALE = 1.3f;
     public const float FAR_RADIUS = 6f;
-    public const float ARM_RADIUS = 0.34f;
+    public const float ARM_RADIUS = 0.4f;
     public const float BODY_WIDTH = 0.7f;
     public const float BODY_BOTTOM = 0.3f;
     public const float BODY_TOP = 1.5f;
