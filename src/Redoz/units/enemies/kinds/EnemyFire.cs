@@ -115,7 +115,7 @@ public sealed class EnemyFire : BaseEnemy
         bool close = nearbyVictims.Count > 0 || !canMove || !flagGetCloseToTarget;
         if (close)
         {
-            skeletonAnimation!.state.ClearTrack(TRACK_ACTION);
+            if (skeletonAnimation!.state.GetCurrent(TRACK_ACTION) != null) skeletonAnimation.state.ClearTrack(TRACK_ACTION);
             PlayLoop(TRACK_BODY, shoot);
         }
         else

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Redoz.Tests.units.enemies;
+
+/// <summary>The specialists' own per-frame work allocates nothing once they are warm.</summary>
+[Collection("GameData")]
+public sealed class SpecialistAllocationTests
+{
+    private const int WARM_FRAMES = 240;
+    private const int MEASURED_FRAMES = 240;
+
+    [Fact]
+    public void Idling_patrolling_and_roaring_specialists_allocate_nothing_once_warm()
+    {
+        using var world = new EnemyWorld(withSoldier: false);
+        var ids = new[] { EnemySniper.ID, EnemyFire.ID, EnemySpider.ID, EnemyMonkey.ID, EnemyMarine.ID };
+        var enemies = new List<BaseEnemy>();
+        for (int i = 0; i < ids.Length; i++)
+        {
+            enemies.Add(world.Spawn(ids[i], new Vector2(-10f + i * 4f, 0.1f)));
+            enemies.Add(world.Spawn(ids[i], new Vector2(-8f + i * 4f, 0.1f)));
+        }
+        world.host.RunFrames(WARM_FRAMES);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.host.RunFrames(MEASURED_FRAMES);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over {MEASURED_FRAMES} frames");
+        Assert.Contains(enemies, e => e.state == EnemyState.Patrol);
+        Assert.All(enemies, e => Assert.False(e.isDead));
+    }
+}
