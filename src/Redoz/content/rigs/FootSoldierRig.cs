@@ -18,7 +18,10 @@ public static class FootSoldierRig
     public const string Die = "die";
     public const string DieForward = "die2";
     public const string Parachute = "parachute";
-    // The riot-shield set of the lab knife fighter.
+    // The knife fighter's own stances, and the riot-shield set of the lab knife fighter.
+    public const string IdleKnife = "idleKnife";
+    public const string MoveKnife = "moveKnife";
+    public const string RunKnife = "runKnife";
     public const string IdleShield = "idleShield";
     public const string WalkShield = "walkShield";
     public const string RunShield = "runShield";
@@ -30,7 +33,7 @@ public static class FootSoldierRig
     public static readonly string[] Animations =
     {
         Idle, Move, MoveFast, Aim, Shoot, ThrowGrenade, MeleeAttack, Die, DieForward, Parachute,
-        IdleShield, WalkShield, RunShield, MeleeAttackShield, DieShield, DieShieldForward,
+        IdleKnife, MoveKnife, RunKnife, IdleShield, WalkShield, RunShield, MeleeAttackShield, DieShield, DieShieldForward,
     };
 
     public static readonly string[] DieAnimations = { Die, DieForward };
@@ -73,12 +76,19 @@ public static class FootSoldierRig
     public const string GrenadeBandolier = "grenade_pouch";
     public const string GrenadeProp = WeaponArt.Grenade;
     public const string ShieldLook = WeaponArt.Shield;
+    // The rifles of the three maps: wood furniture in the desert, black polymer in the lab, olive in the jungle.
+    public const string RifleMap1 = WeaponArt.Rifle;
+    public const string RifleMap2 = "rifle_lab";
+    public const string RifleMap3 = "rifle_jungle";
+    public const string Pistol = WeaponArt.Pistol;
+    public const string Knife = WeaponArt.Knife;
+    public const string Bazooka = WeaponArt.Bazooka;
 
     /// <summary>What the rig's own weapon slot shows for an animation when no weapon object is attached (gallery).</summary>
     public static string WeaponFor(string animation) =>
         animation == MeleeAttack || Array.IndexOf(ShieldAnimations, animation) >= 0 ? WeaponArt.Knife : WeaponArt.Rifle;
 
-    private static readonly string[] ShieldAnimations = { IdleShield, WalkShield, RunShield, MeleeAttackShield, DieShield, DieShieldForward };
+    private static readonly string[] ShieldAnimations = { IdleKnife, MoveKnife, RunKnife, IdleShield, WalkShield, RunShield, MeleeAttackShield, DieShield, DieShieldForward };
 
     public static SkeletonData Build()
     {
@@ -97,6 +107,8 @@ public static class FootSoldierRig
         FootSoldierArt.Add(d, FootSoldierArt.Lab, FootSoldierHeadgear.GasMask, SkinMap2);
         FootSoldierArt.Add(d, FootSoldierArt.Jungle, FootSoldierHeadgear.BushHat, SkinMap3);
         WeaponArt.Add(d, new Color(0.42f, 0.27f, 0.16f), new Color(0.35f, 0.36f, 0.3f));
+        WeaponArt.AddRifleVariant(d, RifleMap2, new Color(0.13f, 0.13f, 0.15f));
+        WeaponArt.AddRifleVariant(d, RifleMap3, new Color(0.33f, 0.37f, 0.2f));
         d.AddAttachment(PackSlot, FootSoldierArt.GrenadePouch());
         d.AddAttachment(ShieldSlot, FootSoldierArt.RiotShield());
         FootSoldierAnimations.Add(d);

@@ -43,8 +43,12 @@ internal static class WeaponArt
         d.AddAttachment(HumanoidRig.ChuteSlot, CanopyShape());
     }
 
-    private static ShapeAttachment RifleShape(Color furniture) =>
-        new ShapeBuilder(Rifle)
+    /// <summary>Another rifle picture of the same shape (and muzzle) with its own furniture and metal colours.</summary>
+    public static void AddRifleVariant(SkeletonData d, string name, Color furniture) =>
+        d.AddAttachment(HumanoidRig.WeaponSlot, RifleShape(furniture, name));
+
+    private static ShapeAttachment RifleShape(Color furniture, string name = Rifle) =>
+        new ShapeBuilder(name)
             .Hull(new[] { V(-0.235f, -0.055f), V(-0.225f, 0.035f), V(-0.06f, 0.05f), V(-0.04f, 0.0f), V(-0.15f, -0.035f) }, furniture)
             .Polygon(new[] { V(-0.025f, 0.01f), V(0.03f, 0.01f), V(0.018f, -0.075f), V(-0.03f, -0.068f) }, MetalDark)
             .Polygon(new[] { V(0.07f, 0.005f), V(0.125f, 0.005f), V(0.15f, -0.105f), V(0.1f, -0.115f) }, MetalDark)

@@ -50,6 +50,9 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     public const float STUN_END_ANGULAR_DRAG = 0.05f;
     public const int SORTING_ORDER_MIN = 200;
     public const int SORTING_ORDER_MAX = 700;
+    /// <summary>The slow motion of a boss's death, and the wait the stage's end is posted with.</summary>
+    public const float BOSS_DIE_SLOW_MOTION_SECONDS = 3.5f;
+    public const float BOSS_FINISH_STAGE_DELAY = 0.5f;
     /// <summary>How far ahead the aim bone rests when there is nothing to aim at.</summary>
     public const float STRAIGHT_AIM_DISTANCE = 3f;
 
@@ -164,13 +167,19 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     private float delayTargetPlayerTimer;
 
     private static readonly Func<int, int, int> drawInt = Rng.Range;
+    // One record per enemy for its shots and one for its grenades: the values are the same every time,
+    // and bullets in flight only read them, so nothing is allocated per shot.
+    private AttackData? shotRecord;
+    private AttackData? grenadeRecord;
     private readonly Action endStun;
+    private readonly Action bossSlowMotionDone;
     private readonly Action<float> alphaSetter;
     private readonly Action fadeInDone;
 
     protected BaseEnemy()
     {
         endStun = EndStun;
+        bossSlowMotionDone = OnBossSlowMotionDone;
         alphaSetter = AlphaSetter;
         fadeInDone = FadeInDone;
     }
@@ -691,8 +700,22 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         var grenade = BaseGrenadeEnemy.Take(grenadePrefab);
         var from = throwGrenadePoint != null ? Flat(throwGrenadePoint.position) : BodyCenterPoint;
         var direction = new Vector2(throwGrenadeDirection.X * FacingSign, throwGrenadeDirection.Y);
-        grenade.Active(new AttackData(this, damage, radius, false, WeaponType.NormalGun, AttackData.NO_WEAPON_ID), from, targetPoint, direction);
+        grenadeRecord ??= new AttackData(this, damage, radius, false, WeaponType.NormalGun, AttackData.NO_WEAPON_ID);
+        grenadeRecord.damage = damage;
+        grenadeRecord.radiusDealDamage = radius;
+        grenade.Active(grenadeRecord, from, targetPoint, direction);
         return grenade;
+    }
+
+    /// <summary>
+    /// The enemy's plain hit (its damage, single target, never critical): one record reused for every shot.
+    /// A projectile that weakens its record in place (a blast's falloff) must work on a copy.
+    /// </summary>
+    public override AttackData GetCurentAttackData()
+    {
+        shotRecord ??= new AttackData(this, stats.damage, 0f, false, WeaponType.NormalGun, AttackData.NO_WEAPON_ID, null);
+        shotRecord.damage = stats.damage;
+        return shotRecord;
     }
 
     // ---- sensors ----
@@ -943,7 +966,26 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         if (droppedItems.Count > 0) ItemDropController.Current?.Spawn(droppedItems, BodyCenterPoint, this);
         var killEvent = DeathEvent;
         if (killEvent.HasValue) EventDispatcher.Instance.PostEvent(killEvent.Value, this, null);
+        if (isMiniBoss || isFinalBoss) StartBossDeath();
         if (!HasRig) FinishDeath();
+    }
+
+    /// <summary>A boss goes out big: the HUD goes (campaign), explosions, a slow motion that ends the stage or the survival boss wave.</summary>
+    private void StartBossDeath()
+    {
+        if (GameData.mode == GameMode.Campaign) UIController.Current?.ActiveIngameUI(false);
+        EffectController.Instance?.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, Flat(transform.position));
+        SoundManager.Instance?.PlaySfx(SoundNames.SFX_EXPLOSIVE);
+        var slowMotion = CameraFollow.Current?.slowMotion;
+        if (slowMotion != null) slowMotion.Show(BOSS_DIE_SLOW_MOTION_SECONDS, bossSlowMotionDone);
+        else OnBossSlowMotionDone();
+        if (isFinalBoss) EventDispatcher.Instance.PostEvent(EventID.FinalBossDie, this, id);
+    }
+
+    private void OnBossSlowMotionDone()
+    {
+        if (GameData.mode == GameMode.Campaign) EventDispatcher.Instance.PostEvent(EventID.FinishStage, this, BOSS_FINISH_STAGE_DELAY);
+        else EventDispatcher.Instance.PostEvent(EventID.BossSurvivalDie, this, null);
     }
 
     /// <summary>What the kind posts when it dies (none by default).</summary>

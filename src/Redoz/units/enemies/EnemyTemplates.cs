@@ -70,13 +70,15 @@ public static partial class EnemyTemplates
     private static GameObject BuildRifle()
     {
         var enemy = FootSoldierBuilder.Build<EnemyRifle>("Enemy Rifle");
-        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);
+        enemy.weaponPrefabs = EnemyWeaponTemplates.RiflesByMap;
         return enemy.gameObject;
     }
 
     private static GameObject BuildGeneral()
     {
         var enemy = FootSoldierBuilder.Build<EnemyGeneral>("Enemy General");
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_PISTOL);
         enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Pistol };
         enemy.headgear = FootSoldierRig.OfficerCap;
         return enemy.gameObject;
@@ -85,7 +87,8 @@ public static partial class EnemyTemplates
     private static GameObject BuildGrenade()
     {
         var enemy = FootSoldierBuilder.Build<EnemyGrenade>("Enemy Grenade");
-        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);
+        enemy.weaponPrefabs = EnemyWeaponTemplates.RiflesByMap;
         enemy.pack = FootSoldierRig.GrenadeBandolier;
         return enemy.gameObject;
     }
@@ -93,6 +96,7 @@ public static partial class EnemyTemplates
     private static GameObject BuildKnife()
     {
         var enemy = FootSoldierBuilder.Build<EnemyKnife>("Enemy Knife");
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_KNIFE_SWING);
         enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Knife };
         enemy.moveForce = new System.Numerics.Vector2(0.45f, 0f);
         return enemy.gameObject;
@@ -101,7 +105,8 @@ public static partial class EnemyTemplates
     private static GameObject BuildParachutist()
     {
         var enemy = FootSoldierBuilder.Build<EnemyParachutist>("Enemy Parachutist");
-        enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Rifle };
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_GUN_RIFLE);
+        enemy.weaponPrefabs = EnemyWeaponTemplates.RiflesByMap;
         var probe = new GameObject("Ground Under Check").transform;
         probe.SetParent(enemy.transform, false);
         probe.localPosition = new System.Numerics.Vector3(0f, -0.05f, 0f);
@@ -112,6 +117,7 @@ public static partial class EnemyTemplates
     private static GameObject BuildBazooka()
     {
         var enemy = FootSoldierBuilder.Build<EnemyBazooka>("Enemy Bazooka");
+        enemy.soundAttack = WeaponKit.Clip(SoundNames.SFX_ROCKET_LAUNCH);
         enemy.weaponPrefabs = new[] { EnemyWeaponTemplates.Bazooka };
         return enemy.gameObject;
     }

@@ -13,13 +13,18 @@ public static class EnemyWeaponTemplates
     public const float GRENADE_RADIUS = 0.12f;
     public static readonly Vector2 BAZOOKA_MUZZLE = new(0.62f, 0.075f);
 
-    public static readonly Template Rifle = Gun<GunEnemyRifle>("rifle", WeaponArt.Rifle, WeaponArt.RifleMuzzle, ProjectileTemplates.BulletRifle, GunTemplates.MuzzleFlash);
-    public static readonly Template Pistol = Gun<GunEnemyPistol>("pistol", WeaponArt.Pistol, WeaponArt.PistolMuzzle, ProjectileTemplates.BulletPistol, GunTemplates.MuzzleFlash);
-    public static readonly Template Bazooka = Gun<GunEnemyBazooka>("bazooka", WeaponArt.Bazooka, BAZOOKA_MUZZLE, ProjectileTemplates.BulletBazooka, GunTemplates.MuzzleFire);
+    public static readonly Template Rifle = Gun<GunEnemyRifle>("rifle", FootSoldierRig.RifleMap1, WeaponArt.RifleMuzzle, ProjectileTemplates.BulletRifle, GunTemplates.MuzzleFlash);
+    public static readonly Template RifleLab = Gun<GunEnemyRifle>("rifle_lab", FootSoldierRig.RifleMap2, WeaponArt.RifleMuzzle, ProjectileTemplates.BulletRifle, GunTemplates.MuzzleFlash);
+    public static readonly Template RifleJungle = Gun<GunEnemyRifle>("rifle_jungle", FootSoldierRig.RifleMap3, WeaponArt.RifleMuzzle, ProjectileTemplates.BulletRifle, GunTemplates.MuzzleFlash);
+    public static readonly Template Pistol = Gun<GunEnemyPistol>("pistol", FootSoldierRig.Pistol, WeaponArt.PistolMuzzle, ProjectileTemplates.BulletPistol, GunTemplates.MuzzleFlash);
+    public static readonly Template Bazooka = Gun<GunEnemyBazooka>("bazooka", FootSoldierRig.Bazooka, BAZOOKA_MUZZLE, ProjectileTemplates.BulletBazooka, GunTemplates.MuzzleFire);
+
+    /// <summary>The rifle of each map, in map order.</summary>
+    public static readonly Template[] RiflesByMap = { Rifle, RifleLab, RifleJungle };
     public static readonly Template Knife = new(FOLDER + "knife", BuildKnife);
     public static readonly Template Grenade = new(FOLDER + "grenade", BuildGrenade);
 
-    public static IEnumerable<Template> All => new[] { Rifle, Pistol, Bazooka, Knife, Grenade };
+    public static IEnumerable<Template> All => new[] { Rifle, RifleLab, RifleJungle, Pistol, Bazooka, Knife, Grenade };
 
     public static void Register(ResourceRegistry resources)
     {
@@ -43,7 +48,7 @@ public static class EnemyWeaponTemplates
     {
         var root = new GameObject("Enemy knife");
         var blade = root.AddComponent<BaseMeleeWeaponEnemy>();
-        blade.spr = WeaponArt.Knife;
+        blade.spr = FootSoldierRig.Knife;
         var wind = WeaponKit.Child(root.transform, "Wind Blade", Vector2.Zero);
         var skeleton = wind.AddComponent<SkeletonAnimation>();
         skeleton.Initialize(WindBladeRig.Data);

@@ -21,7 +21,8 @@ public static class FootSoldierBuilder
     public const float NEAR_SENSOR_RADIUS = 3f;
     public const float HEALTH_BAR_WIDTH = 0.8f;
     public const float HEALTH_BAR_Y = 1.62f;
-    public const float FOOT_FRICTION = 0.1f;
+    // Enough grip to stand still on the maps' slopes without sliding down them.
+    public const float FOOT_FRICTION = 1f;
     public static readonly Vector2 FRONT_CHECK = new(0.3f, 0.3f);
     public static readonly Vector2 GROUND_CHECK = new(0.3f, -0.3f);
     public static readonly Vector2 THROW_POINT = new(0.05f, 1.2f);
@@ -65,6 +66,8 @@ public static class FootSoldierBuilder
         enemy.farSensor = Sensor<FarSensor>(root.transform, "Far Sensor", FAR_SENSOR_RADIUS, enemy);
         enemy.nearSensor = Sensor<NearSensor>(root.transform, "Near Sensor", NEAR_SENSOR_RADIUS, enemy);
         enemy.nearSensorBaseRadius = NEAR_SENSOR_RADIUS;
+        var dieSound = WeaponKit.Clip(SoundNames.SFX_HIT_FLESH);
+        if (dieSound != null) enemy.soundDie = new AudioClip?[] { dieSound };
         return enemy;
     }
 

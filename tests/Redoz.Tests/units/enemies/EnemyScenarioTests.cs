@@ -30,6 +30,43 @@ public sealed class EnemyScenarioTests
     }
 
     [Fact]
+    public void Sensors_ignore_a_player_body_that_is_not_a_registered_unit()
+    {
+        using var world = new EnemyWorld();
+        GameController.Current!.RemoveUnit(world.soldier!.gameObject);
+        var enemy = world.Spawn(EnemyRifle.ID, new Vector2(3f, 0.1f));
+
+        world.host.RunSeconds(2f);
+
+        Assert.Null(enemy.target);
+        Assert.NotEqual(EnemyState.Attack, enemy.state);
+    }
+
+    [Fact]
+    public void Losing_sight_of_the_soldier_the_enemy_runs_on_the_way_it_faces()
+    {
+        using var world = new EnemyWorld();
+        var soldier = world.soldier!;
+        var enemy = world.Spawn(EnemyRifle.ID, new Vector2(4f, 0.1f));
+        Assert.True(world.host.RunUntil(() => enemy.target == soldier, FRAMES_PER_SECOND));
+        world.host.RunFrames(10);
+        Assert.False(enemy.IsFacingRight);
+
+        var far = new Vector2(-25f, 0.1f);
+        soldier.transform.position = new System.Numerics.Vector3(far, 0f);
+        soldier.Rigid!.position = far;
+        world.host.RunFrames(5);
+        Assert.Same(soldier, enemy.target);
+        Assert.True(world.host.RunUntil(() => enemy.target == null, FRAMES_PER_SECOND), "the target was never dropped");
+
+        Assert.Equal(EnemyState.Patrol, enemy.state);
+        Assert.True(enemy.isRunning);
+        Assert.Equal(enemy.transform.position.X - BaseEnemy.CHASE_DISTANCE, enemy.destinationMove.X, 1);
+        Assert.Equal(FootSoldierRig.MoveFast, EnemyWorld.TrackAnimation(enemy, BaseEnemy.TRACK_BODY));
+        Assert.True(enemy.farSensor!.IsOn, "the far sensor is back on");
+    }
+
+    [Fact]
     public void A_patrolling_soldier_turns_back_at_a_ledge_instead_of_walking_off()
     {
         const float ledge = 2f;
@@ -114,9 +151,9 @@ public sealed class EnemyScenarioTests
     }
 
     [Theory]
-    [InlineData(1, FootSoldierRig.Idle, FootSoldierRig.MeleeAttack)]
+    [InlineData(1, FootSoldierRig.IdleKnife, FootSoldierRig.MeleeAttack)]
     [InlineData(2, FootSoldierRig.IdleShield, FootSoldierRig.MeleeAttackShield)]
-    [InlineData(3, FootSoldierRig.Idle, FootSoldierRig.MeleeAttack)]
+    [InlineData(3, FootSoldierRig.IdleKnife, FootSoldierRig.MeleeAttack)]
     public void A_knife_fighter_on_the_lab_map_fights_behind_a_riot_shield(int map, string idle, string swing)
     {
         using var world = new EnemyWorld(map: map);

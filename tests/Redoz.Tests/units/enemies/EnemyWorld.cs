@@ -19,7 +19,7 @@ internal sealed class EnemyWorld : IDisposable
     public readonly HeadlessHost host;
     public Redoz? soldier;
 
-    public EnemyWorld(bool withSoldier = true, float floorRight = 30f, int map = 1)
+    public EnemyWorld(bool withSoldier = true, float floorRight = 30f, int map = 1, GameMode mode = GameMode.Campaign)
     {
         ProfileManager.Close();
         GameData.Clear();
@@ -28,7 +28,7 @@ internal sealed class EnemyWorld : IDisposable
         RedozGame.Install(host.context);
         SceneManager.Register(SCENE, () => Build(floorRight));
         SceneManager.LoadScene(SCENE);
-        GameData.mode = GameMode.Campaign;
+        GameData.mode = mode;
         GameData.currentStage = new StageData(MapUtils.StageId(map, 1), Difficulty.Normal);
         host.RunFrame();
         var controller = GameController.Current!;

@@ -27,6 +27,13 @@ public sealed class EnemyKnife : BaseEnemy
 
     protected override void LoadScriptableObject() => baseStats = StatsAssetLoader.Load<SO_BaseUnitStats>(FORMAT_PATH_STATS, level);
 
+    public EnemyKnife()
+    {
+        idle = FootSoldierRig.IdleKnife;
+        move = FootSoldierRig.MoveKnife;
+        moveFast = FootSoldierRig.RunKnife;
+    }
+
     public override void InitSkin()
     {
         base.InitSkin();

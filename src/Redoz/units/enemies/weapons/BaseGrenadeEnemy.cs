@@ -21,6 +21,8 @@ public class BaseGrenadeEnemy : Component
     public Rigidbody2D? rigid;
 
     private readonly BaseUnit?[] hitUnits = new BaseUnit?[MAX_VICTIMS];
+    // Each victim's weakened copy of the record; the victim applies it at once and keeps nothing.
+    private AttackData? blastRecord;
 
     /// <summary>Thrown and not yet exploded or put away.</summary>
     public bool IsActive { get; private set; }
@@ -114,7 +116,13 @@ public class BaseGrenadeEnemy : Component
             if (unit == null || Array.IndexOf(hitUnits, unit, 0, hits) >= 0) continue;
             hitUnits[hits++] = unit;
             float damage = record.damage * DamageFactor(Vector2.Distance(center, unit.BodyCenterPoint), radius);
-            unit.TakeDamage(new AttackData(record.attacker, damage, radius, false, record.weapon, record.weaponId));
+            blastRecord ??= new AttackData(record.attacker, damage, radius);
+            blastRecord.attacker = record.attacker;
+            blastRecord.damage = damage;
+            blastRecord.radiusDealDamage = radius;
+            blastRecord.weapon = record.weapon;
+            blastRecord.weaponId = record.weaponId;
+            unit.TakeDamage(blastRecord);
         }
         Array.Clear(hitUnits);
     }
