@@ -72,6 +72,9 @@ public sealed class EnemyPreviewControls : Component
         DrainPool<EnemyBazooka>(PoolKind.EnemyBazooka);
         DrainPool<EnemySniper>(PoolKind.EnemySniper);
         DrainPool<EnemyFire>(PoolKind.EnemyFire);
+        DrainPool<EnemySpider>(PoolKind.EnemySpider);
+        DrainPool<EnemyMonkey>(PoolKind.EnemyMonkey);
+        DrainPool<EnemyMarine>(PoolKind.EnemyMarine);
         for (int i = 0; i < enemies.Length; i++) Spawn(i);
     }
 

@@ -29,6 +29,9 @@ public static class EnemyPreviewScene
         // The specialists, further out.
         (EnemySniper.ID, new Vector2(-7.5f, 0.1f)),
         (EnemyFire.ID, new Vector2(7.5f, 0.1f)),
+        (EnemySpider.ID, new Vector2(-9.8f, 0.1f)),
+        (EnemyMonkey.ID, new Vector2(9.8f, 0.1f)),
+        (EnemyMarine.ID, new Vector2(-11.5f, 0.1f)),
     };
 
     public static void Build()

@@ -59,6 +59,10 @@ public sealed class EnemySniper : BaseEnemy
     /// <summary>He stands where he was placed: idling never turns into a patrol.</summary>
     public override void Idle() { }
 
+    // He never runs or walks: calls that would start a run (a delayed targeting, a re-armed sensor) leave him standing.
+    public override void PlayAnimationMove() => PlayAnimationIdle();
+    public override void PlayAnimationMoveFast() => PlayAnimationIdle();
+
     public override void OnUnitGetInFarSensor(BaseUnit unit)
     {
         SetTarget(unit);
