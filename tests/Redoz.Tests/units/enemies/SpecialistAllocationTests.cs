@@ -29,4 +29,31 @@ public sealed class SpecialistAllocationTests
         Assert.Contains(enemies, e => e.state == EnemyState.Patrol);
         Assert.All(enemies, e => Assert.False(e.isDead));
     }
+
+    [Fact]
+    public void Specialists_fighting_the_soldier_allocate_nothing_once_warm()
+    {
+        using var world = new EnemyWorld();
+        var soldier = world.Soldier();
+        var placed = new (int id, float dx)[] { (EnemySniper.ID, 6f), (EnemyFire.ID, 3.5f), (EnemySpider.ID, -4f), (EnemyMonkey.ID, 2.5f), (EnemyMarine.ID, -2f) };
+        var enemies = new List<BaseEnemy>();
+        foreach (var (id, dx) in placed) enemies.Add(world.Spawn(id, new Vector2(EnemyWorld.SOLDIER_X + dx, 0.1f)));
+        float hpBefore = 0f, hurt = 0f;
+        void Frame()
+        {
+            hpBefore = soldier.stats.hp;
+            world.host.RunFrame();
+            hurt += hpBefore - soldier.stats.hp;
+            // Kept alive, so the fight goes on.
+            soldier.stats.hp = soldier.stats.maxHp;
+        }
+        for (int i = 0; i < WARM_FRAMES * 2; i++) Frame();
+        hurt = 0f;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MEASURED_FRAMES; i++) Frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(hurt > 0f, "the specialists keep hurting the soldier");
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over {MEASURED_FRAMES} frames");
+    }
 }

@@ -37,6 +37,11 @@ public sealed class EnemyMarine : BaseEnemy
 
     public EnemyMarine() => onSubmarineDie = OnSubmarineDie;
 
+    private readonly ReusableHit hit = new();
+
+    /// <summary>The plain hit, from one record reused for every shot and blow.</summary>
+    public override AttackData GetCurentAttackData() => hit.Plain(this, stats.damage);
+
     protected override void LoadScriptableObject() => baseStats = StatsAssetLoader.Load<SO_BaseUnitStats>(FORMAT_PATH_STATS, level);
 
     protected override void Start()

@@ -24,6 +24,11 @@ public sealed class EnemyMonkey : BaseEnemy
     /// <summary>Hits landed by the arm since activation.</summary>
     public int armHits;
 
+    private readonly ReusableHit hit = new();
+
+    /// <summary>The plain hit, from one record reused for every shot and blow.</summary>
+    public override AttackData GetCurentAttackData() => hit.Plain(this, stats.damage);
+
     protected override void LoadScriptableObject() => baseStats = StatsAssetLoader.Load<SO_BaseUnitStats>(FORMAT_PATH_STATS, level);
 
     public override void InitWeapon()

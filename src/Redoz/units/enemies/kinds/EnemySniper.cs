@@ -34,6 +34,12 @@ public sealed class EnemySniper : BaseEnemy
     public GunEnemyAWP? Gun => weapon as GunEnemyAWP;
     public float KnifeRate => SniperStats is { KnifeAttackTimePerSecond: > 0f } s ? 1f / s.KnifeAttackTimePerSecond : float.PositiveInfinity;
 
+    private readonly ReusableHit hit = new();
+    private readonly ReusableHit knifeHit = new();
+
+    /// <summary>The plain hit, from one record reused for every shot and blow.</summary>
+    public override AttackData GetCurentAttackData() => hit.Plain(this, stats.damage);
+
     protected override void LoadScriptableObject() => baseStats = StatsAssetLoader.Load<SO_EnemySniperStats>(FORMAT_PATH_STATS, level);
 
     public override void InitWeapon()
@@ -184,7 +190,7 @@ public sealed class EnemySniper : BaseEnemy
         {
             var victim = nearbyVictims[i];
             if (!ContactVictims.IsHittable(victim)) continue;
-            victim.TakeDamage(new AttackData(this, damage, 0f, false, WeaponType.NormalGun, AttackData.NO_WEAPON_ID));
+            victim.TakeDamage(knifeHit.Plain(this, damage));
         }
     }
 

@@ -17,6 +17,11 @@ public sealed class EnemySpider : BaseEnemy
     /// <summary>Rides on the mouth bone; the spit leaves from it, along the way the spider faces.</summary>
     public Transform? firePoint;
 
+    private readonly ReusableHit hit = new();
+
+    /// <summary>The plain hit, from one record reused for every shot and blow.</summary>
+    public override AttackData GetCurentAttackData() => hit.Plain(this, stats.damage);
+
     protected override void LoadScriptableObject() => baseStats = StatsAssetLoader.Load<SO_BaseUnitStats>(FORMAT_PATH_STATS, level);
 
     public override void InitWeapon()
