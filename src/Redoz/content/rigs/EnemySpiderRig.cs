@@ -28,7 +28,7 @@ public static class EnemySpiderRig
     public static readonly string[] DieAnimations = { Die };
 
     public const float BodyHeight = 0.34f;
-    public const float ThighLength = 0.22f;
+    public const float ThighLength = 0.3f;
     private const int LegsPerSide = 4;
 
     private sealed record Look(Color body, Color bodyDark, Color pattern, Color eye, Color leg, Color legDark);
@@ -40,10 +40,10 @@ public static class EnemySpiderRig
     /// <summary>Where each near leg joins the body and where its foot rests, in root space (front leg first).</summary>
     private static readonly (Vector2 hip, Vector2 foot, float knee)[] NearLegs =
     {
-        (new Vector2(0.08f, BodyHeight), new Vector2(0.5f, 0f), 55f),
-        (new Vector2(0.03f, BodyHeight), new Vector2(0.25f, 0f), 75f),
-        (new Vector2(-0.02f, BodyHeight), new Vector2(-0.08f, 0f), 105f),
-        (new Vector2(-0.07f, BodyHeight), new Vector2(-0.36f, 0f), 128f),
+        (new Vector2(0.09f, BodyHeight), new Vector2(0.66f, 0f), 48f),
+        (new Vector2(0.04f, BodyHeight), new Vector2(0.34f, 0f), 70f),
+        (new Vector2(-0.01f, BodyHeight), new Vector2(-0.2f, 0f), 112f),
+        (new Vector2(-0.06f, BodyHeight), new Vector2(-0.52f, 0f), 135f),
     };
 
     private static string Thigh(bool near, int i) => (near ? "thighNear" : "thighFar") + i;
@@ -54,7 +54,7 @@ public static class EnemySpiderRig
         var d = new SkeletonData(Name) { defaultMix = 0.1f };
         d.AddBone(HumanoidRig.Root, null);
         d.AddBone(Body, HumanoidRig.Root, 0f, BodyHeight);
-        d.AddBone(Head, Body, 0.14f, 0.01f);
+        d.AddBone(Head, Body, 0.19f, 0.0f);
         d.AddBone(Mouth, Head, 0.12f, -0.03f);
         d.AddBone(Abdomen, Body, -0.1f, 0.03f);
         var shinLengths = new float[LegsPerSide];
@@ -76,9 +76,10 @@ public static class EnemySpiderRig
         for (int i = LegsPerSide - 1; i >= 0; i--) d.AddSlot(Thigh(false, i), Thigh(false, i), "thigh");
         d.AddSlot(Abdomen, Abdomen, Abdomen);
         d.AddSlot(Body, Body, Body);
-        d.AddSlot(Head, Head, Head);
         for (int i = LegsPerSide - 1; i >= 0; i--) d.AddSlot(Thigh(true, i), Thigh(true, i), "thigh");
         for (int i = LegsPerSide - 1; i >= 0; i--) d.AddSlot(Shin(true, i), Shin(true, i), "shin");
+        // The head over the legs, so its eyes and fangs always show.
+        d.AddSlot(Head, Head, Head);
 
         AddLook(d, Desert, shinLengths, null);
         AddLook(d, Desert, shinLengths, FootSoldierRig.SkinMap1);
@@ -101,9 +102,9 @@ public static class EnemySpiderRig
             foreach (bool near in new[] { false, true })
             {
                 var leg = near ? look.leg : look.legDark;
-                d.AddAttachment(Thigh(near, i), new ShapeBuilder("thigh").Capsule(V(0f, 0f), V(ThighLength, 0f), 0.04f, 0.032f, leg).Build(), skin);
+                d.AddAttachment(Thigh(near, i), new ShapeBuilder("thigh").Capsule(V(0f, 0f), V(ThighLength, 0f), 0.03f, 0.024f, leg).Build(), skin);
                 d.AddAttachment(Shin(near, i), new ShapeBuilder("shin")
-                    .Capsule(V(0f, 0f), V(shinLengths[i] - 0.01f, 0f), 0.032f, 0.012f, leg)
+                    .Capsule(V(0f, 0f), V(shinLengths[i] - 0.01f, 0f), 0.024f, 0.008f, leg)
                     .Line(V(0.05f, 0.012f), V(shinLengths[i] * 0.6f, 0.008f), 0.008f, HumanoidPalette.Mix(leg, Color.white, 0.25f))
                     .Build(), skin);
             }
@@ -136,8 +137,8 @@ public static class EnemySpiderRig
             .Key(0.6f, new Pose().Move(Body, 0f, -0.018f).Rotate(Abdomen, 4f).Rotate(Head, -3f))
             .Key(1.2f, new Pose().Move(Body, 0f, 0f).Rotate(Abdomen, 0f));
         seqIdle.Build();
-        Walk(d, Move, 0.6f, 14f, 0.02f);
-        Walk(d, MoveFast, 0.34f, 20f, 0.03f);
+        Walk(d, Move, 0.6f, 9f, 0.02f);
+        Walk(d, MoveFast, 0.34f, 13f, 0.03f);
 
         var rear = new Pose().Rotate(Body, 14f).Move(Body, -0.02f, 0.06f).Rotate(Abdomen, -10f).Rotate(Head, 6f);
         var shoot = new PoseSequence(d, Shoot, 0.5f)
