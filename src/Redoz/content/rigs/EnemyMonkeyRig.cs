@@ -79,6 +79,14 @@ public static class EnemyMonkeyRig
             .Circle(V(0.03f, 0f), 0.08f, c.face)
             .Line(V(0.07f, 0.04f), V(0.085f, -0.03f), 0.01f, HumanoidPalette.Dim(c.face))
             .Build(), skin);
+        // Bare feet: a broad sole with a thumb-like big toe, no boots.
+        foreach (var (slot, sole) in new[] { (FootBackSlot, HumanoidPalette.Dim(c.face)), (FootFrontSlot, c.face) })
+            d.AddAttachment(slot, new ShapeBuilder(slot)
+                .Ellipse(V(0.0f, 0.01f), 0.07f, 0.06f, slot == FootFrontSlot ? c.fur : far)
+                .Hull(new[] { V(-0.06f, -0.055f), V(0.13f, -0.055f), V(0.15f, -0.03f), V(0.1f, 0.0f), V(-0.05f, 0.0f) }, sole)
+                .Circle(V(0.135f, -0.02f), 0.022f, sole)
+                .Line(V(0.07f, -0.05f), V(0.08f, -0.01f), 0.008f, HumanoidPalette.Dim(sole))
+                .Build(), skin);
         d.AddAttachment(BodySlot, new ShapeBuilder(BodySlot)
             // A barrel of a body: broad back, pale chest.
             .Ellipse(V(-0.01f, 0.2f), 0.2f, 0.23f, c.fur)
