@@ -41,6 +41,7 @@ public static class RedozGame
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
         Register(DropsPreviewScene.NAME, DropsPreviewScene.Build);
         foreach (var (name, build) in BattleHudPreviewScene.Scenes()) Register(name, build);
+        Register(EnemyRigScene.NAME, EnemyRigScene.Build);
         Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
     }
 

@@ -11,8 +11,6 @@ namespace Redoz;
 /// </summary>
 public sealed class MapChecker
 {
-    /// <summary>Ids the maps use whose kinds have no template yet (sniper, flame soldier, monkey): accepted until they do.</summary>
-    public static readonly int[] PENDING_ENEMY_IDS = { 4, 5, 8 };
     /// <summary>How high above the terrain something may stand and still count as standing on it (it settles when placed).</summary>
     public const float MAX_STAND_HEIGHT = 3f;
     /// <summary>The widest pit the soldier clears with a running jump.</summary>
@@ -27,7 +25,7 @@ public sealed class MapChecker
 
     /// <summary><paramref name="hasTemplate"/> says whether an enemy id can be built; by default the kinds of <see cref="EnemyTemplates"/>.</summary>
     public MapChecker(Func<int, bool>? hasTemplate = null) =>
-        this.hasTemplate = hasTemplate ?? (id => EnemyTemplates.Has(id) || Array.IndexOf(PENDING_ENEMY_IDS, id) >= 0);
+        this.hasTemplate = hasTemplate ?? EnemyTemplates.Has;
 
     /// <summary>The stage ids that have a map file, in play order.</summary>
     public static List<string> StageIdsWithMaps()

@@ -16,7 +16,31 @@ public static class RigLibrary
     public static SkeletonData Soldier => soldier.Value;
     public static SkeletonData FootSoldier => footSoldier.Value;
 
-    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier };
+    // ---- specialist enemies ----
+    private static readonly Lazy<SkeletonData> enemySniper = new(EnemySniperRig.Build);
+    private static readonly Lazy<SkeletonData> enemyFire = new(EnemyFireRig.Build);
+    private static readonly Lazy<SkeletonData> enemySpider = new(EnemySpiderRig.Build);
+    private static readonly Lazy<SkeletonData> enemyMonkey = new(EnemyMonkeyRig.Build);
+    private static readonly Lazy<SkeletonData> enemyMarine = new(EnemyMarineRig.Build);
+    public static SkeletonData EnemySniper => enemySniper.Value;
+    public static SkeletonData EnemyFire => enemyFire.Value;
+    public static SkeletonData EnemySpider => enemySpider.Value;
+    public static SkeletonData EnemyMonkey => enemyMonkey.Value;
+    public static SkeletonData EnemyMarine => enemyMarine.Value;
+    private static IEnumerable<SkeletonData> SpecialistEnemies => new[] { EnemySniper, EnemyFire, EnemySpider, EnemyMonkey, EnemyMarine };
+
+    /// <summary>The specialist rigs with the animations worth showing, for the enemy rig scene.</summary>
+    public static IReadOnlyList<(SkeletonData rig, string[] animations)> SpecialistEnemyRigs => new[]
+    {
+        (EnemySniper, EnemySniperRig.Animations),
+        (EnemyFire, EnemyFireRig.Animations),
+        (EnemySpider, EnemySpiderRig.Animations),
+        (EnemyMonkey, EnemyMonkeyRig.Animations),
+        (EnemyMarine, EnemyMarineRig.Animations),
+    };
+    // ---- end of specialist enemies ----
+
+    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier }.Concat(SpecialistEnemies).ToArray();
 
     public static string PathOf(string rigName) => Folder + "/" + rigName;
 

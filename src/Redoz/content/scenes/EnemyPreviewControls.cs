@@ -71,6 +71,11 @@ public sealed class EnemyPreviewControls : Component
         DrainPool<EnemyKnife>(PoolKind.EnemyKnife);
         DrainPool<EnemyParachutist>(PoolKind.EnemyParachutist);
         DrainPool<EnemyBazooka>(PoolKind.EnemyBazooka);
+        DrainPool<EnemySniper>(PoolKind.EnemySniper);
+        DrainPool<EnemyFire>(PoolKind.EnemyFire);
+        DrainPool<EnemySpider>(PoolKind.EnemySpider);
+        DrainPool<EnemyMonkey>(PoolKind.EnemyMonkey);
+        DrainPool<EnemyMarine>(PoolKind.EnemyMarine);
         for (int i = 0; i < enemies.Length; i++) Spawn(i);
     }
 

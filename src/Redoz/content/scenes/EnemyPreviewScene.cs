@@ -26,6 +26,12 @@ public static class EnemyPreviewScene
         (EnemyGrenade.ID, new Vector2(4.2f, 0.1f)),
         (EnemyBazooka.ID, new Vector2(5.9f, 0.1f)),
         (EnemyParachutist.ID, new Vector2(1.2f, 5.5f)),
+        // The specialists, further out.
+        (EnemySniper.ID, new Vector2(-7.5f, 0.1f)),
+        (EnemyFire.ID, new Vector2(7.5f, 0.1f)),
+        (EnemySpider.ID, new Vector2(-9.8f, 0.1f)),
+        (EnemyMonkey.ID, new Vector2(9.8f, 0.1f)),
+        (EnemyMarine.ID, new Vector2(-11.5f, 0.1f)),
     };
 
     public static void Build()

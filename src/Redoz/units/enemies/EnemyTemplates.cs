@@ -4,14 +4,16 @@ namespace Redoz;
 
 /// <summary>
 /// The enemy templates by unit id, registered as "Enemy/enemy_{id}", and instances taken from each kind's
-/// pool. The ids are the game's unit ids (the survival tables and maps use them).
+/// pool. The ids are the game's unit ids (the survival tables and maps use them). The specialist kinds
+/// (sniper, flamethrower, spider, monkey, marine) live in their own part of this class.
 /// </summary>
-public static class EnemyTemplates
+public static partial class EnemyTemplates
 {
     public const string FOLDER = "Enemy/";
 
     /// <summary>The unit ids that have a template here.</summary>
-    public static readonly int[] SUPPORTED_IDS = { EnemyRifle.ID, EnemyGeneral.ID, EnemyGrenade.ID, EnemyKnife.ID, EnemyParachutist.ID, EnemyBazooka.ID };
+    public static readonly int[] SUPPORTED_IDS = new[] { EnemyRifle.ID, EnemyGeneral.ID, EnemyGrenade.ID, EnemyKnife.ID, EnemyParachutist.ID, EnemyBazooka.ID }
+        .Concat(SpecialistIds).ToArray();
 
     public static readonly Template Rifle = Kind(EnemyRifle.ID, BuildRifle);
     public static readonly Template General = Kind(EnemyGeneral.ID, BuildGeneral);
@@ -22,7 +24,7 @@ public static class EnemyTemplates
 
     public static string PathOf(int id) => FOLDER + "enemy_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static IEnumerable<Template> All => new[] { Rifle, General, Grenade, Knife, Parachutist, Bazooka };
+    public static IEnumerable<Template> All => new[] { Rifle, General, Grenade, Knife, Parachutist, Bazooka }.Concat(Specialists);
 
     public static bool Has(int id) => Array.IndexOf(SUPPORTED_IDS, id) >= 0;
 
@@ -35,7 +37,7 @@ public static class EnemyTemplates
         EnemyKnife.ID => Knife,
         EnemyParachutist.ID => Parachutist,
         EnemyBazooka.ID => Bazooka,
-        _ => null,
+        _ => GetSpecialist(id),
     };
 
     /// <summary>An inactive instance of the kind with this unit id (from its pool, else a new one), or null.</summary>
@@ -49,7 +51,7 @@ public static class EnemyTemplates
             EnemyKnife.ID => Take<EnemyKnife>(PoolKind.EnemyKnife, Knife),
             EnemyParachutist.ID => Take<EnemyParachutist>(PoolKind.EnemyParachutist, Parachutist),
             EnemyBazooka.ID => Take<EnemyBazooka>(PoolKind.EnemyBazooka, Bazooka),
-            _ => null,
+            _ => TakeSpecialist(id),
         };
         if (enemy != null && enemy.gameObject.activeSelf) enemy.gameObject.SetActive(false);
         return enemy;

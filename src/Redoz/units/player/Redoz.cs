@@ -10,7 +10,7 @@ namespace Redoz;
 /// its rate, swaps to the melee weapon when an enemy is close, and throws grenades with a cooldown. Buttons
 /// arrive on the bus. Weapons come from an <see cref="ISoldierArsenal"/>.
 /// </summary>
-public class Redoz : BaseUnit
+public class Redoz : BaseUnit, ISlowableUnit
 {
     public const float INPUT_THRESHOLD = 0.25f;
     /// <summary>|v/h| above this reads as straight up or down.</summary>
@@ -830,6 +830,19 @@ public class Redoz : BaseUnit
     {
         int at = listModifier.IndexOf(modifier);
         if (at >= 0) listModifier.RemoveAt(at);
+    }
+
+    /// <summary>An enemy flame slows him while he stands in it: a move-speed modifier of −<paramref name="percent"/> of his base.</summary>
+    public void AddMoveSpeedSlow(float percent)
+    {
+        AddModifier(new ModifierData(StatsType.MoveSpeed, ModifierType.AddPercentBase, -percent));
+        ReloadStats();
+    }
+
+    public void RemoveMoveSpeedSlow(float percent)
+    {
+        RemoveModifier(new ModifierData(StatsType.MoveSpeed, ModifierType.AddPercentBase, -percent));
+        ReloadStats();
     }
 
     /// <summary>Survival: one booster as a modifier until the wave ends.</summary>

@@ -26,6 +26,8 @@ public sealed class Fire : Component
     public float slowPercent = DEFAULT_SLOW_PERCENT;
     public float timeOut;
     public float lastTimeDealDamage;
+    /// <summary>One burn record for every tick: the flame burns for as long as the player stands in it.</summary>
+    private readonly ReusableHit burn = new();
 
     protected override void Awake()
     {
@@ -90,7 +92,7 @@ public sealed class Fire : Component
         for (int i = 0; i < victims.Count; i++)
         {
             if (!ContactVictims.IsHittable(victims[i])) continue;
-            victims[i].TakeDamage(new AttackData(owner, damage, 0f, false, WeaponType.NormalGun, AttackData.NO_WEAPON_ID));
+            victims[i].TakeDamage(burn.Plain(owner, damage));
         }
     }
 }
