@@ -382,8 +382,20 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         var enemy = TakeEnemy(record.id);
         if (enemy == null) return null;
         enemy.Active(record, StageEnemyLevel());
+        KeepInZone(enemy, Map?.GetZone(record.zoneId));
         GameController.Current?.AddUnit(enemy.gameObject, enemy);
         return enemy;
+    }
+
+    /// <summary>
+    /// A zone's enemies stay between its walls. Packs are placed before their zone closes, and one that
+    /// chased the soldier past a wall still open would be shut out of its own zone, out of reach of his shots.
+    /// </summary>
+    private static void KeepInZone(BaseEnemy enemy, Zone? zone)
+    {
+        if (zone?.wallStart == null || zone.wallEnd == null) return;
+        float a = zone.wallStart.transform.position.X, b = zone.wallEnd.transform.position.X;
+        enemy.KeepWithin(MathF.Min(a, b) + BaseEnemy.ROAM_WALL_CLEARANCE, MathF.Max(a, b) - BaseEnemy.ROAM_WALL_CLEARANCE);
     }
 
     public BaseEnemy? SpawnEnemy(int id, int level, Vector2 position)

@@ -45,6 +45,8 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     public const float RUN_SPEED_FACTOR = 1.5f;
     /// <summary>How far ahead an enemy that lost sight of the player runs on.</summary>
     public const float CHASE_DISTANCE = 5f;
+    /// <summary>How far inside a zone wall's centre line an enemy of that zone turns back (the wall is a unit thick).</summary>
+    public const float ROAM_WALL_CLEARANCE = 1f;
     public const float MIN_CLOSE_RANGE = 1.5f;
     public const float FADE_IN_SECONDS = 2.5f;
     public const float STUN_END_ANGULAR_DRAG = 0.05f;
@@ -150,6 +152,12 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     public float maxTimeMove = 3f;
     /// <summary>The near sensor's radius as built; each renewal draws the close range from it anew.</summary>
     public float nearSensorBaseRadius;
+    /// <summary>
+    /// The stretch of x an enemy of a zone keeps to: between its zone's walls, whether they stand yet or not,
+    /// so it is still inside when they close and can be shot. Unbounded for enemies of no zone.
+    /// </summary>
+    public float roamMinX = float.NegativeInfinity;
+    public float roamMaxX = float.PositiveInfinity;
 
     /// <summary>What the last death roll dropped (reused; the drop controller copies what it keeps).</summary>
     public readonly List<ItemDropData> droppedItems = new();
@@ -289,6 +297,8 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         UpdateHealthBar(false);
         ActiveHealthBar(false);
         zoneId = packId = 0;
+        roamMinX = float.NegativeInfinity;
+        roamMaxX = float.PositiveInfinity;
         isImmortal = false;
         flagJumpPassObstacle = false;
         canMove = canJump = isMainUnit = isRunPassArea = true;
@@ -573,6 +583,16 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
 
     public void SetDestinationMove(Vector2 destination) => destinationMove = new Vector3(destination, 0f);
 
+    /// <summary>Keeps the enemy's walking between <paramref name="minX"/> and <paramref name="maxX"/> (see <see cref="roamMinX"/>).</summary>
+    public void KeepWithin(float minX, float maxX)
+    {
+        roamMinX = minX;
+        roamMaxX = maxX;
+    }
+
+    /// <summary>At an end of its stretch and facing out of it.</summary>
+    public bool IsAtRoamLimit() => FacingSign > 0f ? transform.position.X >= roamMaxX : transform.position.X <= roamMinX;
+
     // ---- probes ----
 
     private Vector2 ProbeStart => frontCheckPoint != null ? Flat(frontCheckPoint.position) : BodyCenterPoint;
@@ -594,10 +614,11 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     }
 
     /// <summary>Blocked by a wall ahead, or by the lack of ground ahead (a patrol never walks off a ledge).</summary>
-    public virtual bool CheckAllowMovePatrol() => !ProbeAhead(layerMaskCheckObstacle) && HasGroundAhead();
+    public virtual bool CheckAllowMovePatrol() => !IsAtRoamLimit() && !ProbeAhead(layerMaskCheckObstacle) && HasGroundAhead();
 
     /// <summary>Blocked by a wall ahead, or (unless it may run past ledges) by the lack of ground ahead.</summary>
-    public virtual bool CheckAllowMoveForwardToTarget() => !ProbeAhead(layerMaskCheckObstacle) && (isRunPassArea || HasGroundAhead());
+    public virtual bool CheckAllowMoveForwardToTarget() =>
+        !IsAtRoamLimit() && !ProbeAhead(layerMaskCheckObstacle) && (isRunPassArea || HasGroundAhead());
 
     /// <summary>Line of sight: nothing of the obstacle layers between the two body centres.</summary>
     public virtual void CheckAllowAttackTarget()
@@ -678,7 +699,7 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
             flagJumpPassObstacle = true;
             jumpBlockTimer = JUMP_BLOCK_SECONDS;
         }
-        Move();
+        if (!IsAtRoamLimit()) Move();
     }
 
     /// <summary>Marks the enemy ready to attack half a second after its aim is up.</summary>
