@@ -33,6 +33,8 @@ public sealed class GameController : Singleton<GameController>
     public bool IsGameStarted { get; set; }
     /// <summary>True while the battle clock stands: before the mode starts the battle and after it is over.</summary>
     public bool IsPaused { get; set; }
+    /// <summary>True from the soldier's death until a revive.</summary>
+    public bool IsPlayerDead { get; set; }
 
     /// <summary>The battle scene's controller, or null outside a battle (never makes one).</summary>
     public static GameController? Current => Exists() || FindObjectOfType<GameController>() != null ? Instance : null;
@@ -42,12 +44,17 @@ public sealed class GameController : Singleton<GameController>
 
     public int UnitCount => activeUnits.Count;
 
+    /// <summary>The campaign stage's map, read by its spawners and triggers; asking outside a campaign battle is an error.</summary>
+    public Map CampaignMap => (modeController as CampaignModeController)?.Map
+        ?? throw new InvalidOperationException("There is no campaign map: the battle is not a campaign stage or its map is not built yet.");
+
     protected override void Awake()
     {
         _ = Instance;
         PoolingController.Instance.InitPool();
         IsGameStarted = false;
         IsPaused = true;
+        IsPlayerDead = false;
         GameData.isUseRevive = false;
     }
 

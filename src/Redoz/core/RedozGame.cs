@@ -29,6 +29,7 @@ public static class RedozGame
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
         Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
+        Register(GamePlayScene.PREVIEW, GamePlayScene.BuildPreview);
         Register(LoadingPreviewScene.NAME, LoadingPreviewScene.Build);
         Register(GalleryScene.NAME, GalleryScene.Build);
         Register(SCENE_DEMO, DemoScene.Build);
@@ -38,6 +39,8 @@ public static class RedozGame
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
         Register(TrainingScene.NAME, TrainingScene.Build);
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
+        Register(DropsPreviewScene.NAME, DropsPreviewScene.Build);
+        foreach (var (name, build) in BattleHudPreviewScene.Scenes()) Register(name, build);
         Register(EnemyRigScene.NAME, EnemyRigScene.Build);
         Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
     }

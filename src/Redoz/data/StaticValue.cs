@@ -1,3 +1,5 @@
+using Redoz.Engine;
+
 namespace Redoz;
 
 /// <summary>Constants shared across the game: ids, resource paths, scene names, limits.</summary>
@@ -47,6 +49,13 @@ public static class StaticValue
     public const int LEVEL_INCREASE_MODE_HARD = 2;
     public const int LEVEL_INCREASE_MODE_CRAZY = 7;
     public const int MAX_LEVEL_ENEMY = 20;
+
+    /// <summary>Gems the revive offer asks.</summary>
+    public const int COST_REVIVE_BY_GEM = 30;
+
+    /// <summary>A price the wallet does not cover.</summary>
+    public static readonly Color colorNotEnoughMoney = new(0.96f, 0.18f, 0.38f, 1f);
+    public static readonly Color color32NotEnoughMoney = Color.FromBytes(245, 45, 98, 255);
 
     /// <summary>Tournament tickets a player is topped up to each new day.</summary>
     public const int TOURNAMENT_FREE_ENTRANCE = 2;

@@ -25,6 +25,7 @@ public class BattleLayerTests
     [InlineData(BattleLayers.BULLET_ENEMY, "Default,Ground,Redoz")]
     [InlineData(BattleLayers.ENEMY_FOOT, "Default,Ground")]
     [InlineData(BattleLayers.MAP_TRIGGER, "Default,Redoz")]
+    [InlineData(BattleLayers.ITEM_DROP, "Default,Ground,Redoz")]
     [InlineData(BattleLayers.ENEMY_SENSOR, "Default,Redoz")]
     public void EachSide_MeetsOnlyWhatItShould(int layer, string expected)
     {

@@ -65,7 +65,7 @@ public class BootFlowTests
         Assert.Equal("1.1", GameData.currentStage!.id);
 
         Time.timeScale = 0.5f;
-        EngineObject.FindObjectOfType<BattleExit>()!.BackToMainMenu();
+        UIController.Current!.BackToMainMenu();
         Assert.Equal(1f, Time.timeScale);
         Assert.True(host.RunUntil(() => Active == StaticValue.SCENE_MENU, 600));
     }

@@ -86,8 +86,9 @@ public class WeaponTemplateTests
             Assert.Equal(expected, bullet.GetType().Name);
             Assert.Same(template, bullet.template);
             Assert.NotNull(bullet.GetComponent<Collider2D>());
-            Assert.Equal(RigidbodyType2D.Kinematic == bullet.rigid!.bodyType, kind != PoolKind.BulletBomb);
+            // Bombs fall under gravity; every other projectile flies by its own code.
+            Assert.Equal(RigidbodyType2D.Kinematic == bullet.rigid!.bodyType, kind is not (PoolKind.BulletBomb or PoolKind.BombSupportSkill));
         }
-        Assert.Equal(34, found);
+        Assert.Equal(35, found);
     }
 }

@@ -37,8 +37,9 @@ public sealed class InputBindings
     }
 
     /// <summary>
-    /// Arrows or WASD move and aim; J fire, K jump, L grenade, I switch gun, Escape pause/back. On a gamepad:
-    /// the left stick and the d-pad, A jump, X fire, B grenade, Y switch gun, Start (or Back) pause.
+    /// Arrows or WASD move and aim; J fire, K jump, L grenade, I switch gun, O auto-fire, U skill, H health
+    /// booster, Escape pause/back. On a gamepad: the left stick and the d-pad, A jump, X fire, B grenade, Y switch
+    /// gun, LB auto-fire, RB skill, the left stick pressed for the health booster, Start (or Back) pause.
     /// </summary>
     public static InputBindings Defaults() => new(
         DefaultDeadZone,
@@ -55,6 +56,9 @@ public sealed class InputBindings
             new ButtonBinding(InputNames.Jump, new[] { KeyCode.K }, new[] { GamepadButton.A }),
             new ButtonBinding(InputNames.Grenade, new[] { KeyCode.L }, new[] { GamepadButton.B }),
             new ButtonBinding(InputNames.SwitchGun, new[] { KeyCode.I }, new[] { GamepadButton.Y }),
+            new ButtonBinding(InputNames.AutoFire, new[] { KeyCode.O }, new[] { GamepadButton.LeftBumper }),
+            new ButtonBinding(InputNames.Skill, new[] { KeyCode.U }, new[] { GamepadButton.RightBumper }),
+            new ButtonBinding(InputNames.BoosterHp, new[] { KeyCode.H }, new[] { GamepadButton.LeftStick }),
             new ButtonBinding(InputNames.Pause, new[] { KeyCode.Escape }, new[] { GamepadButton.Start, GamepadButton.Back }),
         });
 }

@@ -9,6 +9,9 @@ public static class InputNames
     public const string Jump = "Jump";
     public const string Grenade = "Grenade";
     public const string SwitchGun = "SwitchGun";
+    public const string AutoFire = "AutoFire";
+    public const string Skill = "Skill";
+    public const string BoosterHp = "BoosterHp";
 
     /// <summary>Pause in battle, back in menus.</summary>
     public const string Pause = "Pause";

@@ -18,4 +18,12 @@ public sealed class EnemySpawnData
     public bool isRunPassArea;
     public int bounty;
     public List<ItemDropData> items = new();
+
+    public EnemySpawnData Copy()
+    {
+        var copy = (EnemySpawnData)MemberwiseClone();
+        copy.items = new List<ItemDropData>(items.Count);
+        foreach (var item in items) copy.items.Add(new ItemDropData(item.type, item.value, item.dropRate));
+        return copy;
+    }
 }

@@ -84,9 +84,10 @@ public sealed class Map : Component
         if (marginBottom != null) camera.SetMarginBottom(marginBottom.position.Y);
     }
 
+    /// <summary>This battle's own copy of the stage's cached data: the coin distribution writes bounties into it, and a later battle must start from the file's values.</summary>
     public void LoadMapData()
     {
-        mapData = MapUtils.GetMapData(stageNameId);
+        mapData = MapUtils.GetMapData(stageNameId)?.Copy();
         mainEnemies.Clear();
         if (mapData == null) return;
         foreach (var record in mapData.enemyData)
@@ -95,7 +96,7 @@ public sealed class Map : Component
 
     /// <summary>
     /// Spreads the stage's coin drop over about 70 % of the enemy records: every main enemy carries
-    /// coins, the rest of the share is drawn at random. Records not chosen keep their bounty.
+    /// coins, the rest of the share is drawn at random. Records not chosen keep the file's bounty.
     /// </summary>
     public void SetCoinDrop()
     {

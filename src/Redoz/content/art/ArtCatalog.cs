@@ -31,6 +31,7 @@ public static class ArtCatalog
         jobs.AddRange(EnemyIconArt.Jobs());
         jobs.AddRange(WorldMapArt.Jobs());
         jobs.AddRange(ItemArt.Jobs());
+        jobs.AddRange(BombArt.Jobs());
         jobs.AddRange(EffectArt.Jobs());
         jobs.AddRange(UiArt.Jobs());
         return jobs;

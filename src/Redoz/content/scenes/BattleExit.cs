@@ -2,7 +2,7 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>TEMPORARY: the way out of the stand-in battle scene (see <see cref="GamePlayScene"/>); Escape or the button.</summary>
+/// <summary>TEMPORARY: the way out of the survival stand-in (see <see cref="GamePlayScene"/>), Escape or the button, until the survival mode and its HUD arrive.</summary>
 public sealed class BattleExit : Component
 {
     public const float FADING_TIME = 2.0f;

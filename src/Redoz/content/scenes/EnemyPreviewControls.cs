@@ -11,7 +11,8 @@ public sealed class EnemyPreviewControls : Component
 {
     public const float MAP_SECONDS = 10f;
     public const float RESPAWN_SECONDS = 2f;
-    public const int ENEMY_LEVEL = 1;
+    // Tough enough to show their attacks before the soldier's fire brings them down.
+    public const int ENEMY_LEVEL = 5;
     public const int MAP_COUNT = 3;
 
     public Redoz? soldier;

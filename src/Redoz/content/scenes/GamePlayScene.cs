@@ -4,67 +4,65 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// TEMPORARY: the battle scene until the campaign and survival modes are built. A campaign choice
-/// loads the stage's map and lets the soldier walk it (no enemies yet); survival shows a briefing.
-/// Either way Escape or the button leads back to the menu the way the battle's exits will.
+/// The battle scene: the battle camera, the game controller with the campaign mode, the battle HUD, the
+/// drop spawner, the effects and the input bridge. The campaign mode builds the stage's map (with the
+/// backdrop of its theme) when the controller starts. Survival has no mode yet and shows a briefing.
 /// </summary>
 public static class GamePlayScene
 {
-    public const string FALLBACK_STAGE = "1.1";
+    /// <summary>The battle scene with the stage started at once, for looking at the delivery and the stage.</summary>
+    public const string PREVIEW = "GamePlayPreview";
 
-    public static void Build()
+    public static void Build() => Build(startAtOnce: false);
+
+    public static void BuildPreview()
+    {
+        GameData.mode = GameMode.Campaign;
+        Build(startAtOnce: true);
+    }
+
+    private static void Build(bool startAtOnce)
     {
         BootServices.EnsurePersistentObjects();
         BootServices.EnsureData();
         EffectController.Ensure();
         RedozTemplate.Register();
+        TransportJetTemplate.Register();
+
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
         camera.AddComponent<CameraFollow>();
-        new GameObject("Game Controller").AddComponent<GameController>();
+        new GameObject("Item Drop Controller").AddComponent<ItemDropController>();
+        new GameObject("Battle Input").AddComponent<BattleInputBridge>();
+        var controller = new GameObject("Game Controller").AddComponent<GameController>();
 
-        var root = new GameObject("Battle Canvas");
-        root.AddComponent<Canvas>();
-        var exit = root.AddComponent<BattleExit>();
-
-        var stage = GameData.currentStage;
-        Map? map = GameData.mode == GameMode.Campaign ? MapLoader.Load(stage?.id ?? FALLBACK_STAGE) : null;
-        if (map != null)
+        if (GameData.mode == GameMode.Survival)
         {
-            var walk = new GameObject("Stage Walk");
-            walk.AddComponent<BattleInputBridge>();
-            walk.AddComponent<StageWalk>().map = map;
-            BuildStageLabel(root.transform, stage, exit);
+            BuildSurvivalBriefing();
             return;
         }
 
+        var campaign = new GameObject("Campaign Mode").AddComponent<CampaignModeController>();
+        campaign.enabled = false;
+        controller.modeControllerWrapper.campaignModeController = campaign;
+        BattleHudBuilder.Build();
+        if (startAtOnce) new GameObject("Quick Start").AddComponent<BattleQuickStart>();
+    }
+
+    /// <summary>TEMPORARY: survival's stand-in until the survival mode is built.</summary>
+    private static void BuildSurvivalBriefing()
+    {
+        var root = new GameObject("Battle Canvas");
+        root.AddComponent<Canvas>();
+        var exit = root.AddComponent<BattleExit>();
+        var canvas = root.transform;
         ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
-        BuildBriefing(root.transform, stage, exit);
-    }
-
-    private static void BuildStageLabel(Transform canvas, StageData? stage, BattleExit exit)
-    {
-        var panel = UIFactory.CreatePanel(canvas, "Stage", new Vector2(420, 64));
-        panel.rectTransform.SetAnchor(Vector2.Zero, new Vector2(16, 14), new Vector2(420, 64));
-        string difficulty = (stage?.difficulty ?? Difficulty.Normal).ToString().ToUpperInvariant();
-        var label = UIFactory.CreateText(panel.transform, $"STAGE {stage?.id ?? FALLBACK_STAGE}  -  {difficulty}", UITheme.bodySize, TextAlignment.MiddleLeft, "Label");
-        label.rectTransform.Stretch(20, 0, 10, 0);
-        label.color = UITheme.gold;
-        var back = UIFactory.CreateButton(canvas, "Back", "MENU", new Vector2(150, 56), UITheme.steel);
-        back.GetComponent<RectTransform>()!.SetAnchor(new Vector2(1f, 0f), new Vector2(-16, 18), new Vector2(150, 56));
-        back.onClick.AddListener(exit.BackToMainMenu);
-    }
-
-    private static void BuildBriefing(Transform canvas, StageData? stage, BattleExit exit)
-    {
         var panel = UIFactory.CreatePanel(canvas, "Briefing", new Vector2(720, 330));
         panel.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 330));
-        string heading = GameData.mode == GameMode.Survival ? "SURVIVAL" : $"STAGE {stage?.id ?? "?"}";
-        string sub = GameData.mode == GameMode.Survival ? "ENDLESS WAVES" : (stage?.difficulty ?? Difficulty.Normal).ToString().ToUpperInvariant();
-        var title = UIFactory.CreateText(panel.transform, heading, 64f, name: "Heading");
+        var title = UIFactory.CreateText(panel.transform, "SURVIVAL", 64f, name: "Heading");
         title.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(660, 80));
         title.color = UITheme.gold;
-        var subtitle = UIFactory.CreateText(panel.transform, sub, UITheme.bodySize + 4, name: "Difficulty");
+        var subtitle = UIFactory.CreateText(panel.transform, "ENDLESS WAVES", UITheme.bodySize + 4, name: "Difficulty");
         subtitle.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(660, 40));
         var back = UIFactory.CreateButton(panel.transform, "Back", "BACK TO MENU", new Vector2(320, 76), UITheme.orange);
         back.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(320, 76));

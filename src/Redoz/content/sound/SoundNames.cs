@@ -27,6 +27,14 @@ public static class SoundNames
     public const string SFX_EQUIP_WEAPON = "sfx_equip_weapon";
     public const string SFX_CRITICAL_HIT = "sfx_critical_hit";
     public const string SFX_CARTOUCHE = "sfx_cartouche";
+    /// <summary>The combo stingers, one per kill count ("sfx_combo_kill_1" … "_6"), and the one beyond.</summary>
+    public const string SFX_COMBO_KILL_1 = "sfx_combo_kill_1";
+    public const string SFX_COMBO_KILL_2 = "sfx_combo_kill_2";
+    public const string SFX_COMBO_KILL_3 = "sfx_combo_kill_3";
+    public const string SFX_COMBO_KILL_4 = "sfx_combo_kill_4";
+    public const string SFX_COMBO_KILL_5 = "sfx_combo_kill_5";
+    public const string SFX_COMBO_KILL_6 = "sfx_combo_kill_6";
+    public const string SFX_COMBO_KILL_MAX = "sfx_combo_kill_max";
 
     // Battle sounds that units, weapons and effects carry.
     public const string SFX_GUN_RIFLE = "sfx_gun_rifle";

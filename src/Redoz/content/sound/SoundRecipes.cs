@@ -36,6 +36,13 @@ public static class SoundRecipes
         Sfx(SoundNames.SFX_EQUIP_WEAPON, UiSounds.EquipWeapon),
         Sfx(SoundNames.SFX_CRITICAL_HIT, BattleSounds.CriticalHit),
         Sfx(SoundNames.SFX_CARTOUCHE, BattleSounds.Cartouche),
+        Sfx(SoundNames.SFX_COMBO_KILL_1, sr => ComboSounds.Step(sr, 1)),
+        Sfx(SoundNames.SFX_COMBO_KILL_2, sr => ComboSounds.Step(sr, 2)),
+        Sfx(SoundNames.SFX_COMBO_KILL_3, sr => ComboSounds.Step(sr, 3)),
+        Sfx(SoundNames.SFX_COMBO_KILL_4, sr => ComboSounds.Step(sr, 4)),
+        Sfx(SoundNames.SFX_COMBO_KILL_5, sr => ComboSounds.Step(sr, 5)),
+        Sfx(SoundNames.SFX_COMBO_KILL_6, sr => ComboSounds.Step(sr, 6)),
+        Sfx(SoundNames.SFX_COMBO_KILL_MAX, ComboSounds.Max),
 
         Sfx(SoundNames.SFX_GUN_RIFLE, BattleSounds.GunRifle),
         Sfx(SoundNames.SFX_GUN_PISTOL, BattleSounds.GunPistol),

@@ -36,6 +36,8 @@ public class Redoz : BaseUnit, ISlowableUnit
     public const float ANGULAR_DRAG = 0.05f;
     public const string SFX_THROW_GRENADE = "sfx_throw_grenade";
     public const string SFX_VOICE_VICTORY = "sfx_voice_victory";
+    /// <summary>Every pickup, whatever it holds.</summary>
+    public string soundGetItemDrop = SoundNames.SFX_COIN;
 
     public const float STAND_OFFSET_Y = 0.63f;
     public const float STAND_HEIGHT = 1.09f;
@@ -161,6 +163,8 @@ public class Redoz : BaseUnit, ISlowableUnit
     private float grenadeCooldown;
     private bool isFacingRight = true;
     private BoneOverride? aimBone;
+    /// <summary>The battle HUD the soldier writes its displays to; null where there is none (training).</summary>
+    protected UIController? hud;
 
     public override bool IsFacingRight => isFacingRight;
     public bool IsMeleeWeaponInHand => currentWeaponType == WeaponType.MeleeWeapon;
@@ -220,6 +224,7 @@ public class Redoz : BaseUnit, ISlowableUnit
     public void InitWeapons()
     {
         var profile = ProfileManager.UserProfile;
+        hud = UIController.Current;
         normalGun = arsenal.CreateGun(profile.gunNormalId, GameData.playerGuns?.GetGunLevel(profile.gunNormalId) ?? 1, groupWeapon);
         normalGun?.SetShown(false);
         specialGun = arsenal.CreateGun(profile.gunSpecialId, GameData.playerGuns?.GetGunLevel(profile.gunSpecialId) ?? 1, groupWeapon);
@@ -232,11 +237,18 @@ public class Redoz : BaseUnit, ISlowableUnit
         grenadeLevel = GameData.playerGrenades?.GetGrenadeLevel(grenadeId) ?? 1;
         grenadePrefab = arsenal.GetGrenade(grenadeId, grenadeLevel);
         numberOfGrenade = GameData.playerGrenades?.GetQuantityHave(grenadeId) ?? 0;
+        hud?.UpdateGrenadeText(numberOfGrenade);
+        hud?.ActiveButtonGrenade(numberOfGrenade > 0);
+        if (specialGun == null) hud?.buttonSwitchGun?.Disable();
+        ShowSkillOnHud();
         boosters.Clear();
         if (GameData.mode == GameMode.Campaign && GameData.selectingBoosters != null) boosters.AddRange(GameData.selectingBoosters);
         SwitchWeapon(WeaponType.NormalGun);
         if (GameData.isAutoFire && !isAutoFire) EventDispatcher.Instance.PostEvent(EventID.ToggleAutoFire, this, null);
     }
+
+    /// <summary>The HUD's skill button: kinds with an active skill show it; the plain soldier has none.</summary>
+    protected virtual void ShowSkillOnHud() => hud?.ActiveSkillButton(false);
 
     /// <summary>Puts a melee weapon in the hand slot (the training scene cycles them).</summary>
     public void SetMeleeWeapon(ISoldierWeapon weapon)
@@ -628,6 +640,7 @@ public class Redoz : BaseUnit, ISlowableUnit
         next.SetShown(true);
         if (type != WeaponType.MeleeWeapon)
         {
+            hud?.UpdateGunTypeText(type == WeaponType.NormalGun, next.Ammo);
             idle = next.IsPistol ? SoldierRig.IdlePistol : SoldierRig.IdleRifle;
             shoot = next.IsPistol ? SoldierRig.ShootPistol : SoldierRig.ShootRifle;
             aim = next.IsPistol ? SoldierRig.AimPistol : SoldierRig.AimRifle;
@@ -655,6 +668,7 @@ public class Redoz : BaseUnit, ISlowableUnit
         }
         dropGun = arsenal.CreateGun(gunId, 1, groupWeapon);
         if (dropGun == null) return;
+        hud?.buttonSwitchGun?.Enable();
         dropGun.SetShown(false);
         SwitchWeapon(WeaponType.DropGun);
     }
@@ -668,6 +682,7 @@ public class Redoz : BaseUnit, ISlowableUnit
             currentWeapon = null;
             currentWeaponType = WeaponType.None;
             spent.Discard();
+            if (specialGun == null) hud?.buttonSwitchGun?.Disable();
             SwitchWeapon(WeaponType.NormalGun);
         }
         else if (currentWeaponType == WeaponType.SpecialGun) SwitchWeapon(WeaponType.NormalGun);
@@ -701,7 +716,9 @@ public class Redoz : BaseUnit, ISlowableUnit
         var force = new Vector2(throwGrenadeDirection.X * throwForceValue * side, throwGrenadeDirection.Y * throwForceValue);
         grenadePrefab.Throw(Flat(throwGrenadePoint.position), force, GetGrenadeAttackData(grenadePrefab));
         numberOfGrenade--;
+        hud?.UpdateGrenadeText(numberOfGrenade);
         if (numberOfGrenade > 0) StartCoroutine(CoolDownGrenade(GetGrenadeCooldown(grenadePrefab)));
+        else hud?.ActiveButtonGrenade(false);
         var owned = GameData.playerGrenades;
         if (owned != null && owned.GetQuantityHave(grenadePrefab.Id) > 0)
         {
@@ -716,15 +733,24 @@ public class Redoz : BaseUnit, ISlowableUnit
         isCooldownGrenade = true;
         grenadeCooldown = cooldown;
         grenadeCooldownElapsed = 0f;
+        hud?.SetCooldownButtonGrenade(false);
         while (grenadeCooldownElapsed < cooldown)
         {
+            hud?.UpdateCooldownGrenade(1f - GrenadeCooldownProgress, cooldown - grenadeCooldownElapsed);
             yield return null;
             grenadeCooldownElapsed += Time.deltaTime;
         }
         isCooldownGrenade = false;
+        hud?.SetCooldownButtonGrenade(numberOfGrenade > 0);
     }
 
-    public void OnUseSupportGrenade(int quantity) => numberOfGrenade += Math.Max(0, quantity);
+    public void OnUseSupportGrenade(int quantity)
+    {
+        bool wasEmpty = numberOfGrenade <= 0;
+        numberOfGrenade += Math.Max(0, quantity);
+        if (wasEmpty && numberOfGrenade > 0 && !isCooldownGrenade) hud?.ActiveButtonGrenade(true);
+        hud?.UpdateGrenadeText(numberOfGrenade);
+    }
 
     // ---- stats ----
 
@@ -765,6 +791,8 @@ public class Redoz : BaseUnit, ISlowableUnit
                     break;
             }
         }
+        // The dropped coins read the magnet from here when they land.
+        GameData.isAutoCollectCoin = isCoinMagnet;
         CalculateSkillStatsIncrease();
     }
 
@@ -830,6 +858,7 @@ public class Redoz : BaseUnit, ISlowableUnit
             case BoosterType.Speed: isSpeedBuffed = true; AddModifier(SurvivalSpeed); break;
         }
         ReloadStats();
+        hud?.ActiveBoosters();
     }
 
     public void OnCompleteSurvivalWave()
@@ -837,6 +866,7 @@ public class Redoz : BaseUnit, ISlowableUnit
         ClearSurvivalBuffs();
         ReloadStats();
         GameData.survivalUsingBooster = BoosterType.None;
+        hud?.ActiveBoosters();
     }
 
     private static readonly ModifierData SurvivalDamage = new(StatsType.Damage, ModifierType.AddPercentBase, 0.15f);
@@ -879,19 +909,26 @@ public class Redoz : BaseUnit, ISlowableUnit
     protected void ApplyDamage(float damage)
     {
         PlayHurtTint();
+        hud?.PlayTakeDamage();
         ShowTextDamageTaken(damage);
         stats.AdjustStats(-damage, StatsType.Hp);
+        hud?.UpdatePlayerHpBar(HpPercent);
         ActiveSoundLowHp(HpPercent < LOW_HP_PERCENT);
         if (stats.hp <= 0f) Die();
     }
 
-    public void ActiveSoundLowHp(bool isOn) => isLowHpAlarm = isOn;
+    public void ActiveSoundLowHp(bool isOn)
+    {
+        isLowHpAlarm = isOn;
+        hud?.ActiveAlarmRedScreen(isOn);
+    }
 
     public virtual void RestoreHP(float value, bool isFromItemDrop)
     {
         if (isDead) return;
         if (isFromItemDrop) value = ItemHealValue(MathF.Max(ITEM_HEAL_SHARE * (stats.maxHp - stats.hp), ITEM_HEAL_FLOOR));
         stats.hp = MathF.Min(stats.maxHp, stats.hp + value);
+        hud?.UpdatePlayerHpBar(HpPercent);
         ActiveSoundLowHp(HpPercent < LOW_HP_PERCENT);
         int shown = (int)MathF.Round(value * DAMAGE_DISPLAY_SCALE, MidpointRounding.ToEven);
         ShowText("+" + shown + " HP", TEXT_HEAL_COLOR);
@@ -914,25 +951,12 @@ public class Redoz : BaseUnit, ISlowableUnit
             case ItemDropType.Health: RestoreHP(item.value, true); break;
             case ItemDropType.Coin: ShowText("+" + item.value, TEXT_BLOCK_COLOR); break;
             default:
-                int gunId = GunIdOfItem(item.type);
+                int gunId = item.type.GunId();
                 if (gunId != StaticValue.GUN_ID_NONE) EventDispatcher.Instance.PostEvent(EventID.GetGunDrop, this, gunId);
                 break;
         }
+        SoundManager.Instance?.PlaySfx(soundGetItemDrop);
     }
-
-    private static int GunIdOfItem(ItemDropType type) => type switch
-    {
-        ItemDropType.GunSpread => StaticValue.GUN_ID_SPREAD,
-        ItemDropType.GunRocketChaser => StaticValue.GUN_ID_ROCKET_CHASER,
-        ItemDropType.GunFamas => StaticValue.GUN_ID_FAMAS,
-        ItemDropType.GunLaser => StaticValue.GUN_ID_LASER,
-        ItemDropType.GunSplit => StaticValue.GUN_ID_SPLIT,
-        ItemDropType.GunFireBall => StaticValue.GUN_ID_FIRE_BALL,
-        ItemDropType.GunTesla => StaticValue.GUN_ID_TESLA,
-        ItemDropType.GunKamePower => StaticValue.GUN_ID_KAME_POWER,
-        ItemDropType.GunFlame => StaticValue.GUN_ID_FLAME,
-        _ => StaticValue.GUN_ID_NONE,
-    };
 
     private void OnKillUnit(UnitDieData data)
     {
@@ -983,6 +1007,24 @@ public class Redoz : BaseUnit, ISlowableUnit
         currentWeapon?.SetShown(true);
     }
 
+    // ---- the transport intro ----
+
+    public void PlayAnimationIdleInJet() => PlayBodyAnimation(SoldierRig.IdleInJet);
+
+    public void PlayAnimationParachute() => PlayBodyAnimation(SoldierRig.Parachute);
+
+    /// <summary>Back to standing with the gun in hand (after the parachute).</summary>
+    public void PlayAnimationIdle()
+    {
+        state = PlayerState.Idle;
+        PlayBodyAnimation(idle);
+    }
+
+    private void PlayBodyAnimation(string animationName)
+    {
+        if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.state.SetAnimation(TRACK_BODY, animationName, true);
+    }
+
     // ---- death, revive, victory ----
 
     public override void Die()
@@ -993,7 +1035,8 @@ public class Redoz : BaseUnit, ISlowableUnit
         CameraFollow.Current?.slowMotion?.Show(DIE_SLOW_MOTION_SECONDS, null);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(false);
-        controller?.modeController?.OnPlayerDie();
+        // The battle only notes the death: neither mode takes part in it (both refuse OnPlayerDie).
+        if (controller != null) controller.IsPlayerDead = true;
         lastDiePosition = Flat(transform.position);
         SwitchState(PlayerState.Die);
         EventDispatcher.Instance.PostEvent(EventID.PlayerDie, this, null);
@@ -1002,7 +1045,11 @@ public class Redoz : BaseUnit, ISlowableUnit
 
     private void OnDeathAnimationDone()
     {
-        if (GameData.mode == GameMode.Campaign && countRevive == 0) isWaitingRevive = true;
+        if (GameData.mode == GameMode.Campaign && countRevive == 0)
+        {
+            isWaitingRevive = true;
+            hud?.hudSaveMe?.Open(MapProgress.Of(FindObjectOfType<Map>(), transform.position.X));
+        }
         else EventDispatcher.Instance.PostEvent(EventID.GameEnd, this, false);
     }
 
@@ -1025,6 +1072,7 @@ public class Redoz : BaseUnit, ISlowableUnit
         currentWeapon?.SetShown(false);
         SwitchWeapon(WeaponType.NormalGun);
         stats.hp = stats.maxHp * hpPercent;
+        hud?.UpdatePlayerHpBar(HpPercent);
         ActiveSoundLowHp(HpPercent < LOW_HP_PERCENT);
         transform.position = new Vector3(position, 0f);
         if (rigid != null) rigid.position = position;
@@ -1032,7 +1080,7 @@ public class Redoz : BaseUnit, ISlowableUnit
         ShowText("+" + (int)MathF.Round(hpPercent * 100f, MidpointRounding.ToEven) + "% HP", TEXT_HEAL_COLOR);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(true);
-        controller?.modeController?.OnPlayerRevive();
+        if (controller != null) controller.IsPlayerDead = false;
         GameData.isUseRevive = true;
         StartCoroutine(Immortal(GetReviveImmortalDuration()));
     }
@@ -1076,6 +1124,7 @@ public class Redoz : BaseUnit, ISlowableUnit
         if (flagAnimVictory) return;
         flagAnimVictory = true;
         if (countRevive == 0) EventDispatcher.Instance.PostEvent(EventID.CompleteStageWithoutReviving, this, null);
+        hud?.ActiveAlarmRedScreen(false);
         StartCoroutine(DelayAction(PostWin, new WaitForSeconds(GAME_END_DELAY)));
     }
 

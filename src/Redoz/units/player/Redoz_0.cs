@@ -225,8 +225,25 @@ public sealed class Redoz_0 : Redoz
 
     private IEnumerator Cooldown(Action<Redoz_0> ready)
     {
-        for (int i = 0; i < (int)SKILL_COOLDOWN; i++) yield return oneSecond;
+        int seconds = (int)SKILL_COOLDOWN;
+        hud?.EnableSkill(false);
+        for (int i = 0; i < seconds; i++)
+        {
+            hud?.SetCooldownSkill(i / SKILL_COOLDOWN);
+            hud?.SetTextCooldownSkill(seconds - i);
+            yield return oneSecond;
+        }
+        hud?.EnableSkill(true);
         ready(this);
+    }
+
+    protected override void ShowSkillOnHud()
+    {
+        var skill = skillTree.activeSkill;
+        hud?.ActiveSkillButton(skill != null);
+        if (skill == null) return;
+        hud?.SetSkillIcon(skill.id);
+        hud?.EnableSkill(true);
     }
 
     protected override void PlayVictory()

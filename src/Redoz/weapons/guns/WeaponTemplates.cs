@@ -2,7 +2,7 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Registers every template of the arsenal: guns and muzzle flashes, projectiles and beams, grenades, melee weapons and their texts.</summary>
+/// <summary>Registers every template of the arsenal: guns and muzzle flashes, projectiles and beams, grenades, melee weapons and their texts, and the pickups enemies drop.</summary>
 public static class WeaponTemplates
 {
     public static void RegisterAll(EngineContext context)
@@ -12,5 +12,6 @@ public static class WeaponTemplates
         ProjectileTemplates.Register(resources);
         GrenadeTemplates.Register(resources);
         MeleeWeaponTemplates.Register(resources);
+        ItemDropTemplates.Register(resources);
     }
 }

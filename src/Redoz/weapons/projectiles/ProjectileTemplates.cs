@@ -34,6 +34,7 @@ public static class ProjectileTemplates
     public static readonly Template BulletSplitGun = Make<BulletSplitGun>(nameof(BulletSplitGun), DressSplit);
     public static readonly Template FireBall = Make<FireBall>(nameof(FireBall), DressFireBall);
     public static readonly Template BulletKamePower = Make<BulletKamePower>(nameof(BulletKamePower), DressKame);
+    public static readonly Template BombSupportSkill = Make<BombSupportSkill>(nameof(BombSupportSkill), DressBombSupportSkill);
 
     // ---- enemy and boss projectiles ----
     public static readonly Template BulletRifle = Orb<BulletRifle>(nameof(BulletRifle), "bullet_enemy", Color.white, 0.75f);
@@ -70,6 +71,7 @@ public static class ProjectileTemplates
         (PoolKind.BulletBullpup, BulletBullpup), (PoolKind.BulletSniperRifle, BulletSniperRifle), (PoolKind.BulletTeslaMini, BulletTeslaMini),
         (PoolKind.BulletSpreadGun, BulletSpreadGun), (PoolKind.BulletRocketChaser, BulletRocketChaser), (PoolKind.BulletFamasGun, BulletFamasGun),
         (PoolKind.BulletSplitGun, BulletSplitGun), (PoolKind.BulletFireBall, FireBall), (PoolKind.BulletKamePower, BulletKamePower),
+        (PoolKind.BombSupportSkill, BombSupportSkill),
         (PoolKind.BulletRifle, BulletRifle), (PoolKind.BulletPistol, BulletPistol), (PoolKind.BulletSniper, BulletSniper),
         (PoolKind.BulletTank, BulletTank), (PoolKind.BulletTankCannon, BulletTankCannon), (PoolKind.BulletBomb, BulletBomb),
         (PoolKind.HomingMissile, HomingMissile), (PoolKind.BulletPlasma, BulletPlasma), (PoolKind.Torpedo, Torpedo),
@@ -276,6 +278,17 @@ public static class ProjectileTemplates
         bullet.rigid.angularDrag = 0.5f;
         var look = WeaponKit.Child(go.transform, "Sprite", Vector2.Zero);
         WeaponKit.Picture(look, Resources.Load<Sprite>(ArtPaths.GrenadePath(StaticValue.GRENADE_ID_F1)), SortingLayers.Bullets, 2, ArtColor.Hex("#6a6a70"), 1.2f);
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.isTrigger = true;
+        circle.radius = 0.2f;
+    }
+
+    private static void DressBombSupportSkill(BombSupportSkill bomb, GameObject go)
+    {
+        bomb.rigid!.bodyType = RigidbodyType2D.Dynamic;
+        bomb.rigid.freezeRotation = true;
+        var look = WeaponKit.Child(go.transform, "Sprite", Vector2.Zero);
+        WeaponKit.Picture(look, Resources.Load<Sprite>(BombArt.Path), SortingLayers.Bullets, 2, Color.white, 0.75f);
         var circle = go.AddComponent<CircleCollider2D>();
         circle.isTrigger = true;
         circle.radius = 0.2f;

@@ -23,8 +23,8 @@ public sealed class EnemyOnMapTests
         SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
         host.RunFrames(60);
         var controller = GameController.Current!;
-        // Out of the soldier's way: the test is about standing, not fighting.
-        controller.Player!.gameObject.SetActive(false);
+        // The booster selection holds the soldier back, so nobody fights: the test is about standing.
+        Assert.Null(controller.Player);
         var placed = new List<(BaseEnemy enemy, EnemySpawnData record)>();
         foreach (var record in MapUtils.GetMapData(stageId)!.enemyData)
         {

@@ -66,6 +66,47 @@ public sealed class EnemyScenarioTests
         Assert.True(enemy.farSensor!.IsOn, "the far sensor is back on");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_in_a_soldier_jumps_a_crate_in_his_way_unless_he_may_not_jump(bool canJump)
+    {
+        const float crateX = 3f;
+        using var world = new EnemyWorld();
+        TrainingGround.Create("Crate", new Vector2(crateX, 0.25f), new Vector2(0.6f, 0.5f));
+        var knife = world.Spawn(EnemyKnife.ID, new Vector2(5.5f, 0.1f));
+        knife.canJump = canJump;
+
+        float highest = 0f;
+        for (int f = 0; f < 5 * FRAMES_PER_SECOND; f++)
+        {
+            world.host.RunFrame();
+            highest = MathF.Max(highest, knife.transform.position.Y);
+        }
+
+        bool crossed = knife.transform.position.X < crateX - 0.5f;
+        Assert.Equal(canJump, crossed);
+        Assert.Equal(canJump, highest > 0.5f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_in_a_soldier_drops_off_a_ledge_only_when_he_may_run_past_it(bool runPassArea)
+    {
+        const float edge = 2f, top = 1f;
+        using var world = new EnemyWorld();
+        TrainingGround.Create("Ledge", new Vector2(edge + 3f, top / 2f), new Vector2(6f, top));
+        var knife = world.Spawn(EnemyKnife.ID, new Vector2(5f, top + 0.1f));
+        knife.isRunPassArea = runPassArea;
+
+        world.host.RunSeconds(4f);
+
+        var p = knife.transform.position;
+        Assert.Equal(runPassArea, p.Y < top - 0.5f);
+        if (!runPassArea) Assert.InRange(p.X, edge - 0.2f, edge + 1f);
+    }
+
     [Fact]
     public void A_patrolling_soldier_turns_back_at_a_ledge_instead_of_walking_off()
     {

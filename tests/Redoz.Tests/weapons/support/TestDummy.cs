@@ -27,6 +27,8 @@ public sealed class TestDummy : BaseEnemy
     public readonly List<AttackData> hits = new();
     public readonly List<float> damages = new();
     public readonly List<float> stuns = new();
+    /// <summary>Hits of the bare-number form (bombs, hazards), in order.</summary>
+    public readonly List<float> bareDamages = new();
     /// <summary>Off for allocation tests: the ledger's lists grow.</summary>
     public bool keepLedger = true;
     public int hitCount;
@@ -59,6 +61,13 @@ public sealed class TestDummy : BaseEnemy
         if (!keepLedger) return;
         hits.Add(attackData);
         damages.Add(attackData.damage);
+    }
+
+    public override void TakeDamage(float damage)
+    {
+        bool counted = !isImmortal && !isDead;
+        base.TakeDamage(damage);
+        if (counted && keepLedger) bareDamages.Add(damage);
     }
 
     public override void GetStun(float duration) => stuns.Add(duration);

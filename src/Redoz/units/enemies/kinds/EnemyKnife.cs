@@ -62,7 +62,8 @@ public sealed class EnemyKnife : BaseEnemy
     protected override void AttackTarget()
     {
         GetCloseToTarget();
-        if (flagGetCloseToTarget || isSwinging || !IsAttackRateElapsed()) return;
+        // Nobody in reach (a fighter that may not walk, the player out of the close circle): no slashing at the air.
+        if (flagGetCloseToTarget || isSwinging || nearbyVictims.Count == 0 || !IsAttackRateElapsed()) return;
         lastTimeAttack = Time.time;
         isSwinging = true;
         PlayAnimationMeleeAttack();

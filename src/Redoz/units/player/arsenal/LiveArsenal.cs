@@ -4,8 +4,8 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// The soldier's weapons from the game's own templates: the real guns; melee weapons, grenades and the
-/// bomb barrage still come from the training arsenal until they are wired the same way.
+/// The soldier's weapons from the game's own templates: the real guns and the bomb barrage's bombs; melee
+/// weapons and grenades still come from the training arsenal until they are wired the same way.
 /// </summary>
 public sealed class LiveArsenal : ISoldierArsenal
 {
@@ -18,5 +18,7 @@ public sealed class LiveArsenal : ISoldierArsenal
 
     public ISoldierGrenade? GetGrenade(int grenadeId, int level) => fallback.GetGrenade(grenadeId, level);
 
-    public void DropBomb(Vector2 at, float damage, BaseUnit attacker) => fallback.DropBomb(at, damage, attacker);
+    /// <summary>A skill bomb from its pool; it deals the bare damage, so the attacker is not needed.</summary>
+    public void DropBomb(Vector2 at, float damage, BaseUnit attacker) =>
+        PoolingController.Instance.Take<BombSupportSkill>(PoolKind.BombSupportSkill, ProjectileTemplates.BombSupportSkill).Active(at, damage, null);
 }

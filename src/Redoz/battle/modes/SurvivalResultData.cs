@@ -1,0 +1,16 @@
+namespace Redoz;
+
+/// <summary>The end-of-run record of a survival battle, as the result screen shows it.</summary>
+public sealed class SurvivalResultData
+{
+    public int numberWave;
+    public int soldierKill;
+    public int soldierScore;
+    public int vehicleKill;
+    public int vehicleScore;
+    public int bossKill;
+    public int bossScore;
+    public int timeScore;
+    public int highestComboKill;
+    public int totalScore;
+}

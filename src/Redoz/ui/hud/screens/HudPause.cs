@@ -1,0 +1,54 @@
+using System.Globalization;
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>The pause screen: stops the battle's time until resumed; retry and leave go through the HUD's scene changes.</summary>
+public sealed class HudPause : Component, IPauseScreen
+{
+    public const string FORMAT_STAGE = "STAGE {0} - {1}";
+
+    public UIPopup popupPause = null!;
+    public GameObject popupPauseCampaign = null!;
+    public GameObject popupPauseSurvival = null!;
+    public UIText stageNameId = null!;
+
+    public bool IsOpen => popupPause.isOpen;
+
+    public void Open()
+    {
+        popupPause.Open();
+        bool campaign = GameData.mode == GameMode.Campaign;
+        popupPauseCampaign.SetActive(campaign);
+        popupPauseSurvival.SetActive(GameData.mode == GameMode.Survival);
+        if (campaign)
+        {
+            var stage = GameData.currentStage;
+            stageNameId.text = string.Format(CultureInfo.InvariantCulture, FORMAT_STAGE, stage?.id ?? "", (stage?.difficulty ?? Difficulty.Normal).ToString().ToUpperInvariant());
+        }
+        Pause();
+    }
+
+    public void Pause()
+    {
+        AdUtils.ShowInterstitialAds();
+        var mode = GameController.Current?.modeController;
+        if (mode != null) mode.PauseGame();
+        else Time.timeScale = 0f;
+    }
+
+    public void Resume()
+    {
+        var mode = GameController.Current?.modeController;
+        if (mode != null) mode.ResumeGame();
+        else Time.timeScale = 1f;
+        popupPause.Close();
+    }
+
+    public void Leave()
+    {
+        if (GameData.mode is GameMode.Campaign or GameMode.Survival) UIController.Current?.BackToMainMenu();
+    }
+
+    public void Retry() => UIController.Current?.Retry();
+}
