@@ -10,7 +10,7 @@ namespace Redoz;
 /// its rate, swaps to the melee weapon when an enemy is close, and throws grenades with a cooldown. Buttons
 /// arrive on the bus. Weapons come from an <see cref="ISoldierArsenal"/>.
 /// </summary>
-public class Redoz : BaseUnit
+public class Redoz : BaseUnit, IGunShooter
 {
     public const float INPUT_THRESHOLD = 0.25f;
     /// <summary>|v/h| above this reads as straight up or down.</summary>
@@ -36,6 +36,10 @@ public class Redoz : BaseUnit
     public const float ANGULAR_DRAG = 0.05f;
     public const string SFX_THROW_GRENADE = "sfx_throw_grenade";
     public const string SFX_VOICE_VICTORY = "sfx_voice_victory";
+    /// <summary>How far above a victim its melee kill shows the weapon's text.</summary>
+    public const float MELEE_KILL_TEXT_HEIGHT = 2f;
+    public string soundKnifeKill = SoundNames.SFX_HIT_FLESH;
+    public string soundGrenadeKill = SoundNames.SFX_HIT_METAL;
 
     public const float STAND_OFFSET_Y = 0.63f;
     public const float STAND_HEIGHT = 1.09f;
@@ -84,7 +88,7 @@ public class Redoz : BaseUnit
     public ISoldierWeapon? normalGun;
     public ISoldierWeapon? specialGun;
     public ISoldierWeapon? dropGun;
-    public ISoldierWeapon? meleeWeapon;
+    public ISoldierMeleeWeapon? meleeWeapon;
     public ISoldierGrenade? grenadePrefab;
     public int numberOfGrenade;
     public int grenadeLevel = 1;
@@ -228,6 +232,7 @@ public class Redoz : BaseUnit
         meleeWeapon = arsenal.CreateMeleeWeapon(meleeId, GameData.playerMeleeWeapons?.GetMeleeWeaponLevel(meleeId) ?? 1, groupWeapon);
         meleeWeapon?.SetShown(false);
         meleeAttack = MeleeAnimationFor(meleeId);
+        meleeAttackRate = MeleeAttackRateOf(meleeWeapon);
         int grenadeId = profile.grenadeId;
         grenadeLevel = GameData.playerGrenades?.GetGrenadeLevel(grenadeId) ?? 1;
         grenadePrefab = arsenal.GetGrenade(grenadeId, grenadeLevel);
@@ -239,14 +244,19 @@ public class Redoz : BaseUnit
     }
 
     /// <summary>Puts a melee weapon in the hand slot (the training scene cycles them).</summary>
-    public void SetMeleeWeapon(ISoldierWeapon weapon)
+    public void SetMeleeWeapon(ISoldierMeleeWeapon weapon)
     {
-        if (IsMeleeWeaponInHand) SwitchWeapon(isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun);
+        if (IsMeleeWeaponInHand) EndMeleeSwing();
         meleeWeapon?.Discard();
         meleeWeapon = weapon;
         weapon.SetShown(false);
         meleeAttack = MeleeAnimationFor(weapon.Id);
+        meleeAttackRate = MeleeAttackRateOf(weapon);
     }
+
+    /// <summary>Seconds between two swings: one over the weapon's swings per second.</summary>
+    private float MeleeAttackRateOf(ISoldierMeleeWeapon? weapon) =>
+        weapon != null && weapon.AttacksPerSecond > 0f ? 1f / weapon.AttacksPerSecond : meleeAttackRate;
 
     /// <summary>Replaces the normal gun (the training scene cycles them).</summary>
     public void SetNormalGun(ISoldierWeapon gun)
@@ -553,6 +563,7 @@ public class Redoz : BaseUnit
         flagMeleeAttack = true;
         meleeWeaponVictims.Clear();
         meleeWeaponVictims.AddRange(nearbyEnemies);
+        meleeWeapon?.Attack(GetCurentAttackData(), new ShotAim(BodyCenterPoint, AimDirection));
         if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.state.SetAnimation(TRACK_ACTION, meleeAttack, false);
         else StrikeMeleeVictims();
     }
@@ -572,6 +583,7 @@ public class Redoz : BaseUnit
     {
         flagMeleeAttack = false;
         meleeWeaponVictims.Clear();
+        meleeWeapon?.EndSwing();
         if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.state.ClearTrack(TRACK_ACTION);
         SwitchWeapon(isUsingNormalGun ? WeaponType.NormalGun : dropGun != null ? WeaponType.DropGun : WeaponType.SpecialGun);
     }
@@ -600,6 +612,9 @@ public class Redoz : BaseUnit
         float damage = grenade.Damage * (isDamageBuffed ? GRENADE_BUFF : 1f);
         return new AttackData(this, damage, grenade.Radius, false, WeaponType.Grenade, grenade.Id);
     }
+
+    /// <summary>The guns ask whether the button is still held (a beam comes back on when its gun is taken out again).</summary>
+    public bool IsFiring => isFiring;
 
     public override AttackData GetCurentAttackData() =>
         new(this, stats.damage, 0f, false, isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, AttackData.NO_WEAPON_ID);
@@ -935,8 +950,17 @@ public class Redoz : BaseUnit
             bus.PostEvent(EventID.KillEnemyBySpecialGun, this, null);
         }
         else countComboKillBySpecialGun = 0;
-        if (weapon == WeaponType.MeleeWeapon) bus.PostEvent(EventID.KillEnemyByKnife, this, null);
-        if (weapon == WeaponType.Grenade) bus.PostEvent(EventID.KillEnemyByGrenade, this, null);
+        if (weapon == WeaponType.MeleeWeapon)
+        {
+            if (data.attackData.weaponId == StaticValue.MELEE_WEAPON_ID_KNIFE) SoundManager.Instance?.PlaySfx(soundKnifeKill);
+            bus.PostEvent(EventID.KillEnemyByKnife, this, null);
+            meleeWeapon?.ShowKillText(Flat(enemy.transform.position) + new Vector2(0f, MELEE_KILL_TEXT_HEIGHT));
+        }
+        if (weapon == WeaponType.Grenade)
+        {
+            SoundManager.Instance?.PlaySfx(soundGrenadeKill);
+            bus.PostEvent(EventID.KillEnemyByGrenade, this, null);
+        }
     }
 
     // ---- status ----

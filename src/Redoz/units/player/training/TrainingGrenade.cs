@@ -4,8 +4,9 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// A stand-in thrown grenade: it flies and bounces, then bursts after its fuse, hurting each unit in its
-/// radius once, harder near the middle. It returns to its kind's pool.
+/// A plain fused bomb, dropped by the bomb barrage until the skill bomb replaces it: it flies and bounces,
+/// then bursts after its fuse, hurting each unit in its radius once, harder near the middle. It returns to
+/// its kind's pool.
 /// </summary>
 public sealed class TrainingGrenade : Renderer
 {
@@ -17,6 +18,7 @@ public sealed class TrainingGrenade : Renderer
     public const float SHAKE_SECONDS = 0.2f;
     private const int MAX_HITS = 32;
     private static readonly Color BODY_COLOR = new(0.25f, 0.35f, 0.2f, 1f);
+    private static readonly Color FUSE_COLOR = new(1f, 0.75f, 0.2f, 1f);
 
     private static readonly int hitMask = BattleLayers.Mask(BattleLayers.ENEMY_BODY) | BattleLayers.Mask(BattleLayers.VEHICLE_ENEMY);
     private readonly Collider2D[] hits = new Collider2D[MAX_HITS];
@@ -90,6 +92,6 @@ public sealed class TrainingGrenade : Renderer
         var p = new Vector2(transform.position.X, transform.position.Y);
         dc.FillCircle(p, BODY_RADIUS, BODY_COLOR);
         // The fuse sparks faster as it runs down.
-        if (((int)(fuse * 10f) & 1) == 0) dc.FillCircle(p + new Vector2(0f, BODY_RADIUS), BODY_RADIUS * 0.5f, ShotTracer.FLASH_COLOR);
+        if (((int)(fuse * 10f) & 1) == 0) dc.FillCircle(p + new Vector2(0f, BODY_RADIUS), BODY_RADIUS * 0.5f, FUSE_COLOR);
     }
 }

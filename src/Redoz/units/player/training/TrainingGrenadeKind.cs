@@ -3,7 +3,7 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>The stand-in grenade kind: fixed numbers and a small pool of <see cref="TrainingGrenade"/>s.</summary>
+/// <summary>The fused bomb's kind: fixed numbers and a small pool of <see cref="TrainingGrenade"/>s.</summary>
 public sealed class TrainingGrenadeKind : ISoldierGrenade
 {
     public const float COOLDOWN = 2f;
