@@ -458,7 +458,11 @@ public class Redoz : BaseUnit, IGunShooter
     private Transform CurrentAimPoint =>
         flagLookUp ? upAimPoint : flagLookDown ? downAimPoint : flagLookCross ? crossAimPoint : state == PlayerState.Crouch ? crouchAimPoint : straightAimPoint;
 
-    private void TrackAimPoint() => aimBone?.SetWorldPosition(Flat(CurrentAimPoint.position));
+    private void TrackAimPoint()
+    {
+        aimBone?.SetWorldPosition(Flat(CurrentAimPoint.position));
+        currentWeapon?.AimAlong(AimDirection);
+    }
 
     /// <summary>Which way a shot goes now.</summary>
     public Vector2 AimDirection

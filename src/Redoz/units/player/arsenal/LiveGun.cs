@@ -38,6 +38,8 @@ public sealed class LiveGun : Component, ISoldierWeapon
 
     public void SetShown(bool shown) => gameObject.SetActive(shown);
 
+    public void AimAlong(Vector2 direction) => PointAlong(direction);
+
     public void Attack(AttackData attackData, ShotAim aim)
     {
         if (!gun.HasAmmo) return;

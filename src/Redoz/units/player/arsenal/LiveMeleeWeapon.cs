@@ -54,6 +54,9 @@ public sealed class LiveMeleeWeapon : Component, ISoldierMeleeWeapon
         gameObject.SetActive(shown);
     }
 
+    /// <summary>The rig's weapon bone turns it.</summary>
+    public void AimAlong(Vector2 direction) { }
+
     public void Attack(AttackData attackData, ShotAim aim)
     {
         weapon.PlaySoundAttack();
