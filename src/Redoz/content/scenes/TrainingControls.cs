@@ -159,7 +159,7 @@ public sealed class TrainingControls : Component
             return;
         }
         else return;
-        EventDispatcher.Instance.PostEvent(EventID.ClickButtonShoot, this, true);
+        SetTrigger(true);
     }
 
     private static void PlaceBeforeFirstDummy(Redoz s, float gap)
@@ -172,19 +172,31 @@ public sealed class TrainingControls : Component
 
     private void KeepShowing(Redoz s)
     {
-        if (Array.IndexOf(grenades, showcaseWeaponId) < 0)
-        {
-            // A revive or a dry special gun lets go of the trigger: hold it again.
-            if (!s.isFiring) EventDispatcher.Instance.PostEvent(EventID.ClickButtonShoot, this, true);
-            return;
-        }
+        if (Array.IndexOf(grenades, showcaseWeaponId) >= 0) KeepThrowing(s);
+        else if (Array.IndexOf(meleeWeapons, showcaseWeaponId) >= 0) KeepSwinging(s);
+        // A revive or a dry special gun lets go of the trigger: hold it again.
+        else if (!s.isFiring) SetTrigger(true);
+    }
+
+    private void KeepThrowing(Redoz s)
+    {
         showcaseThrowTimer -= Time.deltaTime;
         if (showcaseThrowTimer > 0f) return;
         showcaseThrowTimer = SHOWCASE_THROW_INTERVAL;
         if (s.numberOfGrenade < 1) s.OnUseSupportGrenade(GRENADE_REFILL);
         // Past the cooldown on purpose: the showcase wants a blast in every picture.
-        s.ReleaseGrenade();
+        s.isCooldownGrenade = false;
+        s.TryThrowGrenade();
     }
+
+    /// <summary>The trigger only while a swing is due or running, so the gun does not fire between swings.</summary>
+    private void KeepSwinging(Redoz s)
+    {
+        bool due = s.flagMeleeAttack || Time.time - s.lastTimeMeleeAttack > s.meleeAttackRate;
+        if (due != s.isFiring) SetTrigger(due);
+    }
+
+    private void SetTrigger(bool held) => EventDispatcher.Instance.PostEvent(EventID.ClickButtonShoot, this, held);
 
     private void Refresh()
     {
