@@ -103,6 +103,26 @@ public sealed class SoldierMeleeAndGrenadeTests
             $"swing took {taken}; expected {plain} (or {critical} when critical)");
     }
 
+    [Fact]
+    public void AMeleeKill_ShowsTheWeaponsWham_OverTheVictim_AndCountsAsAKnifeKill()
+    {
+        using var world = new TrainingWorld();
+        var soldier = world.Soldier;
+        var dummy = OneDummyAt(world, 0.8f);
+        dummy.stats.hp = 1f;
+        int knifeKills = 0;
+        EventDispatcher.Instance.RegisterListener(EventID.KillEnemyByKnife, (_, _) => knifeKills++);
+        world.host.RunFrames(2);
+        world.Hold(KeyCode.J, true);
+        Assert.True(world.host.RunUntil(() => dummy.isDead, 90), "the swing kills");
+        Assert.Equal(1, knifeKills);
+        var labels = new List<EffectTextWHAM>();
+        EngineObject.FindObjectsOfType(labels);
+        var wham = Assert.Single(labels, w => w.IsShowing);
+        Assert.Equal(dummy.transform.position.X, wham.transform.position.X, 1);
+        Assert.True(wham.transform.position.Y > dummy.transform.position.Y + 1.5f, "the text stands over the victim");
+    }
+
     [Theory]
     [InlineData(StaticValue.GRENADE_ID_F1, 1, 5.2f)]
     [InlineData(StaticValue.GRENADE_ID_F1, 4, 4.6f)]
