@@ -103,6 +103,25 @@ public sealed class SoldierMeleeAndGrenadeTests
             $"swing took {taken}; expected {plain} (or {critical} when critical)");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMeleeWeapon_RidesTheHandBone_AndMirrorsWithTheSoldier(bool facingRight)
+    {
+        using var world = new TrainingWorld();
+        var soldier = world.Soldier;
+        soldier.SetLookDir(facingRight);
+        soldier.SwitchWeapon(WeaponType.MeleeWeapon);
+        world.host.RunFrames(3);
+        var weapon = ((LiveMeleeWeapon)soldier.meleeWeapon!).weapon;
+        Assert.True(weapon.gameObject.activeInHierarchy);
+        var rig = soldier.skeletonAnimation!;
+        var hand = rig.GetBoneWorldPosition(rig.skeleton.FindBone(SoldierRig.MeleeWeaponBone)!);
+        Assert.Equal(hand.X, weapon.transform.position.X, 2);
+        Assert.Equal(hand.Y, weapon.transform.position.Y, 2);
+        Assert.Equal(facingRight, weapon.transform.lossyScale.X > 0f);
+    }
+
     [Fact]
     public void AMeleeKill_ShowsTheWeaponsWham_OverTheVictim_AndCountsAsAKnifeKill()
     {
