@@ -142,6 +142,23 @@ public sealed class SoldierMeleeAndGrenadeTests
         Assert.True(wham.transform.position.Y > dummy.transform.position.Y + 1.5f, "the text stands over the victim");
     }
 
+    [Fact]
+    public void AfterAChangeOfGrenade_TheThrownGrenadeIsTheNewKind()
+    {
+        using var world = new TrainingWorld();
+        var soldier = world.Soldier;
+        soldier.OnUseSupportGrenade(5);
+        foreach (int id in new[] { StaticValue.GRENADE_ID_F1, StaticValue.GRENADE_ID_TET_HOLIDAY })
+        {
+            soldier.SetGrenade(soldier.arsenal.GetGrenade(id, 1)!);
+            soldier.ReleaseGrenade();
+            var thrown = new List<BaseGrenade>();
+            EngineObject.FindObjectsOfType(thrown);
+            Assert.All(thrown.Where(g => g.IsActive), g => Assert.Equal(id, g.id));
+            Assert.True(world.host.RunUntil(() => !thrown.Any(g => g.IsActive), 300), "the grenade blows");
+        }
+    }
+
     [Theory]
     [InlineData(StaticValue.GRENADE_ID_F1, 1, 5.2f)]
     [InlineData(StaticValue.GRENADE_ID_F1, 4, 4.6f)]

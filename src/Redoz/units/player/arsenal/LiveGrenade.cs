@@ -36,6 +36,12 @@ public sealed class LiveGrenade : ISoldierGrenade
     public void Throw(Vector2 at, Vector2 force, AttackData attackData)
     {
         var grenade = BaseGrenade.Take(template);
+        // One pool holds every grenade kind; after a change of kind (training) it may hand back the old one.
+        if (grenade.id != Id)
+        {
+            EngineObject.Destroy(grenade.gameObject);
+            grenade = EngineObject.Instantiate<BaseGrenade>(template)!;
+        }
         grenade.Init(Level);
         grenade.Active(attackData, at, force, null);
     }
