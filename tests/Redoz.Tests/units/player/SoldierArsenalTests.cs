@@ -41,6 +41,23 @@ public sealed class SoldierArsenalTests
         Assert.Equal(y, barrel.Y, 2);
     }
 
+    [Theory]
+    [InlineData(KeyCode.None)]
+    [InlineData(KeyCode.W)]
+    [InlineData(KeyCode.A)]
+    public void TheGunsGrip_StaysInTheRigsHand_AsTheArmsMoveToAim(KeyCode key)
+    {
+        using var world = new TrainingWorld();
+        var soldier = world.Soldier;
+        if (key != KeyCode.None) world.Hold(key, true);
+        world.host.RunFrames(20);
+        var gun = ((LiveGun)soldier.currentWeapon!).gun;
+        var rig = soldier.skeletonAnimation!;
+        var hand = rig.GetBoneWorldPosition(rig.skeleton.FindBone(SoldierRig.GunBone)!);
+        Assert.Equal(hand.X, gun.transform.position.X, 2);
+        Assert.Equal(hand.Y, gun.transform.position.Y, 2);
+    }
+
     [Fact]
     public void TheLaser_GoesOutForAMeleeSwing_AndComesBackWhileFireIsHeld()
     {
