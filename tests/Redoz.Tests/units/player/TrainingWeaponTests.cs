@@ -73,6 +73,22 @@ public sealed class TrainingWeaponTests
         if (!melee) Assert.True(world.Soldier.numberOfGrenade >= TrainingControls.GRENADE_REFILL, "picking a grenade refills them");
     }
 
+    [Fact]
+    public void ThePadsButtons_FireTheGun_AndThrowAGrenade()
+    {
+        using var world = new TrainingWorld();
+        world.host.input.GamepadConnected = true;
+        var soldier = world.Soldier;
+        float shot = soldier.lastTimeShoot;
+        world.host.input.SetGamepadButton(GamepadButton.X, true);
+        world.host.RunFrames(10);
+        Assert.True(soldier.lastTimeShoot > shot, "X fires");
+        world.host.input.SetGamepadButton(GamepadButton.X, false);
+        int grenades = soldier.numberOfGrenade;
+        Press(world, null, GamepadButton.B);
+        Assert.True(world.host.RunUntil(() => soldier.numberOfGrenade == grenades - 1, 120), "B throws a grenade");
+    }
+
     private static void Press(TrainingWorld world, KeyCode? key, GamepadButton? pad)
     {
         if (key is KeyCode k) world.Hold(k, true);
