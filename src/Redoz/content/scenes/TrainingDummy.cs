@@ -28,6 +28,8 @@ public sealed class TrainingDummy : BaseEnemy
         var rig = new GameObject("Rig").AddComponent<SkeletonAnimation>();
         rig.transform.SetParent(root.transform, false);
         rig.Initialize(RigLibrary.FootSoldier, null, FootSoldierRig.Idle, true);
+        // The targets face the soldier, who starts on their left.
+        rig.skeleton.flipX = true;
         var dummy = root.AddComponent<TrainingDummy>();
         var point = new GameObject("Show Damage Point").transform;
         point.SetParent(root.transform, false);
