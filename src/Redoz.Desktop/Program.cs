@@ -59,7 +59,9 @@ int RunWindow()
 bool Start(EngineContext context)
 {
     RedozGame.Install(context);
-    string scene = options.Scene ?? RedozGame.FirstScene;
+    // A weapon to show implies the training scene.
+    if (options.TrainingWeapon is int weaponId) TrainingScene.ShowcaseWeaponId = weaponId;
+    string scene = options.Scene ?? (options.TrainingWeapon != null ? TrainingScene.NAME : RedozGame.FirstScene);
     if (!SceneManager.HasScene(scene))
     {
         Console.Error.WriteLine($"redoz: --scene '{scene}' is not a scene of this program (scenes: {string.Join(", ", RedozGame.SceneNames)})");

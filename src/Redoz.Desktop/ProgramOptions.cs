@@ -13,6 +13,8 @@ public sealed record ProgramOptions
     public string? DataDir { get; init; }
     public ulong? Seed { get; init; }
     public string? Scene { get; init; }
+    /// <summary>A weapon id for the training scene to show at work.</summary>
+    public int? TrainingWeapon { get; init; }
 
     /// <summary>Frames to run before quitting; null runs until the player quits.</summary>
     public int? FramesToRun => Frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : null);
@@ -71,8 +73,16 @@ public sealed record ProgramOptions
                     o = o with { Scene = v };
                     break;
                 }
+                case "--training-weapon":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int id))
+                        return Fail(flag, "needs a weapon id (a gun, grenade or melee weapon)", out error);
+                    o = o with { TrainingWeapon = id };
+                    break;
+                }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME)", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID)", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);

@@ -7,7 +7,7 @@ public class ProgramOptionsTests
     [Fact]
     public void AllFlags_Parse()
     {
-        var o = ProgramOptions.Parse(new[] { "--screenshot", "shot.png", "--frames", "300", "--data-dir", "saves", "--seed", "42", "--scene", "Gallery" }, out var error);
+        var o = ProgramOptions.Parse(new[] { "--screenshot", "shot.png", "--frames", "300", "--data-dir", "saves", "--seed", "42", "--scene", "Gallery", "--training-weapon", "103" }, out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(Path.GetFullPath("shot.png"), o!.ScreenshotPath);
@@ -15,6 +15,7 @@ public class ProgramOptionsTests
         Assert.Equal("saves", o.DataDir);
         Assert.Equal(42UL, o.Seed);
         Assert.Equal("Gallery", o.Scene);
+        Assert.Equal(103, o.TrainingWeapon);
         Assert.False(o.Headless);
     }
 
@@ -36,6 +37,8 @@ public class ProgramOptionsTests
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--scene", "--scene")]
+    [InlineData("--training-weapon", "--training-weapon")]
+    [InlineData("--training-weapon laser", "--training-weapon")]
     [InlineData("--fly", "--fly")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]
     [InlineData("--frames 10 extra", "extra")]
