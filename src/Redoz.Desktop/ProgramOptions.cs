@@ -20,6 +20,9 @@ public sealed record ProgramOptions
 
     public bool IsAutoPlay => AutoPlayStage != null;
 
+    /// <summary>A weapon id for the training scene to show at work.</summary>
+    public int? TrainingWeapon { get; init; }
+
     /// <summary>Frames to run before quitting; null runs until the player quits.</summary>
     public int? FramesToRun => Frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : null);
 
@@ -85,13 +88,22 @@ public sealed record ProgramOptions
                     o = o with { AutoPlayStage = stage, AutoPlayDifficulty = difficulty };
                     break;
                 }
+                case "--training-weapon":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int id))
+                        return Fail(flag, "needs a weapon id (a gun, grenade or melee weapon)", out error);
+                    o = o with { TrainingWeapon = id };
+                    break;
+                }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --autoplay STAGE[:DIFFICULTY])", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY])", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);
         if (o.IsAutoPlay && o.Scene != null) return Fail("--autoplay", "opens the battle scene itself; leave out --scene", out error);
         if (o.IsAutoPlay && o.ScreenshotPath != null) return Fail("--autoplay", "runs until the stage ends; leave out --screenshot", out error);
+        if (o.IsAutoPlay && o.TrainingWeapon != null) return Fail("--autoplay", "opens the battle scene itself; leave out --training-weapon", out error);
         return o;
     }
 

@@ -75,7 +75,9 @@ internal sealed class ProgramRun
             bot = AutoPlaySession.Begin(stage, options.AutoPlayDifficulty);
             return true;
         }
-        string scene = options.Scene ?? RedozGame.FirstScene;
+        // A weapon to show implies the training scene.
+        if (options.TrainingWeapon is int weaponId) TrainingScene.ShowcaseWeaponId = weaponId;
+        string scene = options.Scene ?? (options.TrainingWeapon != null ? TrainingScene.NAME : RedozGame.FirstScene);
         if (!SceneManager.HasScene(scene))
         {
             errors.WriteLine($"redoz: --scene '{scene}' is not a scene of this program (scenes: {string.Join(", ", RedozGame.SceneNames)})");

@@ -8,7 +8,7 @@ public class ProgramOptionsTests
     [Fact]
     public void AllFlags_Parse()
     {
-        var o = ProgramOptions.Parse(new[] { "--screenshot", "shot.png", "--frames", "300", "--data-dir", "saves", "--seed", "42", "--scene", "Gallery" }, out var error);
+        var o = ProgramOptions.Parse(new[] { "--screenshot", "shot.png", "--frames", "300", "--data-dir", "saves", "--seed", "42", "--scene", "Gallery", "--training-weapon", "103" }, out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(Path.GetFullPath("shot.png"), o!.ScreenshotPath);
@@ -16,6 +16,7 @@ public class ProgramOptionsTests
         Assert.Equal("saves", o.DataDir);
         Assert.Equal(42UL, o.Seed);
         Assert.Equal("Gallery", o.Scene);
+        Assert.Equal(103, o.TrainingWeapon);
         Assert.False(o.Headless);
     }
 
@@ -37,6 +38,8 @@ public class ProgramOptionsTests
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--scene", "--scene")]
+    [InlineData("--training-weapon", "--training-weapon")]
+    [InlineData("--training-weapon laser", "--training-weapon")]
     [InlineData("--fly", "--fly")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]
     [InlineData("--frames 10 extra", "extra")]
@@ -50,6 +53,7 @@ public class ProgramOptionsTests
     [InlineData("--autoplay ../1.1", "--autoplay")]
     [InlineData("--autoplay 1.1 --scene Training", "--autoplay")]
     [InlineData("--autoplay 1.1 --screenshot a.png", "--autoplay")]
+    [InlineData("--autoplay 1.1 --training-weapon 600", "--autoplay")]
     public void BadFlagsOrValues_GiveOneLineNamingTheFlag(string argLine, string namedFlag)
     {
         var o = ProgramOptions.Parse(argLine.Split(' '), out var error);

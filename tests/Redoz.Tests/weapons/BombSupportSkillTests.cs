@@ -106,7 +106,8 @@ public class BombSupportSkillTests
     {
         using var world = new TrainingWorld();
         var soldier = (Redoz_0)world.Soldier;
-        // Four bombs: the barrage drops one per step of its counter.
+        // A learned barrage of four bombs: it drops one per step of its counter.
+        soldier.skillTree.activeBomb.level = 1;
         soldier.skillTree.activeBomb.value = 4 * Redoz_0.BOMB_STEP - 0.01f;
         soldier.ActiveBomb();
         Assert.True(world.host.RunUntil(() => BattleWorld.Live<BombSupportSkill>().Count == 0 && PoolingController.Instance.Count(PoolKind.BombSupportSkill) == 4, 600),

@@ -137,8 +137,8 @@ public static class EnemySpiderRig
             .Key(0.6f, new Pose().Move(Body, 0f, -0.018f).Rotate(Abdomen, 4f).Rotate(Head, -3f))
             .Key(1.2f, new Pose().Move(Body, 0f, 0f).Rotate(Abdomen, 0f));
         seqIdle.Build();
-        Walk(d, Move, 0.6f, 9f, 0.02f);
-        Walk(d, MoveFast, 0.34f, 13f, 0.03f);
+        Walk(d, Move, 0.6f, 0.16f, 0.07f, 0.02f);
+        Walk(d, MoveFast, 0.34f, 0.22f, 0.09f, 0.03f);
 
         var rear = new Pose().Rotate(Body, 14f).Move(Body, -0.02f, 0.06f).Rotate(Abdomen, -10f).Rotate(Head, 6f);
         var shoot = new PoseSequence(d, Shoot, 0.5f)
@@ -168,23 +168,32 @@ public static class EnemySpiderRig
             .Build();
     }
 
-    /// <summary>A scuttle: the legs step in two alternating sets, each lifting on its forward swing; the body bobs on every step.</summary>
-    private static void Walk(SkeletonData d, string name, float duration, float swing, float bob)
+    /// <summary>
+    /// A scuttle: the legs step in two alternating sets, each foot sliding back along the ground and swinging forward
+    /// lifted, the legs solved to reach their feet; the body bobs on every step.
+    /// </summary>
+    private static void Walk(SkeletonData d, string name, float duration, float stride, float lift, float bob)
     {
         var seq = new PoseSequence(d, name, duration);
         const int steps = 8;
         for (int k = 0; k <= steps; k++)
         {
             float u = k / (float)steps;
-            var p = new Pose().Move(Body, 0f, -bob * MathF.Abs(MathF.Sin(u * MathF.PI * 2f))).Rotate(Abdomen, 3f * MathF.Sin(u * MathF.PI * 2f));
+            float bodyDrop = -bob * MathF.Abs(MathF.Sin(u * MathF.PI * 2f));
+            var p = new Pose().Move(Body, 0f, bodyDrop).Rotate(Abdomen, 3f * MathF.Sin(u * MathF.PI * 2f));
             foreach (bool near in new[] { false, true })
                 for (int i = 0; i < LegsPerSide; i++)
                 {
-                    float phase = (i + (near ? 0 : 1)) % 2 == 0 ? 0f : 0.5f;
-                    float s = MathF.Sin((u + phase) * MathF.PI * 2f);
-                    float lift = MathF.Max(0f, MathF.Cos((u + phase) * MathF.PI * 2f));
-                    p.Rotate(Thigh(near, i), Leg(near, i).knee - swing * s + 10f * lift);
-                    p.Rotate(Shin(near, i), d.FindBone(Shin(near, i))!.rotation + 8f * lift);
+                    var (hip, foot, _) = Leg(near, i);
+                    float phase = (u + ((i + (near ? 0 : 1)) % 2 == 0 ? 0f : 0.5f)) % 1f;
+                    // Stance: back along the ground; swing: forward through the air.
+                    float along = phase < 0.5f ? stride / 2f - stride * (phase / 0.5f) : -stride / 2f + stride * ((phase - 0.5f) / 0.5f);
+                    float up = phase < 0.5f ? 0f : lift * MathF.Sin(MathF.PI * (phase - 0.5f) / 0.5f);
+                    var target = foot + new Vector2(along, up);
+                    var root = hip + new Vector2(0f, bodyDrop);
+                    float shin = d.FindBone(Shin(near, i))!.length;
+                    var (thigh, knee) = LimbSolver.Solve(root, ThighLength, shin, target, foot.X > hip.X);
+                    p.Rotate(Thigh(near, i), thigh).Rotate(Shin(near, i), knee);
                 }
             seq.Key(u * duration, p, KeyEase.Linear);
         }

@@ -28,12 +28,18 @@ public sealed class TrainingDummy : BaseEnemy
         var rig = new GameObject("Rig").AddComponent<SkeletonAnimation>();
         rig.transform.SetParent(root.transform, false);
         rig.Initialize(RigLibrary.FootSoldier, null, FootSoldierRig.Idle, true);
+        // The targets face the soldier, who starts on their left.
+        rig.skeleton.flipX = true;
         var dummy = root.AddComponent<TrainingDummy>();
         var point = new GameObject("Show Damage Point").transform;
         point.SetParent(root.transform, false);
         point.localPosition = new Vector3(0f, 1.3f, 0f);
         dummy.showDamagePoint = point;
-        dummy.bodyCenterPoint = point;
+        // Homing rockets and blasts aim at the body's middle, not at the numbers over its head.
+        var center = new GameObject("Body Center").transform;
+        center.SetParent(root.transform, false);
+        center.localPosition = new Vector3(0f, BODY_HEIGHT / 2f, 0f);
+        dummy.bodyCenterPoint = center;
         var holder = new GameObject("Health Bar").transform;
         holder.SetParent(root.transform, false);
         holder.localPosition = new Vector3(-0.4f, 1.5f, 0f);

@@ -18,6 +18,9 @@ public static class TrainingScene
     public const int SOLDIER_LEVEL = 1;
     public const int STARTING_GRENADES = 5;
 
+    /// <summary>Set before loading the scene to watch one weapon at work (see <see cref="TrainingControls"/>); the program's --training-weapon.</summary>
+    public static int ShowcaseWeaponId { get; set; } = TrainingControls.NO_SHOWCASE;
+
     public static void Build()
     {
         BootServices.EnsurePersistentObjects();
@@ -49,7 +52,11 @@ public static class TrainingScene
         new GameObject("Game Controller").AddComponent<GameController>();
         var controls = new GameObject("Training Controls");
         controls.AddComponent<BattleInputBridge>();
-        controls.AddComponent<TrainingControls>();
+        var tools = controls.AddComponent<TrainingControls>();
+        tools.showcaseWeaponId = ShowcaseWeaponId;
+        var canvas = new GameObject("Training Canvas");
+        canvas.AddComponent<Canvas>();
+        tools.help = TrainingHelpPanel.Build(canvas.transform);
     }
 
     /// <summary>

@@ -51,6 +51,36 @@ public static class BattleSounds
         return b.Master(0.7f);
     }
 
+    /// <summary>The tesla's arc, made to loop: a mains-like buzz under snapping sparks.</summary>
+    public static SynthBuffer TeslaArc(int sr)
+    {
+        const float seconds = 0.6f;
+        var b = SynthBuffer.OfSeconds(seconds, sr);
+        var held = new Envelope(0.01f, 0.05f, 0.9f, 0.02f);
+        Layers.Tone(b, 0f, seconds - 0.03f, Waveform.Square, Sweep.Constant(118f), held, 0.22f, duty: 0.18f, vibratoRate: 9f, vibratoSemitones: 0.6f);
+        Layers.Tone(b, 0f, seconds - 0.03f, Waveform.Saw, Sweep.Constant(237f), held, 0.1f);
+        // Sparks: short bright snaps at uneven times.
+        float[] snaps = { 0.02f, 0.09f, 0.13f, 0.24f, 0.31f, 0.38f, 0.47f, 0.53f };
+        for (int i = 0; i < snaps.Length; i++)
+            Layers.Noise(b, snaps[i], 0f, NoiseColor.White, Envelope.Pluck(0.0005f, 0.03f, 3f), 0.55f, (uint)(81 + i), FilterMode.HighPass, Sweep.Constant(2600f));
+        b.Process(x => Distortion.SoftClip(x, 1.6f));
+        return b.Master(0.6f);
+    }
+
+    /// <summary>The flamethrower, made to loop: a breathy roar with a low rumble and small crackles.</summary>
+    public static SynthBuffer FlameRoar(int sr)
+    {
+        const float seconds = 0.9f;
+        var b = SynthBuffer.OfSeconds(seconds, sr);
+        var held = new Envelope(0.04f, 0.1f, 0.85f, 0.04f);
+        Layers.Noise(b, 0f, seconds - 0.05f, NoiseColor.Pink, held, 0.9f, 91, FilterMode.BandPass, Sweep.Constant(900f), 0.8f);
+        Layers.Noise(b, 0f, seconds - 0.05f, NoiseColor.Brown, held, 1.0f, 92, FilterMode.LowPass, Sweep.Constant(260f));
+        float[] pops = { 0.07f, 0.21f, 0.36f, 0.5f, 0.66f, 0.8f };
+        for (int i = 0; i < pops.Length; i++)
+            Layers.Noise(b, pops[i], 0f, NoiseColor.White, Envelope.Pluck(0.001f, 0.025f, 3f), 0.3f, (uint)(93 + i), FilterMode.BandPass, Sweep.Constant(3200f), 1.5f);
+        return b.Master(0.65f);
+    }
+
     public static SynthBuffer RocketLaunch(int sr)
     {
         var b = SynthBuffer.OfSeconds(1.4f, sr);

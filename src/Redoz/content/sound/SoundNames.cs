@@ -42,6 +42,8 @@ public static class SoundNames
     public const string SFX_GUN_SHOTGUN = "sfx_gun_shotgun";
     public const string SFX_GUN_LASER = "sfx_gun_laser";
     public const string SFX_ROCKET_LAUNCH = "sfx_rocket_launch";
+    public const string SFX_TESLA_ARC = "sfx_tesla_arc";
+    public const string SFX_FLAME_ROAR = "sfx_flame_roar";
     public const string SFX_HIT_FLESH = "sfx_hit_flesh";
     public const string SFX_HIT_METAL = "sfx_hit_metal";
     public const string SFX_COIN = "sfx_coin";

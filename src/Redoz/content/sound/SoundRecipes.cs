@@ -49,6 +49,8 @@ public static class SoundRecipes
         Sfx(SoundNames.SFX_GUN_SHOTGUN, BattleSounds.GunShotgun),
         Sfx(SoundNames.SFX_GUN_LASER, BattleSounds.GunLaser),
         Sfx(SoundNames.SFX_ROCKET_LAUNCH, BattleSounds.RocketLaunch),
+        Sfx(SoundNames.SFX_TESLA_ARC, BattleSounds.TeslaArc),
+        Sfx(SoundNames.SFX_FLAME_ROAR, BattleSounds.FlameRoar),
         Sfx(SoundNames.SFX_HIT_FLESH, BattleSounds.HitFlesh),
         Sfx(SoundNames.SFX_HIT_METAL, BattleSounds.HitMetal),
         Sfx(SoundNames.SFX_COIN, UiSounds.Coin),

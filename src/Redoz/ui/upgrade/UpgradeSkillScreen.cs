@@ -10,6 +10,9 @@ namespace Redoz;
 /// </summary>
 public sealed class UpgradeSkillScreen : Component
 {
+    public const string TEXT_TRAIN = "TRAIN  (1 POINT)";
+    public const string TEXT_NO_POINTS = "NO SKILL POINTS";
+
     public UpgradeSkillController controller = null!;
     public UpgradeHeader header = null!;
     public readonly List<NodeSkill> nodes = new();
@@ -101,10 +104,24 @@ public sealed class UpgradeSkillScreen : Component
         bool needsPrerequisite = level == 0 && info.isRequirePreviousSkill && UpgradeSkillController.GetSkillLevel(info.requireSkillId) < 1;
         requirement.text = needsPrerequisite ? "LEARN " + (GameData.staticRedozSkillData!.GetData(info.requireSkillId)?.skillName ?? "").ToUpperInvariant() + " FIRST" : "";
         train.gameObject.SetActive(level == 0 && UpgradeSkillController.CanTrain(info.id));
+        ShowTrainable(c.remainingPoints > 0);
         bool canRaise = level >= 1 && c.priceUpgrade > 0;
         if (canRaise) upgrade.Show(c.priceUpgrade, gems);
         else upgrade.Hide();
         maxLevelLabel.gameObject.SetActive(level >= info.maxLevel);
+    }
+
+    /// <summary>
+    /// Without a point to spend the train button greys out and says why; it still answers a press, so the
+    /// player hears the refusal instead of nothing.
+    /// </summary>
+    private void ShowTrainable(bool hasPoint)
+    {
+        if (train.targetGraphic is UIImage plate) plate.color = hasPoint ? UITheme.green : UpgradePalette.locked;
+        var label = train.transform.Find("Label")?.gameObject.GetComponent<UIText>();
+        if (label == null) return;
+        label.text = hasPoint ? TEXT_TRAIN : TEXT_NO_POINTS;
+        label.color = hasPoint ? UITheme.text : UITheme.textMuted;
     }
 
     /// <summary>The main description with the value of the current level, or of level 1 for a skill not yet trained.</summary>

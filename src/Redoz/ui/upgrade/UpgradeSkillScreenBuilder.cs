@@ -69,7 +69,7 @@ public static class UpgradeSkillScreenBuilder
         screen.requirement = UpgradeLayout.Label(p, "", UITheme.smallSize - 2, 24, 354, width - 48, 28, name: "Requirement");
         screen.requirement.color = UpgradePalette.notEnoughMoney;
 
-        screen.train = UpgradeLayout.Button(p, "Train", "TRAIN  (1 POINT)", 24, 392, width - 48, 80, UITheme.green, controller.TrainSkill);
+        screen.train = UpgradeLayout.Button(p, "Train", UpgradeSkillScreen.TEXT_TRAIN, 24, 392, width - 48, 80, UITheme.green, controller.TrainSkill);
         screen.upgrade = PriceButton.Create(p, "Upgrade", "UPGRADE", Currency.Gem, 24, 392, width - 48, 80, UITheme.blue, controller.UpgradeSkill);
         screen.maxLevelLabel = UpgradeLayout.Label(p, "MAX LEVEL", UITheme.titleSize - 8, 24, 392, width - 48, 80, TextAlignment.MiddleCenter, "Max Level");
         screen.maxLevelLabel.color = UpgradePalette.maxLevel;

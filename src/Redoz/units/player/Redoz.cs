@@ -10,7 +10,7 @@ namespace Redoz;
 /// its rate, swaps to the melee weapon when an enemy is close, and throws grenades with a cooldown. Buttons
 /// arrive on the bus. Weapons come from an <see cref="ISoldierArsenal"/>.
 /// </summary>
-public class Redoz : BaseUnit, ISlowableUnit
+public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
 {
     public const float INPUT_THRESHOLD = 0.25f;
     /// <summary>|v/h| above this reads as straight up or down.</summary>
@@ -38,6 +38,10 @@ public class Redoz : BaseUnit, ISlowableUnit
     public const string SFX_VOICE_VICTORY = "sfx_voice_victory";
     /// <summary>Every pickup, whatever it holds.</summary>
     public string soundGetItemDrop = SoundNames.SFX_COIN;
+    /// <summary>How far above a victim its melee kill shows the weapon's text.</summary>
+    public const float MELEE_KILL_TEXT_HEIGHT = 2f;
+    public string soundKnifeKill = SoundNames.SFX_HIT_FLESH;
+    public string soundGrenadeKill = SoundNames.SFX_HIT_METAL;
 
     public const float STAND_OFFSET_Y = 0.63f;
     public const float STAND_HEIGHT = 1.09f;
@@ -86,7 +90,7 @@ public class Redoz : BaseUnit, ISlowableUnit
     public ISoldierWeapon? normalGun;
     public ISoldierWeapon? specialGun;
     public ISoldierWeapon? dropGun;
-    public ISoldierWeapon? meleeWeapon;
+    public ISoldierMeleeWeapon? meleeWeapon;
     public ISoldierGrenade? grenadePrefab;
     public int numberOfGrenade;
     public int grenadeLevel = 1;
@@ -233,6 +237,7 @@ public class Redoz : BaseUnit, ISlowableUnit
         meleeWeapon = arsenal.CreateMeleeWeapon(meleeId, GameData.playerMeleeWeapons?.GetMeleeWeaponLevel(meleeId) ?? 1, groupWeapon);
         meleeWeapon?.SetShown(false);
         meleeAttack = MeleeAnimationFor(meleeId);
+        meleeAttackRate = MeleeAttackRateOf(meleeWeapon);
         int grenadeId = profile.grenadeId;
         grenadeLevel = GameData.playerGrenades?.GetGrenadeLevel(grenadeId) ?? 1;
         grenadePrefab = arsenal.GetGrenade(grenadeId, grenadeLevel);
@@ -251,14 +256,19 @@ public class Redoz : BaseUnit, ISlowableUnit
     protected virtual void ShowSkillOnHud() => hud?.ActiveSkillButton(false);
 
     /// <summary>Puts a melee weapon in the hand slot (the training scene cycles them).</summary>
-    public void SetMeleeWeapon(ISoldierWeapon weapon)
+    public void SetMeleeWeapon(ISoldierMeleeWeapon weapon)
     {
-        if (IsMeleeWeaponInHand) SwitchWeapon(isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun);
+        if (IsMeleeWeaponInHand) EndMeleeSwing();
         meleeWeapon?.Discard();
         meleeWeapon = weapon;
         weapon.SetShown(false);
         meleeAttack = MeleeAnimationFor(weapon.Id);
+        meleeAttackRate = MeleeAttackRateOf(weapon);
     }
+
+    /// <summary>Seconds between two swings: one over the weapon's swings per second.</summary>
+    private float MeleeAttackRateOf(ISoldierMeleeWeapon? weapon) =>
+        weapon != null && weapon.AttacksPerSecond > 0f ? 1f / weapon.AttacksPerSecond : meleeAttackRate;
 
     /// <summary>Replaces the normal gun (the training scene cycles them).</summary>
     public void SetNormalGun(ISoldierWeapon gun)
@@ -460,7 +470,11 @@ public class Redoz : BaseUnit, ISlowableUnit
     private Transform CurrentAimPoint =>
         flagLookUp ? upAimPoint : flagLookDown ? downAimPoint : flagLookCross ? crossAimPoint : state == PlayerState.Crouch ? crouchAimPoint : straightAimPoint;
 
-    private void TrackAimPoint() => aimBone?.SetWorldPosition(Flat(CurrentAimPoint.position));
+    private void TrackAimPoint()
+    {
+        aimBone?.SetWorldPosition(Flat(CurrentAimPoint.position));
+        currentWeapon?.AimAlong(AimDirection);
+    }
 
     /// <summary>Which way a shot goes now.</summary>
     public Vector2 AimDirection
@@ -565,6 +579,7 @@ public class Redoz : BaseUnit, ISlowableUnit
         flagMeleeAttack = true;
         meleeWeaponVictims.Clear();
         meleeWeaponVictims.AddRange(nearbyEnemies);
+        meleeWeapon?.Attack(GetCurentAttackData(), new ShotAim(BodyCenterPoint, AimDirection));
         if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.state.SetAnimation(TRACK_ACTION, meleeAttack, false);
         else StrikeMeleeVictims();
     }
@@ -584,6 +599,7 @@ public class Redoz : BaseUnit, ISlowableUnit
     {
         flagMeleeAttack = false;
         meleeWeaponVictims.Clear();
+        meleeWeapon?.EndSwing();
         if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.state.ClearTrack(TRACK_ACTION);
         SwitchWeapon(isUsingNormalGun ? WeaponType.NormalGun : dropGun != null ? WeaponType.DropGun : WeaponType.SpecialGun);
     }
@@ -612,6 +628,9 @@ public class Redoz : BaseUnit, ISlowableUnit
         float damage = grenade.Damage * (isDamageBuffed ? GRENADE_BUFF : 1f);
         return new AttackData(this, damage, grenade.Radius, false, WeaponType.Grenade, grenade.Id);
     }
+
+    /// <summary>The guns ask whether the button is still held (a beam comes back on when its gun is taken out again).</summary>
+    public bool IsFiring => isFiring;
 
     public override AttackData GetCurentAttackData() =>
         new(this, stats.damage, 0f, false, isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, AttackData.NO_WEAPON_ID);
@@ -972,8 +991,17 @@ public class Redoz : BaseUnit, ISlowableUnit
             bus.PostEvent(EventID.KillEnemyBySpecialGun, this, null);
         }
         else countComboKillBySpecialGun = 0;
-        if (weapon == WeaponType.MeleeWeapon) bus.PostEvent(EventID.KillEnemyByKnife, this, null);
-        if (weapon == WeaponType.Grenade) bus.PostEvent(EventID.KillEnemyByGrenade, this, null);
+        if (weapon == WeaponType.MeleeWeapon)
+        {
+            if (data.attackData.weaponId == StaticValue.MELEE_WEAPON_ID_KNIFE) SoundManager.Instance?.PlaySfx(soundKnifeKill);
+            bus.PostEvent(EventID.KillEnemyByKnife, this, null);
+            meleeWeapon?.ShowKillText(Flat(enemy.transform.position) + new Vector2(0f, MELEE_KILL_TEXT_HEIGHT));
+        }
+        if (weapon == WeaponType.Grenade)
+        {
+            SoundManager.Instance?.PlaySfx(soundGrenadeKill);
+            bus.PostEvent(EventID.KillEnemyByGrenade, this, null);
+        }
     }
 
     // ---- status ----

@@ -155,7 +155,8 @@ public sealed class Redoz_0 : Redoz
 
     public void ActiveReflectShield()
     {
-        if (!isReadyReflect || isDead) return;
+        // An unlearned skill has no value (−1): rage would weaken him, the shield would last no time.
+        if (!isReadyReflect || isDead || !skillTree.createReflectShield.IsLearned) return;
         isReadyReflect = false;
         StartCoroutine(ReflectShield((int)skillTree.createReflectShield.value));
         StartCoroutine(Cooldown(static s => s.isReadyReflect = true));
@@ -170,7 +171,7 @@ public sealed class Redoz_0 : Redoz
 
     public void ActiveBomb()
     {
-        if (!isReadyBomb || isDead) return;
+        if (!isReadyBomb || isDead || !skillTree.activeBomb.IsLearned) return;
         isReadyBomb = false;
         StartCoroutine(BombBarrage(skillTree.activeBomb.value));
         StartCoroutine(Cooldown(static s => s.isReadyBomb = true));
@@ -191,7 +192,7 @@ public sealed class Redoz_0 : Redoz
 
     public void ActiveRage()
     {
-        if (!isReadyRage || isDead) return;
+        if (!isReadyRage || isDead || !skillTree.rage.IsLearned) return;
         isReadyRage = false;
         StartCoroutine(Rage(skillTree.rage.value / PERCENT));
         StartCoroutine(Cooldown(static s => s.isReadyRage = true));

@@ -161,8 +161,8 @@ public static class GunTemplates
         WeaponKit.Picture(flame.subFlame2, WeaponKit.Fx("muzzle_flash_fire"), SortingLayers.Effects, 1, Color.white.WithAlpha(0.65f), 1.7f).gameObject.AddComponent<SpritePulse>().amount = 0.14f;
         flame.subFlame1.SetActive(false);
         flame.subFlame2.SetActive(false);
-        flame.soundFire = WeaponKit.Clip(SoundNames.SFX_ROCKET_LAUNCH);
-        flame.aud = WeaponKit.Sound(go, flame.soundFire, pitch: 0.75f, loop: true, volume: 0.6f);
+        flame.soundFire = WeaponKit.Clip(SoundNames.SFX_FLAME_ROAR);
+        flame.aud = WeaponKit.Sound(go, flame.soundFire, pitch: 1f, loop: true, volume: 0.6f);
         go.SetActive(false);
         return flame;
     }

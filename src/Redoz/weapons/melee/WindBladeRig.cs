@@ -27,8 +27,8 @@ public static class WindBladeRig
         d.AddBone(Bone, "root");
         d.AddSlot(SlotGlow, Bone, "glow", new Color(1f, 1f, 1f, 0f));
         d.AddSlot(SlotEdge, Bone, "edge", new Color(1f, 1f, 1f, 0f));
-        d.AddAttachment(SlotGlow, Crescent("glow", 0.78f, 0.5f, 0.16f, new Color(0.75f, 0.92f, 1f, 0.45f)));
-        d.AddAttachment(SlotEdge, Crescent("edge", 0.72f, 0.6f, 0.06f, new Color(1f, 1f, 1f, 0.95f)));
+        d.AddAttachment(SlotGlow, Crescent("glow", 0.8f, 0.55f, 0.24f, new Color(0.75f, 0.92f, 1f, 0.7f)));
+        d.AddAttachment(SlotEdge, Crescent("edge", 0.74f, 0.62f, 0.09f, new Color(1f, 1f, 1f, 1f)));
         var fade = new Color(1f, 1f, 1f, 0f);
         new AnimationBuilder(d, Attack, ATTACK_SECONDS)
             .Rotate(Bone, KeyEase.Out, 0f, 75f, ATTACK_SECONDS, -95f)

@@ -329,8 +329,8 @@ public static class ProjectileTemplates
         var hit = WeaponKit.Child(root.transform, "Hit", Vector2.Zero);
         WeaponKit.HitSparks(hit, ArtColor.Hex("#9fc8ff"), 35f);
         tesla.hitEffect = hit.transform;
-        tesla.soundActive = WeaponKit.Clip(SoundNames.SFX_GUN_LASER);
-        tesla.audio = WeaponKit.Sound(root, tesla.soundActive, pitch: 0.55f, loop: true, volume: 0.6f);
+        tesla.soundActive = WeaponKit.Clip(SoundNames.SFX_TESLA_ARC);
+        tesla.audio = WeaponKit.Sound(root, tesla.soundActive, pitch: 1f, loop: true, volume: 0.6f);
         return root;
     }
 

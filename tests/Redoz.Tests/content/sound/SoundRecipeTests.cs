@@ -15,7 +15,7 @@ public class SoundRecipeTests
         "sfx_text_typing", "sfx_show_daily_gift", "sfx_get_1_star", "sfx_get_2_star", "sfx_get_3_star",
         "sfx_equip_weapon", "sfx_critical_hit", "sfx_cartouche",
         "sfx_combo_kill_1", "sfx_combo_kill_2", "sfx_combo_kill_3", "sfx_combo_kill_4", "sfx_combo_kill_5", "sfx_combo_kill_6", "sfx_combo_kill_max",
-        "sfx_gun_rifle", "sfx_gun_pistol", "sfx_gun_shotgun", "sfx_gun_laser", "sfx_rocket_launch",
+        "sfx_gun_rifle", "sfx_gun_pistol", "sfx_gun_shotgun", "sfx_gun_laser", "sfx_rocket_launch", "sfx_tesla_arc", "sfx_flame_roar",
         "sfx_hit_flesh", "sfx_hit_metal", "sfx_coin", "sfx_button_click", "sfx_jump", "sfx_land", "sfx_knife_swing",
     };
 

@@ -167,6 +167,36 @@ public sealed class UpgradeScreensSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_train_button_greys_out_when_no_point_is_left_and_lights_up_again_with_one()
+    {
+        (Wallet.coin, Wallet.gem, Wallet.medal) = (100000, 200, 0);
+        Click("SOLDIER");
+        Click(screens.soldier.upgrade.button);
+        Click(screens.soldier.skillTree);
+        var tree = screens.skill;
+        var plate = (UIImage)tree.train.targetGraphic!;
+        var label = tree.train.transform.Find("Label")!.gameObject.GetComponent<UIText>()!;
+        ClickNode(1);
+        Assert.Equal(UITheme.green, plate.color);
+        Assert.Equal(UpgradeSkillScreen.TEXT_TRAIN, label.text);
+
+        Click(tree.train);
+        ClickNode(2);
+        Assert.True(tree.train.gameObject.activeSelf, "an untrained skill still shows the button");
+        Assert.Equal(UpgradePalette.locked, plate.color);
+        Assert.Equal(UpgradeSkillScreen.TEXT_NO_POINTS, label.text);
+        Assert.Equal(UITheme.textMuted, label.color);
+        Click(tree.train);
+        Assert.Equal(0, GameData.playerRedozSkills!.GetRedozSkillProgress(0)![2]);
+
+        Click(tree.reset.button);
+        Click(Popup.Instance.btnYes!);
+        ClickNode(2);
+        Assert.Equal(UITheme.green, plate.color);
+        Assert.Equal(UpgradeSkillScreen.TEXT_TRAIN, label.text);
+    }
+
+    [Fact]
     public void A_purchase_the_wallet_cannot_pay_shows_its_toast_and_the_price_in_the_not_enough_colour()
     {
         (Wallet.coin, Wallet.gem, Wallet.medal) = (10, 0, 0);

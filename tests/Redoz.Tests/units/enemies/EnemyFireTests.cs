@@ -70,4 +70,19 @@ public sealed class EnemyFireTests
             Assert.InRange(fire.closeUpRange, EnemyFire.MIN_CLOSE_RANGE_FIRE, EnemyFire.MAX_CLOSE_RANGE_FIRE);
         }
     }
+
+    [Fact]
+    public void Spray_rides_over_the_run_while_he_walks_in_and_takes_the_whole_body_once_close()
+    {
+        using var world = new EnemyWorld();
+        var fire = world.Spawn<EnemyFire>(EnemyFire.ID, world.SoldierX() + 4.5f);
+        Assert.True(world.host.RunUntil(() => fire.IsFlameOn, 30));
+        world.host.RunFrames(3);
+        Assert.Equal(EnemyFireRig.Spray, EnemyWorld.TrackAnimation(fire, BaseEnemy.TRACK_ACTION));
+        Assert.Equal(FootSoldierRig.MoveFast, EnemyWorld.TrackAnimation(fire, BaseEnemy.TRACK_BODY));
+        Assert.True(world.host.RunUntil(() => fire.nearbyVictims.Count > 0, 240));
+        world.host.RunFrames(3);
+        Assert.Equal(EnemyFireRig.Spray, EnemyWorld.TrackAnimation(fire, BaseEnemy.TRACK_BODY));
+        Assert.Equal("", EnemyWorld.TrackAnimation(fire, BaseEnemy.TRACK_ACTION));
+    }
 }

@@ -179,4 +179,34 @@ public sealed class SpecialistScenarioTests
         Assert.True(third.IsDeactivated);
         Assert.False(spider.IsDeactivated);
     }
+
+    [Fact]
+    public void Marine_cut_misses_a_soldier_who_stepped_out_of_reach_during_the_swing()
+    {
+        using var world = new EnemyWorld();
+        var soldier = world.Soldier();
+        var marine = world.Spawn<EnemyMarine>(EnemyMarine.ID, EnemyWorld.SOLDIER_X + 1.5f);
+        Assert.True(world.host.RunUntil(() => marine.isSwinging, 6 * FRAMES_PER_SECOND));
+        float hp = soldier.stats.hp;
+        world.MoveSoldier(EnemyWorld.SOLDIER_X - 6f);
+        Assert.True(world.host.RunUntil(() => !marine.isSwinging, 2 * FRAMES_PER_SECOND));
+        Assert.Equal(hp, soldier.stats.hp);
+    }
+
+    [Theory]
+    [InlineData(EnemySniper.ID)]
+    [InlineData(EnemyFire.ID)]
+    [InlineData(EnemySpider.ID)]
+    [InlineData(EnemyMonkey.ID)]
+    [InlineData(EnemyMarine.ID)]
+    public void Each_specialist_wears_the_look_of_the_map(int id)
+    {
+        for (int map = 1; map <= FootSoldierRig.MapSkins.Length; map++)
+        {
+            using var world = new EnemyWorld(withSoldier: false, map: map);
+            var enemy = world.Spawn(id, new Vector2(3f, 0.1f));
+            Assert.Equal(FootSoldierRig.MapSkins[map - 1], enemy.SkinName);
+            Assert.Equal(enemy.SkinName, enemy.skeletonAnimation!.skeleton.skin?.name);
+        }
+    }
 }

@@ -7,18 +7,22 @@ internal sealed class TrainingWorld : IDisposable
 {
     public readonly HeadlessHost host;
 
-    public TrainingWorld()
+    /// <param name="showcaseWeaponId">A weapon for the scene to show at work by itself, or none.</param>
+    public TrainingWorld(int showcaseWeaponId = TrainingControls.NO_SHOWCASE)
     {
         ProfileManager.Close();
         GameData.Clear();
         host = new HeadlessHost(seed: 3, settings: new MemoryKeyValueStore());
         host.context.batchMode = true;
         RedozGame.Install(host.context);
+        TrainingScene.ShowcaseWeaponId = showcaseWeaponId;
         SceneManager.LoadScene(TrainingScene.NAME);
         host.RunFrames(30);
     }
 
     public Redoz Soldier => (Redoz)GameController.Current!.Player!;
+
+    public TrainingControls Controls => EngineObject.FindObjectOfType<TrainingControls>()!;
 
     public List<TrainingDummy> Dummies()
     {
@@ -31,6 +35,7 @@ internal sealed class TrainingWorld : IDisposable
 
     public void Dispose()
     {
+        TrainingScene.ShowcaseWeaponId = TrainingControls.NO_SHOWCASE;
         Time.timeScale = 1f;
         host.Dispose();
         ProfileManager.Close();

@@ -13,7 +13,7 @@ public interface ISoldierArsenal
     /// <summary>A gun made under <paramref name="holder"/> (the soldier's weapon group), shown.</summary>
     ISoldierWeapon? CreateGun(int gunId, int level, Transform holder);
 
-    ISoldierWeapon? CreateMeleeWeapon(int meleeWeaponId, int level, Transform holder);
+    ISoldierMeleeWeapon? CreateMeleeWeapon(int meleeWeaponId, int level, Transform holder);
 
     ISoldierGrenade? GetGrenade(int grenadeId, int level);
 

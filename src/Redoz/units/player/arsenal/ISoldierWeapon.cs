@@ -25,6 +25,9 @@ public interface ISoldierWeapon
 
     void SetShown(bool shown);
 
+    /// <summary>Every frame: a gun turns its barrel (and a beam with it) along <paramref name="direction"/>, so it follows the aim between shots.</summary>
+    void AimAlong(Vector2 direction);
+
     /// <summary>
     /// A gun fires one shot along <paramref name="aim"/> and hits through the unit registry. A melee weapon
     /// plays its swing's look and sound only: the soldier deals melee damage at the rig's hit event.

@@ -23,6 +23,15 @@ public sealed class LiveGun : Component, ISoldierWeapon
         var gun = EngineObject.Instantiate<BaseGun>(template, holder);
         if (gun == null) return null;
         gun.Init(level);
+        // The grip stays in the rig's hand as the arms move; the aim, not the bone, turns the barrel.
+        var rig = holder.root.gameObject.GetComponent<BaseUnit>()?.skeletonAnimation;
+        if (rig != null && rig.isValid && rig.skeleton.FindBone(SoldierRig.GunBone) != null)
+        {
+            var follower = gun.AddComponent<BoneFollower>();
+            follower.followRotation = false;
+            follower.followFlip = false;
+            follower.SetBone(rig, SoldierRig.GunBone);
+        }
         var live = gun.gameObject.AddComponent<LiveGun>();
         live.gun = gun;
         return live;
@@ -37,6 +46,8 @@ public sealed class LiveGun : Component, ISoldierWeapon
     }
 
     public void SetShown(bool shown) => gameObject.SetActive(shown);
+
+    public void AimAlong(Vector2 direction) => PointAlong(direction);
 
     public void Attack(AttackData attackData, ShotAim aim)
     {
