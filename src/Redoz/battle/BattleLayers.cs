@@ -27,6 +27,8 @@ public static class BattleLayers
     /// <summary>Map trigger points: only the soldier sets them off.</summary>
     public const int MAP_TRIGGER = 17;
     public const int MELEE_SENSOR = 18;
+    /// <summary>Enemies' far and near sensors: they feel the soldier's body and nothing else.</summary>
+    public const int ENEMY_SENSOR = 19;
 
     public const string NAME_REDOZ = "Redoz";
     public const string NAME_ENEMY_BODY = "Enemy Body";
@@ -39,13 +41,14 @@ public static class BattleLayers
     public const string NAME_ITEM_DROP = "Item Drop";
     public const string NAME_MAP_TRIGGER = "Map Trigger";
     public const string NAME_MELEE_SENSOR = "Melee Sensor";
+    public const string NAME_ENEMY_SENSOR = "Enemy Sensor";
 
     private static readonly (int layer, string name)[] named =
     {
         (REDOZ, NAME_REDOZ), (ENEMY_BODY, NAME_ENEMY_BODY), (ENEMY_FOOT, NAME_ENEMY_FOOT),
         (VEHICLE_ENEMY, NAME_VEHICLE_ENEMY), (BULLET_REDOZ, NAME_BULLET_REDOZ), (BULLET_ENEMY, NAME_BULLET_ENEMY),
         (GROUND, NAME_GROUND), (CAMERA_EDGE, NAME_CAMERA_EDGE), (ITEM_DROP, NAME_ITEM_DROP), (MAP_TRIGGER, NAME_MAP_TRIGGER),
-        (MELEE_SENSOR, NAME_MELEE_SENSOR),
+        (MELEE_SENSOR, NAME_MELEE_SENSOR), (ENEMY_SENSOR, NAME_ENEMY_SENSOR),
     };
 
     // Soldiers and enemies pass through each other; bullets meet only the other side and the ground.
@@ -60,6 +63,8 @@ public static class BattleLayers
         (ITEM_DROP, GROUND),
         // The soldier's close-range sensor feels enemies only, so his own bullets fly through it.
         (MELEE_SENSOR, ENEMY_BODY), (MELEE_SENSOR, VEHICLE_ENEMY),
+        // Enemy sensors notice the soldier only; bullets and grenades pass through them.
+        (ENEMY_SENSOR, REDOZ),
     };
 
     /// <summary>Names the layers and sets the collision matrix of the current engine.</summary>

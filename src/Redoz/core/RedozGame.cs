@@ -24,6 +24,7 @@ public static class RedozGame
         BattleLayers.Apply();
         EffectTemplates.Register();
         WeaponTemplates.RegisterAll(context);
+        EnemyTemplates.Register(context.resources);
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
@@ -40,6 +41,7 @@ public static class RedozGame
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
         Register(DropsPreviewScene.NAME, DropsPreviewScene.Build);
         foreach (var (name, build) in BattleHudPreviewScene.Scenes()) Register(name, build);
+        Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

@@ -17,7 +17,7 @@ public class BattleLayerTests
     {
         BattleLayers.DEFAULT, BattleLayers.REDOZ, BattleLayers.ENEMY_BODY, BattleLayers.ENEMY_FOOT, BattleLayers.VEHICLE_ENEMY,
         BattleLayers.BULLET_REDOZ, BattleLayers.BULLET_ENEMY, BattleLayers.GROUND, BattleLayers.CAMERA_EDGE,
-        BattleLayers.ITEM_DROP, BattleLayers.MAP_TRIGGER,
+        BattleLayers.ITEM_DROP, BattleLayers.MAP_TRIGGER, BattleLayers.ENEMY_SENSOR,
     };
 
     [Theory]
@@ -26,6 +26,7 @@ public class BattleLayerTests
     [InlineData(BattleLayers.ENEMY_FOOT, "Default,Ground")]
     [InlineData(BattleLayers.MAP_TRIGGER, "Default,Redoz")]
     [InlineData(BattleLayers.ITEM_DROP, "Default,Ground,Redoz")]
+    [InlineData(BattleLayers.ENEMY_SENSOR, "Default,Redoz")]
     public void EachSide_MeetsOnlyWhatItShould(int layer, string expected)
     {
         using var world = BattleWorld.Start();

@@ -11,8 +11,8 @@ namespace Redoz;
 /// </summary>
 public sealed class MapChecker
 {
-    /// <summary>Unit ids of the foot soldier kinds (rifle, general, grenade, knife, sniper, fire, parachutist, monkey, bazooka).</summary>
-    public static readonly int[] FOOT_SOLDIER_IDS = { 0, 1, 2, 3, 4, 5, 7, 8, 11 };
+    /// <summary>Ids the maps use whose kinds have no template yet (sniper, flame soldier, monkey): accepted until they do.</summary>
+    public static readonly int[] PENDING_ENEMY_IDS = { 4, 5, 8 };
     /// <summary>How high above the terrain something may stand and still count as standing on it (it settles when placed).</summary>
     public const float MAX_STAND_HEIGHT = 3f;
     /// <summary>The widest pit the soldier clears with a running jump.</summary>
@@ -25,9 +25,9 @@ public sealed class MapChecker
 
     private readonly Func<int, bool> hasTemplate;
 
-    /// <summary><paramref name="hasTemplate"/> says whether an enemy id can be built; by default the foot soldier kinds.</summary>
+    /// <summary><paramref name="hasTemplate"/> says whether an enemy id can be built; by default the kinds of <see cref="EnemyTemplates"/>.</summary>
     public MapChecker(Func<int, bool>? hasTemplate = null) =>
-        this.hasTemplate = hasTemplate ?? (id => Array.IndexOf(FOOT_SOLDIER_IDS, id) >= 0);
+        this.hasTemplate = hasTemplate ?? (id => EnemyTemplates.Has(id) || Array.IndexOf(PENDING_ENEMY_IDS, id) >= 0);
 
     /// <summary>The stage ids that have a map file, in play order.</summary>
     public static List<string> StageIdsWithMaps()

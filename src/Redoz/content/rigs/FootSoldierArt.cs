@@ -77,6 +77,59 @@ internal static class FootSoldierArt
         d.AddAttachment(HumanoidRig.HeadgearSlot, Headgear(p, gear), skin);
         d.AddAttachment(HumanoidRig.PackSlot, Pack(p, gear), skin);
         d.AddAttachment(HumanoidRig.TailSlot, Tail(p, gear), skin);
+        d.AddAttachment(HumanoidRig.HeadgearSlot, OfficerCap(p, gear), skin);
+    }
+
+    /// <summary>
+    /// The officer's peaked cap (black visor, red band, gold badge) in place of the helmet; the lab officer
+    /// keeps his gas mask under it.
+    /// </summary>
+    private static ShapeAttachment OfficerCap(HumanoidPalette p, FootSoldierHeadgear gear)
+    {
+        var b = new ShapeBuilder(FootSoldierRig.OfficerCap);
+        if (gear == FootSoldierHeadgear.GasMask)
+        {
+            var mask = new Color(0.46f, 0.5f, 0.5f);
+            b.Hull(new[] { V(0.02f, 0.01f), V(0.12f, 0.02f), V(0.16f, 0.08f), V(0.16f, 0.135f), V(0.04f, 0.14f), V(-0.01f, 0.06f) }, mask)
+                .Circle(V(0.112f, 0.108f), 0.032f, p.lens, ShapeStyle.Inline)
+                .Capsule(V(0.13f, 0.03f), V(0.2f, 0.0f), 0.038f, 0.032f, HumanoidPalette.Dim(mask));
+        }
+        var cloth = HumanoidPalette.Mix(p.headgearDark, new Color(0.12f, 0.13f, 0.1f), 0.6f);
+        return b.Polygon(new[] { V(-0.13f, 0.19f), V(-0.15f, 0.3f), V(0.02f, 0.34f), V(0.16f, 0.3f), V(0.13f, 0.19f) }, cloth)
+            .RoundedRect(V(0.0f, 0.205f), V(0.27f, 0.05f), 0.012f, new Color(0.72f, 0.12f, 0.1f))
+            .Polygon(new[] { V(0.08f, 0.185f), V(0.25f, 0.17f), V(0.24f, 0.2f), V(0.08f, 0.215f) }, new Color(0.08f, 0.08f, 0.09f))
+            .Circle(V(0.07f, 0.265f), 0.028f, new Color(0.96f, 0.8f, 0.25f), ShapeStyle.Inline)
+            .Build();
+    }
+
+    /// <summary>A grenadier's pouch on the back hip, three grenades sticking out of it.</summary>
+    public static ShapeAttachment GrenadePouch()
+    {
+        var pouch = new Color(0.38f, 0.36f, 0.24f);
+        var grenade = new Color(0.36f, 0.44f, 0.24f);
+        return new ShapeBuilder(FootSoldierRig.GrenadeBandolier)
+            .Ellipse(V(-0.17f, 0.17f), 0.045f, 0.05f, grenade)
+            .Ellipse(V(-0.2f, 0.1f), 0.045f, 0.05f, grenade)
+            .Ellipse(V(-0.16f, 0.03f), 0.045f, 0.05f, grenade)
+            .RoundedRect(V(-0.125f, 0.1f), V(0.09f, 0.2f), 0.03f, pouch)
+            .Line(V(-0.1f, 0.3f), V(0.08f, 0.0f), 0.022f, HumanoidPalette.Dim(pouch))
+            .Build();
+    }
+
+    /// <summary>A lab guard's riot shield: a tall dark panel with a rim, a viewing slit and hazard stripes, held edge-forward.</summary>
+    public static ShapeAttachment RiotShield()
+    {
+        var panel = new Color(0.2f, 0.24f, 0.3f);
+        var rim = new Color(0.1f, 0.11f, 0.13f);
+        var stripe = new Color(0.96f, 0.78f, 0.1f);
+        return new ShapeBuilder(WeaponArt.Shield) { outlineWidth = 0.02f }
+            .RoundedRect(V(0f, -0.05f), V(0.2f, 0.82f), 0.06f, rim)
+            .RoundedRect(V(0f, -0.05f), V(0.15f, 0.76f), 0.05f, panel, 0f, ShapeStyle.Shade)
+            .RoundedRect(V(0.005f, 0.24f), V(0.1f, 0.05f), 0.015f, new Color(0.55f, 0.85f, 1f, 0.85f), 0f, ShapeStyle.Plain)
+            .Line(V(-0.06f, -0.3f), V(0.06f, -0.24f), 0.03f, stripe, ShapeStyle.Plain)
+            .Line(V(-0.06f, -0.38f), V(0.06f, -0.32f), 0.03f, stripe, ShapeStyle.Plain)
+            .Line(V(-0.045f, 0.05f), V(-0.045f, 0.18f), 0.012f, HumanoidPalette.Mix(panel, Color.white, 0.35f), ShapeStyle.Plain)
+            .Build();
     }
 
     private static ShapeAttachment Body(HumanoidPalette p) =>

@@ -15,15 +15,17 @@ internal static class HumanoidMotions
 
     public static Pose AimOff(this Pose p) => p.Aim(Aim, 0f).Aim(Look, 0f);
 
-    public static void Idle(SkeletonData d, string name, Pose hold, float duration = 1.6f, float tail = 25f)
+    public static void Idle(SkeletonData d, string name, Pose hold, float duration = 1.6f, float tail = 25f, Action<AnimationBuilder>? dress = null)
     {
         var up = HumanoidPoses.Stand().With(hold).Rotate(Tail, tail);
         var down = HumanoidPoses.Stand(-0.012f).With(hold).Rotate(Torso, 1.5f).Rotate(Head, -2.5f).Move(Shoulder, 0f, -0.008f).Rotate(Tail, tail + 8f);
-        new PoseSequence(d, name, duration).Key(0f, up).Key(duration * 0.5f, down).Key(duration, up).Build();
+        var seq = new PoseSequence(d, name, duration).Key(0f, up).Key(duration * 0.5f, down).Key(duration, up);
+        dress?.Invoke(seq.builder);
+        seq.Build();
     }
 
     /// <summary>A locomotion loop: the gait's legs with the hold, the torso leaning into it and bobbing with each step.</summary>
-    public static void Locomotion(SkeletonData d, string name, float duration, GaitCycle gait, Pose hold, float lean, string footstep)
+    public static void Locomotion(SkeletonData d, string name, float duration, GaitCycle gait, Pose hold, float lean, string footstep, Action<AnimationBuilder>? dress = null)
     {
         var seq = new PoseSequence(d, name, duration);
         // Sixteen keys a cycle keep the blended joints close to the worked-out foot path.
@@ -39,6 +41,7 @@ internal static class HumanoidMotions
             seq.Key(u * duration, p, KeyEase.Linear);
         }
         seq.builder.Event(footstep, 0f).Event(footstep, duration * 0.5f);
+        dress?.Invoke(seq.builder);
         seq.Build();
     }
 
@@ -92,7 +95,7 @@ internal static class HumanoidMotions
     }
 
     /// <summary>A knife slash: cocked high, cut down and forward; the hit event at the cut.</summary>
-    public static void KnifeSlash(SkeletonData d, string name, string hitEvent, float duration = 0.45f)
+    public static void KnifeSlash(SkeletonData d, string name, string hitEvent, float duration = 0.45f, Action<AnimationBuilder>? dress = null)
     {
         float k = duration / 0.45f;
         var guard = Swing(new Vector2(0.18f, -0.08f), 10f, new Vector2(0.1f, -0.12f), 0f);
@@ -101,6 +104,7 @@ internal static class HumanoidMotions
         var seq = new PoseSequence(d, name, duration)
             .Key(0f, guard, KeyEase.Out).Key(0.1f * k, cock, KeyEase.In).Key(0.2f * k, slash, KeyEase.Out).Key(duration, guard);
         seq.builder.Event(hitEvent, 0.18f * k);
+        dress?.Invoke(seq.builder);
         seq.Build();
     }
 
@@ -114,7 +118,7 @@ internal static class HumanoidMotions
             .With(HumanoidPoses.RifleHold(new Vector2(0.05f * spread, 0.27f), 105f))
             .Rotate(Torso, 4f).Rotate(Head, -12f).AimOff().Rotate(Tail, -70f);
 
-    public static void DieBackward(SkeletonData d, string name, Pose hold)
+    public static void DieBackward(SkeletonData d, string name, Pose hold, Action<AnimationBuilder>? dress = null)
     {
         var stand = HumanoidPoses.Stand().With(hold);
         var hit = HumanoidPoses.Legs(new Vector2(0.16f, AnkleHeight), new Vector2(-0.06f, AnkleHeight), 0f, 0f, -0.03f, -0.02f, 12f)
@@ -123,14 +127,15 @@ internal static class HumanoidMotions
             .With(HumanoidPoses.RifleHold(new Vector2(0.1f, 0.2f), 80f)).Rotate(Torso, 8f).Rotate(Head, 12f).AimOff().Rotate(Tail, -20f);
         var down = OnBack();
         var bounce = OnBack(76f, 1.2f).Move(Hip, -0.08f, 0.25f - HipHeight);
-        new PoseSequence(d, name, 1.1f)
+        var seq = new PoseSequence(d, name, 1.1f)
             .Key(0f, stand, KeyEase.Out).Key(0.12f, hit, KeyEase.In).Key(0.42f, falling, KeyEase.In)
-            .Key(0.58f, down, KeyEase.Out).Key(0.7f, bounce, KeyEase.In).Key(0.82f, down).Key(1.1f, down)
-            .Build();
+            .Key(0.58f, down, KeyEase.Out).Key(0.7f, bounce, KeyEase.In).Key(0.82f, down).Key(1.1f, down);
+        dress?.Invoke(seq.builder);
+        seq.Build();
     }
 
     /// <summary>Knees buckle, then the body pitches forward flat on its front, arms thrown ahead.</summary>
-    public static void DieForward(SkeletonData d, string name, Pose hold)
+    public static void DieForward(SkeletonData d, string name, Pose hold, Action<AnimationBuilder>? dress = null)
     {
         var buckle = HumanoidPoses.Legs(new Vector2(0.15f, AnkleHeight), new Vector2(-0.16f, 0.13f), 0f, -30f, 0f, -0.1f)
             .With(HumanoidPoses.RifleHold(new Vector2(0.12f, -0.14f), -35f)).Rotate(Torso, -12f).Rotate(Head, -12f).AimOff().Rotate(Tail, 25f);
@@ -141,10 +146,11 @@ internal static class HumanoidMotions
         Pose Prone(float lift) => HumanoidPoses.Legs(new Vector2(-0.36f, 0.14f), new Vector2(-0.32f, 0.16f), -150f, -140f, 0.12f, 0.19f + lift - HipHeight, -82f)
             .With(HumanoidPoses.RifleHold(new Vector2(0.02f, 0.29f), 100f))
             .Rotate(Torso, -6f).Rotate(Head, 35f).AimOff().Rotate(Tail, 70f);
-        new PoseSequence(d, name, 1f)
+        var seq = new PoseSequence(d, name, 1f)
             .Key(0f, HumanoidPoses.Stand().With(hold), KeyEase.In).Key(0.14f, buckle, KeyEase.Linear).Key(0.28f, slump, KeyEase.In).Key(0.44f, pitch, KeyEase.Linear)
-            .Key(0.56f, Prone(0f), KeyEase.Out).Key(0.66f, Prone(0.03f), KeyEase.In).Key(0.76f, Prone(0f)).Key(1f, Prone(0f))
-            .Build();
+            .Key(0.56f, Prone(0f), KeyEase.Out).Key(0.66f, Prone(0.03f), KeyEase.In).Key(0.76f, Prone(0f)).Key(1f, Prone(0f));
+        dress?.Invoke(seq.builder);
+        seq.Build();
     }
 
     /// <summary>Hanging under the canopy: hands up on the risers, legs dangling, a slow sway.</summary>

@@ -15,6 +15,8 @@ internal static class WeaponArt
     public const string Knife = "knife";
     public const string Pan = "pan";
     public const string Guitar = "guitar";
+    public const string Bazooka = "bazooka";
+    public const string Shield = "shield";
     public const string Grenade = "grenade";
     public const string Canopy = "canopy";
 
@@ -36,12 +38,17 @@ internal static class WeaponArt
         d.AddAttachment(HumanoidRig.WeaponSlot, KnifeShape());
         d.AddAttachment(HumanoidRig.WeaponSlot, PanShape());
         d.AddAttachment(HumanoidRig.WeaponSlot, GuitarShape());
+        d.AddAttachment(HumanoidRig.WeaponSlot, BazookaShape());
         d.AddAttachment(HumanoidRig.GrenadeSlot, GrenadeShape(grenadeBody));
         d.AddAttachment(HumanoidRig.ChuteSlot, CanopyShape());
     }
 
-    private static ShapeAttachment RifleShape(Color furniture) =>
-        new ShapeBuilder(Rifle)
+    /// <summary>Another rifle picture of the same shape (and muzzle) with its own furniture and metal colours.</summary>
+    public static void AddRifleVariant(SkeletonData d, string name, Color furniture) =>
+        d.AddAttachment(HumanoidRig.WeaponSlot, RifleShape(furniture, name));
+
+    private static ShapeAttachment RifleShape(Color furniture, string name = Rifle) =>
+        new ShapeBuilder(name)
             .Hull(new[] { V(-0.235f, -0.055f), V(-0.225f, 0.035f), V(-0.06f, 0.05f), V(-0.04f, 0.0f), V(-0.15f, -0.035f) }, furniture)
             .Polygon(new[] { V(-0.025f, 0.01f), V(0.03f, 0.01f), V(0.018f, -0.075f), V(-0.03f, -0.068f) }, MetalDark)
             .Polygon(new[] { V(0.07f, 0.005f), V(0.125f, 0.005f), V(0.15f, -0.105f), V(0.1f, -0.115f) }, MetalDark)
@@ -90,6 +97,21 @@ internal static class WeaponArt
             .RoundedRect(V(0.5f, 0f), V(0.02f, 0.09f), 0.006f, new Color(0.15f, 0.08f, 0.05f), 0f, ShapeStyle.Plain)
             .Line(V(-0.09f, 0.008f), V(0.5f, 0.008f), 0.004f, new Color(0.9f, 0.9f, 0.85f))
             .Line(V(-0.09f, -0.008f), V(0.5f, -0.008f), 0.004f, new Color(0.9f, 0.9f, 0.85f))
+            .Build();
+    }
+
+    /// <summary>A long olive launch tube over the grip, with a flared mouth, a rear cone and a sight.</summary>
+    private static ShapeAttachment BazookaShape()
+    {
+        var tube = new Color(0.36f, 0.42f, 0.24f);
+        return new ShapeBuilder(Bazooka)
+            .Polygon(new[] { V(-0.02f, 0.02f), V(0.04f, 0.02f), V(0.03f, -0.085f), V(-0.03f, -0.08f) }, MetalDark)
+            .RoundedRect(V(0.18f, 0.075f), V(0.86f, 0.11f), 0.03f, tube)
+            .Polygon(new[] { V(-0.25f, 0.13f), V(-0.34f, 0.16f), V(-0.34f, -0.01f), V(-0.25f, 0.02f) }, MetalDark)
+            .RoundedRect(V(0.62f, 0.075f), V(0.06f, 0.15f), 0.02f, MetalDark)
+            .RoundedRect(V(0.02f, 0.16f), V(0.08f, 0.05f), 0.012f, Metal)
+            .Line(V(-0.2f, 0.105f), V(0.56f, 0.105f), 0.012f, Mixed(tube, 0.3f))
+            .RoundedRect(V(0.3f, 0.075f), V(0.04f, 0.115f), 0.01f, new Color(0.8f, 0.62f, 0.12f), 0f, ShapeStyle.Plain)
             .Build();
     }
 

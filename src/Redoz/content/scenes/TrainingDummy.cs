@@ -54,6 +54,9 @@ public sealed class TrainingDummy : BaseEnemy
         if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.skeleton.color = new Color(1f, 1f, 1f, 0.25f);
     }
 
+    /// <summary>A dummy only dims and stands up again: no death animation, drops or pool.</summary>
+    public override void StartDie() { }
+
     protected override void Update()
     {
         if (!isDead) return;

@@ -101,7 +101,13 @@ public class CampaignEnemyTests
         Log.MessageLogged += Count;
         try
         {
-            using var world = CampaignWorld.Start();
+            // A build in which no enemy kind can be made.
+            using var world = CampaignWorld.Start(beforeSetUp: () =>
+            {
+                var mode = EngineObject.FindObjectOfType<CampaignModeController>()!;
+                mode.enemyTemplateOf = _ => null;
+                mode.takeEnemy = _ => null;
+            });
             Assert.Equal(0, world.controller.UnitCount);
             world.mode.CreateEnemyInZone(2);
             Assert.Null(world.mode.SpawnEnemyFromSide(new Vector2(3f, 0.6f)));

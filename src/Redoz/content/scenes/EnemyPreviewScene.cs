@@ -1,0 +1,60 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// --scene EnemyPreview: the soldier on a flat range among one enemy of each foot-soldier kind, which sense him
+/// and fight. The map's skins change every <see cref="EnemyPreviewControls.MAP_SECONDS"/> seconds (or with 1–3);
+/// the soldier is kept alive, and a fallen kind comes back from its pool. The soldier's controls are the
+/// training scene's (F toggles auto-fire).
+/// </summary>
+public static class EnemyPreviewScene
+{
+    public const string NAME = "EnemyPreview";
+    public const float FLOOR_TOP = 0f;
+    public const float FLOOR_HALF_LENGTH = 16f;
+    public const float FLOOR_DEPTH = 8f;
+    public static readonly Vector2 SOLDIER_START = new(-0.5f, 0.1f);
+
+    /// <summary>Where each kind stands (the parachutist comes down from the sky).</summary>
+    public static readonly (int id, Vector2 at)[] PLACES =
+    {
+        (EnemyRifle.ID, new Vector2(-5.2f, 0.1f)),
+        (EnemyGeneral.ID, new Vector2(-3.4f, 0.1f)),
+        (EnemyKnife.ID, new Vector2(2.4f, 0.1f)),
+        (EnemyGrenade.ID, new Vector2(4.2f, 0.1f)),
+        (EnemyBazooka.ID, new Vector2(5.9f, 0.1f)),
+        (EnemyParachutist.ID, new Vector2(1.2f, 5.5f)),
+    };
+
+    public static void Build()
+    {
+        BootServices.EnsurePersistentObjects();
+        BootServices.EnsureData();
+        EffectController.Ensure();
+        RedozTemplate.Register();
+        GameData.mode = GameMode.Campaign;
+        GameData.currentStage = new StageData(MapUtils.StageId(1, 1), Difficulty.Normal);
+
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
+        var follow = cameraObject.AddComponent<CameraFollow>();
+        follow.SetMarginBottom(FLOOR_TOP - 1.6f);
+        follow.SetMarginLeft(-FLOOR_HALF_LENGTH);
+        follow.SetMarginRight(FLOOR_HALF_LENGTH);
+        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, groundY: -2.7f);
+
+        TrainingGround.Create("Floor", new Vector2(0f, FLOOR_TOP - FLOOR_DEPTH / 2f), new Vector2(FLOOR_HALF_LENGTH * 2f, FLOOR_DEPTH));
+        var look = new GameObject("Ground Look").AddComponent<GroundRenderer>();
+        look.SetTerrain(
+            new[] { new[] { new Vector2(-FLOOR_HALF_LENGTH, FLOOR_TOP), new Vector2(FLOOR_HALF_LENGTH, FLOOR_TOP) } },
+            Array.Empty<(Vector2, float)>(),
+            FLOOR_TOP - FLOOR_DEPTH);
+
+        new GameObject("Game Controller").AddComponent<GameController>();
+        var controls = new GameObject("Enemy Preview Controls");
+        controls.AddComponent<BattleInputBridge>();
+        controls.AddComponent<EnemyPreviewControls>();
+    }
+}
