@@ -84,7 +84,7 @@ public sealed class AutoPilot
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
     public BaseUnit? target { get; private set; }
-    /// <summary>Enemies in play this frame (alive, not behind a shut exit), for tests and the debug view.</summary>
+    /// <summary>Enemies in play this frame (alive, not behind a shut exit).</summary>
     public IReadOnlyList<BaseUnit> Enemies => enemies;
 
     public void Reset()
@@ -146,10 +146,10 @@ public sealed class AutoPilot
             command.horizontal = forward;
         }
 
+        // Stepping towards a shut exit would only push against it (a fight may still turn him that way).
+        if (atShutExit && intent != AutoPilotIntent.Fight && command.horizontal * forward > 0f) command.horizontal = 0f;
         KeepLeapDirection(soldier, feet, ref command);
         int moving = command.horizontal > 0f ? 1 : command.horizontal < 0f ? -1 : 0;
-        // Stepping towards a shut exit would only push against it.
-        if (moving == forward && atShutExit && intent != AutoPilotIntent.Fight) command.horizontal = 0f;
         UpdateStuck(soldier, moving, deltaTime);
         if (moving != 0 && soldier.isGrounded && jumpPause <= 0f && ShouldJump(soldier, feet, moving))
         {
@@ -236,8 +236,8 @@ public sealed class AutoPilot
         }
         if (!level && dy > 0f)
         {
-            // On the 45° line: walking in while past it, stepping back the moment he is inside, and
-            // every other frame standing, so he stays on the line instead of running through it.
+            // Outside the 45° line he walks in along it, near it stepping and standing by turns so he
+            // stays on it; inside it he shoots up from under the target, or backs off to the line.
             if (across >= dy)
             {
                 steady = !steady;

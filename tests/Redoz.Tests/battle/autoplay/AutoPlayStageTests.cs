@@ -14,7 +14,7 @@ public sealed class AutoPlayStageTests : IDisposable
         GameData.Clear();
     }
 
-    [Fact(Skip = "needs the campaign mode and enemies")]
+    [Fact]
     public void Bot_wins_stage_1_1_on_normal()
     {
         var output = new StringWriter();
