@@ -223,7 +223,7 @@ public sealed class AutoPilot
         int side = dx >= 0f ? 1 : -1;
         float across = MathF.Abs(dx);
         bool level = MathF.Abs(dy) <= STRAIGHT_TOLERANCE;
-        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at))
+        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at) && IsClearOverhead(soldier, from))
         {
             // Within a jump's reach: jump and shoot straight, the shots sweep up through it.
             Face(soldier, side, ref command);
@@ -277,6 +277,14 @@ public sealed class AutoPilot
     /// <summary>Nothing solid between the soldier and the target at the target's height (what a shot from the top of a jump meets).</summary>
     private static bool IsClearAcross(Vector2 from, Vector2 at) =>
         Physics2D.Linecast(new Vector2(from.X, at.Y), at, groundMask).collider == null;
+
+    /// <summary>Head room for a jump across the body's width: under a platform the jump is cut short and the shots stay low.</summary>
+    private static bool IsClearOverhead(Redoz soldier, Vector2 from)
+    {
+        float half = soldier.colliderBody != null ? soldier.colliderBody.size.X * 0.5f : 0.25f;
+        return Physics2D.Raycast(new Vector2(from.X - half, from.Y), Vector2.UnitY, JUMP_SHOT_MAX_DY, groundMask).collider == null
+            && Physics2D.Raycast(new Vector2(from.X + half, from.Y), Vector2.UnitY, JUMP_SHOT_MAX_DY, groundMask).collider == null;
+    }
 
     /// <summary>
     /// Halfway between the feet and the body's centre point: inside the body whether that point is kept at
