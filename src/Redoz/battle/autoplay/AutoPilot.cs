@@ -257,6 +257,13 @@ public sealed class AutoPilot
             command.vertical = -1f;
             return;
         }
+        if (!level && dy < 0f && soldier.isGrounded && soldier.nearbyEnemies.Count == 0)
+        {
+            // Below the line of fire (down a slope, at the foot of a ledge): on foot he cannot shoot down, so he
+            // closes in until it is level, in knife reach, or under him in a jump off the edge.
+            command.horizontal = side;
+            return;
+        }
         // Shots leave from the muzzle, past a target this close: with no melee reach, step back first.
         if (across < POINT_BLANK_DISTANCE && (soldier.meleeWeapon == null || soldier.nearbyEnemies.Count == 0))
         {
