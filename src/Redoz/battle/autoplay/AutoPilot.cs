@@ -223,7 +223,7 @@ public sealed class AutoPilot
         int side = dx >= 0f ? 1 : -1;
         float across = MathF.Abs(dx);
         bool level = MathF.Abs(dy) <= STRAIGHT_TOLERANCE;
-        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at) && IsClearOverhead(soldier, from))
+        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at) && IsClearOverhead(soldier, from, JUMP_SHOT_MAX_DY))
         {
             // Within a jump's reach: jump and shoot straight, the shots sweep up through it.
             Face(soldier, side, ref command);
@@ -247,7 +247,9 @@ public sealed class AutoPilot
                     command.vertical = 1f;
                 }
             }
-            else if (across <= UNDER_TOLERANCE) command.vertical = 1f;
+            // Under the ledge it stands on, nothing reaches it: out from under, past it, then onto the 45° line.
+            else if (!IsClearOverhead(soldier, from, dy)) command.horizontal = across < 2f * UNDER_TOLERANCE ? (soldier.IsFacingRight ? 1f : -1f) : side;
+            else if (across <= UNDER_TOLERANCE && IsClearAbove(from, at)) command.vertical = 1f;
             else if (IsClearAbove(from, at)) command.horizontal = side;
             else command.horizontal = -side;
             return;
@@ -260,8 +262,19 @@ public sealed class AutoPilot
         if (!level && dy < 0f && soldier.isGrounded && soldier.nearbyEnemies.Count == 0)
         {
             // Below the line of fire (down a slope, at the foot of a ledge): on foot he cannot shoot down, so he
-            // closes in until it is level, in knife reach, or under him in a jump off the edge.
-            command.horizontal = side;
+            // closes in until it is level or in knife reach. Right over it (at a ledge's edge, or on the heads of a
+            // crowd) he jumps on the way he faces instead of turning on the spot, and shoots down from the air.
+            if (across >= 2f * UNDER_TOLERANCE)
+            {
+                command.horizontal = side;
+                return;
+            }
+            command.horizontal = soldier.IsFacingRight ? 1f : -1f;
+            if (jumpPause <= 0f)
+            {
+                command.jump = true;
+                jumpPause = JUMP_PAUSE_SECONDS;
+            }
             return;
         }
         // Shots leave from the muzzle, past a target this close: with no melee reach, step back first.
@@ -285,12 +298,15 @@ public sealed class AutoPilot
     private static bool IsClearAcross(Vector2 from, Vector2 at) =>
         Physics2D.Linecast(new Vector2(from.X, at.Y), at, groundMask).collider == null;
 
-    /// <summary>Head room for a jump across the body's width: under a platform the jump is cut short and the shots stay low.</summary>
-    private static bool IsClearOverhead(Redoz soldier, Vector2 from)
+    /// <summary>
+    /// Nothing solid over the body's width up to <paramref name="height"/>: under a platform a jump is cut short
+    /// and shots up meet the platform.
+    /// </summary>
+    private static bool IsClearOverhead(Redoz soldier, Vector2 from, float height)
     {
         float half = soldier.colliderBody != null ? soldier.colliderBody.size.X * 0.5f : 0.25f;
-        return Physics2D.Raycast(new Vector2(from.X - half, from.Y), Vector2.UnitY, JUMP_SHOT_MAX_DY, groundMask).collider == null
-            && Physics2D.Raycast(new Vector2(from.X + half, from.Y), Vector2.UnitY, JUMP_SHOT_MAX_DY, groundMask).collider == null;
+        return Physics2D.Raycast(new Vector2(from.X - half, from.Y), Vector2.UnitY, height, groundMask).collider == null
+            && Physics2D.Raycast(new Vector2(from.X + half, from.Y), Vector2.UnitY, height, groundMask).collider == null;
     }
 
     /// <summary>
