@@ -18,10 +18,15 @@ if (!Directory.Exists(root))
     Console.Error.WriteLine($"Resources folder not found: {root} (run from the repository root)");
     return 1;
 }
+// The stages' enemy placements are laid out by hand beside the generated tables: they stay.
+var handMade = Path.Combine(root, "JSON", "Map Enemy Data");
 foreach (var owned in new[] { "JSON", "Scriptable Object" })
 {
     var dir = Path.Combine(root, owned);
-    if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+    if (!Directory.Exists(dir)) continue;
+    foreach (var sub in Directory.GetDirectories(dir))
+        if (Path.GetFullPath(sub) != Path.GetFullPath(handMade)) Directory.Delete(sub, recursive: true);
+    foreach (var file in Directory.GetFiles(dir)) File.Delete(file);
 }
 
 var content = new ContentGenerator(root);
@@ -735,16 +740,18 @@ sealed class ContentGenerator(string root)
     sealed record Unit(string Folder, string Stem, UnitKind Kind, double Hp, double Damage, double Aps, double Move, double Bullet,
         double Extra1 = 0, double Extra2 = 0);
 
+    // Foot soldiers bite about a third less than the first cut: with the starting kit a level-1 soldier met
+    // groups of four level-3 soldiers at 1.5 and fell in seconds; now the stages take health packs, not luck.
     static readonly Unit[] Units =
     {
-        new("Enemy Rifle", "enemy_rifle", UnitKind.Base, 40, 12, 0.8, 1.2, 7),
-        new("Enemy Knife", "enemy_knife", UnitKind.Base, 45, 20, 1.0, 1.8, 0),
-        new("Enemy Grenade", "enemy_grenade", UnitKind.Projectile, 45, 10, 0.7, 1.1, 7, Extra1: 35, Extra2: 1.6),
-        new("Enemy General", "enemy_general", UnitKind.Projectile, 120, 14, 1.0, 1.0, 8, Extra1: 45, Extra2: 1.8),
-        new("Enemy Bazooka", "enemy_bazooka", UnitKind.Base, 60, 40, 0.35, 0.9, 4.5),
-        new("Enemy Sniper", "enemy_sniper", UnitKind.Sniper, 40, 45, 0.3, 1.0, 16, Extra1: 20, Extra2: 1.0),
-        new("Enemy Fire", "enemy_fire", UnitKind.Fire, 90, 6, 1.0, 1.3, 0, Extra1: 0.3, Extra2: 20),
-        new("Enemy Parachutist", "enemy_parachutist", UnitKind.Base, 40, 12, 0.8, 1.2, 7),
+        new("Enemy Rifle", "enemy_rifle", UnitKind.Base, 40, 9, 0.8, 1.2, 7),
+        new("Enemy Knife", "enemy_knife", UnitKind.Base, 45, 14, 1.0, 1.8, 0),
+        new("Enemy Grenade", "enemy_grenade", UnitKind.Projectile, 45, 7, 0.7, 1.1, 7, Extra1: 26, Extra2: 1.6),
+        new("Enemy General", "enemy_general", UnitKind.Projectile, 120, 10, 1.0, 1.0, 8, Extra1: 32, Extra2: 1.8),
+        new("Enemy Bazooka", "enemy_bazooka", UnitKind.Base, 60, 30, 0.35, 0.9, 4.5),
+        new("Enemy Sniper", "enemy_sniper", UnitKind.Sniper, 40, 32, 0.3, 1.0, 16, Extra1: 14, Extra2: 1.0),
+        new("Enemy Fire", "enemy_fire", UnitKind.Fire, 90, 4.5, 1.0, 1.3, 0, Extra1: 0.3, Extra2: 20),
+        new("Enemy Parachutist", "enemy_parachutist", UnitKind.Base, 40, 9, 0.8, 1.2, 7),
         new("Enemy Marine", "enemy_marine", UnitKind.Base, 70, 24, 0.9, 1.6, 0),
         new("Enemy Spider", "enemy_spider", UnitKind.Base, 35, 10, 1.0, 2.0, 6),
         new("Enemy Monkey", "enemy_monkey", UnitKind.Base, 80, 22, 0.8, 2.2, 0),

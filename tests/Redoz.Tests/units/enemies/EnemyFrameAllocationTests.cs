@@ -18,8 +18,8 @@ public sealed class EnemyFrameAllocationTests
     {
         using var world = new EnemyWorld();
         var soldier = world.soldier!;
-        soldier.stats.SetStats(1e9f, StatsType.MaxHp);
-        soldier.stats.SetStats(1e9f, StatsType.Hp);
+        soldier.stats.SetStats(1e6f, StatsType.MaxHp);
+        soldier.stats.SetStats(1e6f, StatsType.Hp);
         var enemies = new[]
         {
             world.Spawn(EnemyRifle.ID, new Vector2(3f, 0.1f)),

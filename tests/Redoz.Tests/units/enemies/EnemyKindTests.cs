@@ -132,8 +132,8 @@ public sealed class EnemyKindTests
     {
         using var world = new EnemyWorld();
         var soldier = world.soldier!;
-        soldier.stats.SetStats(1e9f, StatsType.MaxHp);
-        soldier.stats.SetStats(1e9f, StatsType.Hp);
+        soldier.stats.SetStats(1e6f, StatsType.MaxHp);
+        soldier.stats.SetStats(1e6f, StatsType.Hp);
         var grenadier = (EnemyGrenade)world.Spawn(EnemyGrenade.ID, new Vector2(3.5f, 0.1f));
         var sequence = new List<string>();
         grenadier.skeletonAnimation!.state.Start += entry =>
@@ -152,8 +152,8 @@ public sealed class EnemyKindTests
     {
         using var world = new EnemyWorld();
         var soldier = world.soldier!;
-        soldier.stats.SetStats(1e9f, StatsType.MaxHp);
-        soldier.stats.SetStats(1e9f, StatsType.Hp);
+        soldier.stats.SetStats(1e6f, StatsType.MaxHp);
+        soldier.stats.SetStats(1e6f, StatsType.Hp);
         var officer = (EnemyGeneral)world.Spawn(EnemyGeneral.ID, new Vector2(3f, 0.1f));
         int throws = 0;
         officer.skeletonAnimation!.state.Start += entry => { if (entry.animation.name == officer.throwGrenade) throws++; };
@@ -178,8 +178,8 @@ public sealed class EnemyKindTests
     {
         using var world = new EnemyWorld();
         var soldier = world.soldier!;
-        soldier.stats.SetStats(1e9f, StatsType.MaxHp);
-        soldier.stats.SetStats(1e9f, StatsType.Hp);
+        soldier.stats.SetStats(1e6f, StatsType.MaxHp);
+        soldier.stats.SetStats(1e6f, StatsType.Hp);
         var bazooka = world.Spawn(EnemyBazooka.ID, new Vector2(5f, 0.1f));
         float hp = soldier.stats.hp;
 
