@@ -2,7 +2,7 @@ using Redoz.Desktop;
 
 namespace Redoz.Tests.battle.autoplay;
 
-/// <summary>The whole of stage 1.1 played headless by the bot, as `--headless --autoplay 1.1` does.</summary>
+/// <summary>Whole stages played headless by the bot, as `--headless --autoplay STAGE` does.</summary>
 [Collection("GameData")]
 public sealed class AutoPlayStageTests : IDisposable
 {
@@ -14,16 +14,19 @@ public sealed class AutoPlayStageTests : IDisposable
         GameData.Clear();
     }
 
-    [Fact]
-    public void Bot_wins_stage_1_1_on_normal()
+    /// <summary>The first, short stage, and a later one of four zones whose health packs must be earned.</summary>
+    [Theory]
+    [InlineData("1.1")]
+    [InlineData("1.3")]
+    public void Bot_wins_the_stage_on_normal(string stage)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        int exit = Launcher.Run(new[] { "--headless", "--autoplay", "1.1", "--data-dir", dataDir }, output, errors);
+        int exit = Launcher.Run(new[] { "--headless", "--autoplay", stage, "--data-dir", dataDir }, output, errors);
 
         string line = output.ToString().Trim();
         Assert.True(exit == Launcher.EXIT_OK, $"exit {exit}: {line} {errors}");
-        Assert.StartsWith("{\"stage\":\"1.1\",\"difficulty\":\"Normal\",\"win\":true,", line);
+        Assert.StartsWith("{\"stage\":\"" + stage + "\",\"difficulty\":\"Normal\",\"win\":true,", line);
         Assert.DoesNotContain("\"kills\":0,", line);
     }
 
