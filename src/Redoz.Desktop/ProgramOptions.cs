@@ -1,4 +1,5 @@
 using System.Globalization;
+using Redoz;
 
 namespace Redoz.Desktop;
 
@@ -15,6 +16,11 @@ public sealed record ProgramOptions
     public string? Scene { get; init; }
     /// <summary>A weapon id for the training scene to show at work.</summary>
     public int? TrainingWeapon { get; init; }
+    /// <summary>The stage the scripted player plays ("1.1"), or null for a normal run.</summary>
+    public string? AutoPlayStage { get; init; }
+    public Difficulty AutoPlayDifficulty { get; init; } = Difficulty.Normal;
+
+    public bool IsAutoPlay => AutoPlayStage != null;
 
     /// <summary>Frames to run before quitting; null runs until the player quits.</summary>
     public int? FramesToRun => Frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : null);
@@ -81,12 +87,69 @@ public sealed record ProgramOptions
                     o = o with { TrainingWeapon = id };
                     break;
                 }
+                case "--autoplay":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(flag, "needs a stage, as in --autoplay 1.1 or --autoplay 1.1:Hard", out error);
+                    if (!TryParseStageChoice(v, out string stage, out var difficulty, out string why)) return Fail(flag, why, out error);
+                    o = o with { AutoPlayStage = stage, AutoPlayDifficulty = difficulty };
+                    break;
+                }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID)", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY])", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);
+        if (o.IsAutoPlay && o.Scene != null) return Fail("--autoplay", "opens the battle scene itself; leave out --scene", out error);
+        if (o.IsAutoPlay && o.ScreenshotPath != null) return Fail("--autoplay", "runs until the stage ends; leave out --screenshot", out error);
         return o;
+    }
+
+    /// <summary>"1.1", "1.1:Hard", "1.1:crazy", "1.1:2": a stage id of the form M.S and an optional difficulty by name or number.</summary>
+    public static bool TryParseStageChoice(string text, out string stage, out Difficulty difficulty, out string why)
+    {
+        difficulty = Difficulty.Normal;
+        why = "";
+        int colon = text.IndexOf(':');
+        stage = colon < 0 ? text : text[..colon];
+        if (!IsStageId(stage))
+        {
+            why = $"needs a stage id such as 1.1, not '{stage}'";
+            return false;
+        }
+        if (colon < 0) return true;
+        string name = text[(colon + 1)..];
+        if (TryParseDifficulty(name, out difficulty)) return true;
+        why = $"difficulty '{name}' is not one of Normal, Hard, Crazy (or 0, 1, 2)";
+        return false;
+    }
+
+    private static bool TryParseDifficulty(string text, out Difficulty difficulty)
+    {
+        difficulty = Difficulty.Normal;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
+        {
+            if (!Enum.IsDefined((Difficulty)number)) return false;
+            difficulty = (Difficulty)number;
+            return true;
+        }
+        foreach (var d in Enum.GetValues<Difficulty>())
+        {
+            if (!string.Equals(d.ToString(), text, StringComparison.OrdinalIgnoreCase)) continue;
+            difficulty = d;
+            return true;
+        }
+        return false;
+    }
+
+    // Digits, a dot, digits: the stage id also names its map file, so nothing else may pass.
+    private static bool IsStageId(string text)
+    {
+        int dot = text.IndexOf('.');
+        if (dot <= 0 || dot == text.Length - 1) return false;
+        for (int i = 0; i < text.Length; i++)
+            if (i != dot && !char.IsAsciiDigit(text[i])) return false;
+        return true;
     }
 
     private static ProgramOptions? Fail(string flag, string why, out string error)

@@ -1,4 +1,5 @@
 using Redoz.Desktop;
+using Redoz;
 
 namespace Redoz.Tests.desktop;
 
@@ -42,6 +43,16 @@ public class ProgramOptionsTests
     [InlineData("--fly", "--fly")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]
     [InlineData("--frames 10 extra", "extra")]
+    [InlineData("--autoplay", "--autoplay")]
+    [InlineData("--autoplay --headless", "--autoplay")]
+    [InlineData("--autoplay 1.1:Easy", "--autoplay")]
+    [InlineData("--autoplay 1.1:3", "--autoplay")]
+    [InlineData("--autoplay 1.1:", "--autoplay")]
+    [InlineData("--autoplay one", "--autoplay")]
+    [InlineData("--autoplay 1.", "--autoplay")]
+    [InlineData("--autoplay ../1.1", "--autoplay")]
+    [InlineData("--autoplay 1.1 --scene Training", "--autoplay")]
+    [InlineData("--autoplay 1.1 --screenshot a.png", "--autoplay")]
     public void BadFlagsOrValues_GiveOneLineNamingTheFlag(string argLine, string namedFlag)
     {
         var o = ProgramOptions.Parse(argLine.Split(' '), out var error);
@@ -49,5 +60,30 @@ public class ProgramOptionsTests
         Assert.NotNull(error);
         Assert.Contains(namedFlag, error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("--autoplay 1.1", "1.1", Difficulty.Normal)]
+    [InlineData("--autoplay 1.8:Hard", "1.8", Difficulty.Hard)]
+    [InlineData("--autoplay 2.3:crazy", "2.3", Difficulty.Crazy)]
+    [InlineData("--autoplay 1.1:NORMAL", "1.1", Difficulty.Normal)]
+    [InlineData("--autoplay 1.2:0", "1.2", Difficulty.Normal)]
+    [InlineData("--autoplay 1.2:1", "1.2", Difficulty.Hard)]
+    [InlineData("--headless --autoplay 10.12:2 --seed 5", "10.12", Difficulty.Crazy)]
+    public void Autoplay_TakesAStageAndAnOptionalDifficultyByNameOrNumber(string argLine, string stage, Difficulty difficulty)
+    {
+        var o = ProgramOptions.Parse(argLine.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.True(o!.IsAutoPlay);
+        Assert.Equal(stage, o.AutoPlayStage);
+        Assert.Equal(difficulty, o.AutoPlayDifficulty);
+    }
+
+    [Fact]
+    public void WithoutAutoplay_NoStageIsChosen()
+    {
+        var o = ProgramOptions.Parse(new[] { "--headless" }, out _)!;
+        Assert.False(o.IsAutoPlay);
+        Assert.Null(o.AutoPlayStage);
     }
 }

@@ -1,0 +1,32 @@
+using Redoz.Engine;
+
+namespace Redoz.Desktop;
+
+/// <summary>
+/// The program: parse the flags, pick the host (a window, or headless on a virtual clock), open the
+/// first scene, run. With --autoplay the scripted player plays one stage and the program prints one
+/// line of JSON with the result; the exit code is then 0 for a win and 1 for a loss. A bad flag is 2.
+/// </summary>
+public static class Launcher
+{
+    public const int EXIT_OK = 0;
+    public const int EXIT_LOST = 1;
+    public const int EXIT_BAD_ARGUMENT = 2;
+    /// <summary>Scripted runs repeat unless a seed is given.</summary>
+    public const ulong AUTOPLAY_SEED = 1;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var options = ProgramOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            errors.WriteLine(error);
+            return EXIT_BAD_ARGUMENT;
+        }
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataDir);
+        ulong seed = options.Seed ?? (options.IsAutoPlay ? AUTOPLAY_SEED : (ulong)Environment.TickCount64);
+        var run = new ProgramRun(options, output, errors);
+        return options.Headless ? run.Headless(seed, dataDir) : run.Window(seed, dataDir);
+    }
+}

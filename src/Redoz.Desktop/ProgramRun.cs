@@ -1,0 +1,100 @@
+using Redoz.Engine;
+using Redoz.Engine.Raylib;
+
+namespace Redoz.Desktop;
+
+/// <summary>One run of the program with its options: the host loop, the first scene or the scripted stage, the report.</summary>
+internal sealed class ProgramRun
+{
+    private readonly ProgramOptions options;
+    private readonly TextWriter output;
+    private readonly TextWriter errors;
+    private AutoPlayer? bot;
+
+    public ProgramRun(ProgramOptions options, TextWriter output, TextWriter errors)
+    {
+        this.options = options;
+        this.output = output;
+        this.errors = errors;
+    }
+
+    public int Headless(ulong seed, string dataDir)
+    {
+        using var host = new HeadlessHost(seed, SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName)), dataDir);
+        if (!Start(host.context)) return Launcher.EXIT_BAD_ARGUMENT;
+        int? frames = options.FramesToRun;
+        for (int i = 0; (frames == null || i < frames) && !host.context.IsQuitRequested && !IsBotDone; i++) host.RunFrame();
+        if (bot != null) return Report();
+        return host.context.IsQuitRequested ? host.context.ExitCode : Launcher.EXIT_OK;
+    }
+
+    public int Window(ulong seed, string dataDir)
+    {
+        using var store = SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName));
+        using var window = new DesktopWindow("Redoz", 1280, 720);
+        using var audio = new RaylibAudioDevice();
+        var context = new EngineContext(window.Renderer, window.Input, seed) { settings = store, dataDirectory = dataDir };
+        context.MakeCurrent();
+        AudioSystem.Install(context, audio);
+        if (!Start(context)) return Launcher.EXIT_BAD_ARGUMENT;
+        var loop = new GameLoop(context, new StopwatchClock());
+        window.PauseChanged += paused => loop.SetApplicationPaused(paused);
+
+        int? frames = options.FramesToRun;
+        int exit = Launcher.EXIT_OK;
+        for (int frame = 0; !window.CloseRequested && !context.IsQuitRequested && !IsBotDone; frame++)
+        {
+            window.BeginFrame();
+            loop.RunFrame();
+            if (context.input.GetKeyDown(KeyCode.F3)) Physics2D.debugDraw = !Physics2D.debugDraw;
+            window.EndFrame();
+            if (frames != null && frame + 1 >= frames)
+            {
+                if (options.ScreenshotPath != null && !window.SaveScreenshot(options.ScreenshotPath)) exit = Launcher.EXIT_LOST;
+                break;
+            }
+        }
+        if (bot != null) exit = Report();
+        else if (context.IsQuitRequested) exit = context.ExitCode;
+        loop.Shutdown();
+        return exit;
+    }
+
+    private bool IsBotDone => bot != null && bot.IsFinished;
+
+    private bool Start(EngineContext context)
+    {
+        RedozGame.Install(context);
+        if (options.AutoPlayStage is { } stage)
+        {
+            if (!AutoPlaySession.HasStage(stage))
+            {
+                errors.WriteLine($"redoz: --autoplay stage '{stage}' has no map");
+                return false;
+            }
+            bot = AutoPlaySession.Begin(stage, options.AutoPlayDifficulty);
+            return true;
+        }
+        // A weapon to show implies the training scene.
+        if (options.TrainingWeapon is int weaponId) TrainingScene.ShowcaseWeaponId = weaponId;
+        string scene = options.Scene ?? (options.TrainingWeapon != null ? TrainingScene.NAME : RedozGame.FirstScene);
+        if (!SceneManager.HasScene(scene))
+        {
+            errors.WriteLine($"redoz: --scene '{scene}' is not a scene of this program (scenes: {string.Join(", ", RedozGame.SceneNames)})");
+            return false;
+        }
+        SceneManager.LoadScene(scene);
+        return true;
+    }
+
+    /// <summary>The run's line of JSON; a run cut short (window closed, frames spent) is a loss.</summary>
+    private int Report()
+    {
+        var player = bot!;
+        if (!player.IsFinished) player.GiveUp();
+        var result = player.Result!;
+        output.WriteLine(result.ToJson());
+        output.Flush();
+        return result.win ? Launcher.EXIT_OK : Launcher.EXIT_LOST;
+    }
+}

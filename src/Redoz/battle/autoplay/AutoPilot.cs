@@ -1,0 +1,352 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// The scripted player's judgement. Each frame it looks at what a player sees (the soldier, the enemies,
+/// the ground ahead, the zone's walls) and answers with a stick position and the buttons to press
+/// (<see cref="AutoPilotCommand"/>). It never changes the soldier; <see cref="AutoPlayer"/> applies the
+/// command through the player's own controls. Every number it decides by is a constant at the top.
+/// </summary>
+public sealed class AutoPilot
+{
+    // ---- shooting ----
+    /// <summary>Enemies this near (horizontally) are shot at: a little more than half the view's width.</summary>
+    public const float FIRE_RANGE_X = 7.5f;
+    public const float FIRE_RANGE_Y = 5f;
+    /// <summary>In picking a target, one behind the soldier counts this many times as far as it is.</summary>
+    public const float BEHIND_WEIGHT = 2f;
+    /// <summary>A target ahead nearer than this is fought standing; farther, the soldier walks on while firing.</summary>
+    public const float HOLD_DISTANCE = 2f;
+    /// <summary>Nearer than this a straight shot starts beyond the target (the muzzle is ahead of the body).</summary>
+    public const float POINT_BLANK_DISTANCE = 0.8f;
+    /// <summary>A straight shot leaves this far above the soldier's body centre.</summary>
+    public const float STRAIGHT_SHOT_LIFT = 0.2f;
+    /// <summary>A target whose aim point is within this of a straight shot's height is shot straight.</summary>
+    public const float STRAIGHT_TOLERANCE = 0.6f;
+    /// <summary>A target up to this much above a straight shot is shot from a jump; higher ones are taken along the 45° line.</summary>
+    public const float JUMP_SHOT_MAX_DY = 1.2f;
+    /// <summary>Within this of the 45° line the soldier steps and stands by turns to stay on it.</summary>
+    public const float DIAGONAL_BAND = 0.6f;
+    /// <summary>A target above is shot straight up from within this of its x.</summary>
+    public const float UNDER_TOLERANCE = 0.25f;
+
+    // ---- grenades ----
+    /// <summary>A throw needs this many enemies in the landing window ahead of the soldier.</summary>
+    public const int GRENADE_GROUP_SIZE = 3;
+    public const float GRENADE_MIN_X = 1.5f;
+    public const float GRENADE_MAX_X = 6.5f;
+    public const float GRENADE_RANGE_Y = 2.5f;
+    /// <summary>The bot's own pause between throws, on top of the soldier's cooldown.</summary>
+    public const float GRENADE_PAUSE_SECONDS = 1f;
+
+    // ---- retreat ----
+    /// <summary>Below this share of hit points an enemy closer than <see cref="RETREAT_DISTANCE"/> makes the soldier back off.</summary>
+    public const float RETREAT_HP_SHARE = 0.3f;
+    public const float RETREAT_DISTANCE = 2.5f;
+    public const float RETREAT_SECONDS = 0.8f;
+    /// <summary>Time after a retreat before the next one, so he fights again instead of running for good.</summary>
+    public const float RETREAT_COOLDOWN_SECONDS = 4f;
+
+    // ---- zones ----
+    /// <summary>He stops this far before a shut zone exit and fights from there.</summary>
+    public const float WALL_WAIT_DISTANCE = 1.5f;
+
+    // ---- jumping ----
+    /// <summary>Height above the feet of the probe that finds a wall or a step ahead: above what a slope lifts in that distance.</summary>
+    public const float STEP_PROBE_HEIGHT = 0.35f;
+    /// <summary>How far past the body's front edge the step probe reaches.</summary>
+    public const float STEP_PROBE_AHEAD = 0.35f;
+    /// <summary>How far past the body's front edge the ground probe looks down for a gap.</summary>
+    public const float GAP_PROBE_AHEAD = 0.45f;
+    public const float GAP_PROBE_LIFT = 0.5f;
+    /// <summary>Ground farther down than this counts as a gap (a gentle drop is walked).</summary>
+    public const float GAP_PROBE_DEPTH = 1.6f;
+    /// <summary>Walking but slower than this for <see cref="STUCK_SECONDS"/> means something is in the way: jump.</summary>
+    public const float STUCK_SPEED = 0.3f;
+    public const float STUCK_SECONDS = 0.4f;
+    public const float JUMP_PAUSE_SECONDS = 0.35f;
+
+    private static readonly int groundMask = BattleLayers.GroundMask;
+
+    private readonly List<BaseUnit> units = new();
+    private readonly List<BaseUnit> enemies = new();
+    private float jumpPause;
+    private float grenadePause;
+    private float retreatLeft;
+    private float retreatCooldown;
+    private float retreatSide;
+    private float stuckTime;
+    private bool steady;
+    private float leapDirection;
+
+    public AutoPilotIntent intent { get; private set; }
+    /// <summary>The enemy aimed at this frame, or null.</summary>
+    public BaseUnit? target { get; private set; }
+    /// <summary>Enemies in play this frame (alive, not behind a shut exit).</summary>
+    public IReadOnlyList<BaseUnit> Enemies => enemies;
+
+    public void Reset()
+    {
+        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = 0f;
+        intent = AutoPilotIntent.Idle;
+        target = null;
+        enemies.Clear();
+        units.Clear();
+    }
+
+    /// <summary>The command for this frame. <paramref name="map"/> may be null (a scene without zones).</summary>
+    public AutoPilotCommand Decide(Redoz soldier, GameController controller, Map? map, float deltaTime)
+    {
+        var command = default(AutoPilotCommand);
+        jumpPause -= deltaTime;
+        grenadePause -= deltaTime;
+        retreatCooldown -= deltaTime;
+        retreatLeft -= deltaTime;
+
+        var body = soldier.BodyCenterPoint;
+        var feet = new Vector2(soldier.transform.position.X, soldier.transform.position.Y);
+        var zone = map?.GetCurrentZone();
+        int forward = zone != null && zone.wallEndLockDir == CameraLockDirection.Left ? -1 : 1;
+        float shutExitX = ShutExitX(zone);
+        CollectEnemies(controller, soldier, shutExitX, forward);
+        bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
+
+        target = Nearest(body, FIRE_RANGE_X, FIRE_RANGE_Y, forward);
+        if (retreatLeft <= 0f && target != null && soldier.isGrounded && soldier.HpPercent < RETREAT_HP_SHARE && retreatCooldown <= 0f
+            && Vector2.Distance(body, target.BodyCenterPoint) < RETREAT_DISTANCE)
+        {
+            retreatLeft = RETREAT_SECONDS;
+            retreatCooldown = RETREAT_COOLDOWN_SECONDS;
+            retreatSide = target.BodyCenterPoint.X >= body.X ? -1f : 1f;
+        }
+
+        if (retreatLeft > 0f)
+        {
+            intent = AutoPilotIntent.Retreat;
+            command.horizontal = retreatSide;
+        }
+        else if (target != null)
+        {
+            intent = AutoPilotIntent.Fight;
+            Aim(soldier, body, target, forward, atShutExit, ref command);
+            command.fire = true;
+            command.grenade = ShouldThrowGrenade(soldier, body);
+        }
+        else if (atShutExit)
+        {
+            var far = Nearest(body, float.PositiveInfinity, float.PositiveInfinity, forward);
+            intent = far != null ? AutoPilotIntent.Hunt : AutoPilotIntent.WaitAtWall;
+            if (far != null) command.horizontal = far.BodyCenterPoint.X >= body.X ? 1f : -1f;
+        }
+        else
+        {
+            intent = AutoPilotIntent.Advance;
+            command.horizontal = forward;
+        }
+
+        // Stepping towards a shut exit would only push against it (a fight may still turn him that way).
+        if (atShutExit && intent != AutoPilotIntent.Fight && command.horizontal * forward > 0f) command.horizontal = 0f;
+        KeepLeapDirection(soldier, feet, ref command);
+        int moving = command.horizontal > 0f ? 1 : command.horizontal < 0f ? -1 : 0;
+        UpdateStuck(soldier, moving, deltaTime);
+        if (moving != 0 && soldier.isGrounded && jumpPause <= 0f && ShouldJump(soldier, feet, moving))
+        {
+            command.jump = true;
+            jumpPause = JUMP_PAUSE_SECONDS;
+            stuckTime = 0f;
+        }
+        if (command.grenade) grenadePause = GRENADE_PAUSE_SECONDS;
+        return command;
+    }
+
+    // ---- seeing ----
+
+    /// <summary>The x of the current zone's exit while it is shut, else NaN.</summary>
+    private static float ShutExitX(Zone? zone)
+    {
+        if (zone == null || !zone.IsLocked || zone.wallEnd == null || !zone.wallEnd.activeInHierarchy) return float.NaN;
+        return zone.wallEnd.transform.position.X;
+    }
+
+    private void CollectEnemies(GameController controller, Redoz soldier, float shutExitX, int forward)
+    {
+        controller.GetUnits(units);
+        enemies.Clear();
+        bool hasExit = !float.IsNaN(shutExitX);
+        for (int i = 0; i < units.Count; i++)
+        {
+            var unit = units[i];
+            if (unit is not BaseEnemy || ReferenceEquals(unit, soldier) || !unit.IsAlive()) continue;
+            if (unit.isDead || unit.IsDeactivated || !unit.gameObject.activeInHierarchy) continue;
+            // Bullets stop at a shut wall: enemies behind it are for later.
+            if (hasExit && forward * (unit.transform.position.X - shutExitX) > 0f) continue;
+            enemies.Add(unit);
+        }
+        units.Clear();
+    }
+
+    /// <summary>The nearest enemy in range; one behind counts <see cref="BEHIND_WEIGHT"/> times as far, so the way on comes first.</summary>
+    private BaseUnit? Nearest(Vector2 from, float rangeX, float rangeY, int forward)
+    {
+        BaseUnit? best = null;
+        float bestDistance = float.PositiveInfinity;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var at = enemies[i].BodyCenterPoint;
+            float dx = MathF.Abs(at.X - from.X), dy = MathF.Abs(at.Y - from.Y);
+            if (dx > rangeX || dy > rangeY) continue;
+            if (forward * (at.X - from.X) < 0f) dx *= BEHIND_WEIGHT;
+            float distance = dx * dx + dy * dy;
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = enemies[i];
+        }
+        return best;
+    }
+
+    // ---- aiming ----
+
+    /// <summary>
+    /// The soldier shoots in fixed directions (straight, 45° up, straight up; down only in the air), so a
+    /// target above is taken from where it sits on one of those lines: on the 45° line (walking in from
+    /// afar, backing off when too close), or straight under it when nothing stands between. A straight
+    /// shot needs him to face the target: one frame of stick turns him, then he stands, or walks on when
+    /// the target is ahead and still far.
+    /// </summary>
+    private void Aim(Redoz soldier, Vector2 from, BaseUnit target, int forward, bool atShutExit, ref AutoPilotCommand command)
+    {
+        var at = AimPoint(target);
+        float shotY = from.Y + STRAIGHT_SHOT_LIFT;
+        float dx = at.X - from.X, dy = at.Y - shotY;
+        int side = dx >= 0f ? 1 : -1;
+        float across = MathF.Abs(dx);
+        bool level = MathF.Abs(dy) <= STRAIGHT_TOLERANCE;
+        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at))
+        {
+            // Within a jump's reach: jump and shoot straight, the shots sweep up through it.
+            Face(soldier, side, ref command);
+            if (soldier.isGrounded && jumpPause <= 0f)
+            {
+                command.jump = true;
+                jumpPause = JUMP_PAUSE_SECONDS;
+            }
+            return;
+        }
+        if (!level && dy > 0f)
+        {
+            // Outside the 45° line he walks in along it, near it stepping and standing by turns so he
+            // stays on it; inside it he shoots up from under the target, or backs off to the line.
+            if (across >= dy)
+            {
+                steady = !steady;
+                if (across - dy > DIAGONAL_BAND || steady)
+                {
+                    command.horizontal = side;
+                    command.vertical = 1f;
+                }
+            }
+            else if (across <= UNDER_TOLERANCE) command.vertical = 1f;
+            else if (IsClearAbove(from, at)) command.horizontal = side;
+            else command.horizontal = -side;
+            return;
+        }
+        if (!level && !soldier.isGrounded && across <= UNDER_TOLERANCE)
+        {
+            command.vertical = -1f;
+            return;
+        }
+        // Shots leave from the muzzle, past a target this close: with no melee reach, step back first.
+        if (across < POINT_BLANK_DISTANCE && (soldier.meleeWeapon == null || soldier.nearbyEnemies.Count == 0))
+        {
+            command.horizontal = -side;
+            return;
+        }
+        if (!Face(soldier, side, ref command) && side == forward && across > HOLD_DISTANCE && !atShutExit) command.horizontal = forward;
+    }
+
+    /// <summary>One frame of stick towards <paramref name="side"/> when the soldier faces away; true when it had to turn him.</summary>
+    private static bool Face(Redoz soldier, int side, ref AutoPilotCommand command)
+    {
+        if (soldier.IsFacingRight == side > 0) return false;
+        command.horizontal = side;
+        return true;
+    }
+
+    /// <summary>Nothing solid between the soldier and the target at the target's height (what a shot from the top of a jump meets).</summary>
+    private static bool IsClearAcross(Vector2 from, Vector2 at) =>
+        Physics2D.Linecast(new Vector2(from.X, at.Y), at, groundMask).collider == null;
+
+    /// <summary>
+    /// Halfway between the feet and the body's centre point: inside the body whether that point is kept at
+    /// the chest or above the head; a unit whose centre is its origin (a flier) is aimed at there.
+    /// </summary>
+    private static Vector2 AimPoint(BaseUnit unit)
+    {
+        var centre = unit.BodyCenterPoint;
+        float feet = unit.transform.position.Y;
+        return centre.Y > feet ? new Vector2(centre.X, (centre.Y + feet) * 0.5f) : centre;
+    }
+
+    /// <summary>Nothing solid straight under a target above (a platform it stands on would stop the shot up).</summary>
+    private static bool IsClearAbove(Vector2 from, Vector2 at) =>
+        Physics2D.Linecast(new Vector2(at.X, from.Y), at, groundMask).collider == null;
+
+    private bool ShouldThrowGrenade(Redoz soldier, Vector2 from)
+    {
+        if (grenadePause > 0f || soldier.numberOfGrenade <= 0 || soldier.isCooldownGrenade || soldier.flagThrowGrenade || !soldier.isGrounded) return false;
+        float side = soldier.IsFacingRight ? 1f : -1f;
+        int group = 0;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var at = enemies[i].BodyCenterPoint;
+            float ahead = side * (at.X - from.X);
+            if (ahead >= GRENADE_MIN_X && ahead <= GRENADE_MAX_X && MathF.Abs(at.Y - from.Y) <= GRENADE_RANGE_Y) group++;
+        }
+        return group >= GRENADE_GROUP_SIZE;
+    }
+
+    // ---- jumping ----
+
+    /// <summary>
+    /// In the air over nothing (a pit under him), turning back would drop him in: he keeps the direction
+    /// he left the ground with, whatever else he would rather do.
+    /// </summary>
+    private void KeepLeapDirection(Redoz soldier, Vector2 feet, ref AutoPilotCommand command)
+    {
+        if (soldier.isGrounded)
+        {
+            leapDirection = command.horizontal > 0f ? 1f : command.horizontal < 0f ? -1f : 0f;
+            return;
+        }
+        if (leapDirection == 0f) return;
+        var below = Physics2D.Raycast(feet, -Vector2.UnitY, GAP_PROBE_DEPTH, groundMask);
+        if (below.collider == null) command.horizontal = leapDirection;
+    }
+
+    private void UpdateStuck(Redoz soldier, int moving, float deltaTime)
+    {
+        var rigid = soldier.Rigid;
+        if (moving == 0 || !soldier.isGrounded || rigid == null || MathF.Abs(rigid.velocity.X) >= STUCK_SPEED) stuckTime = 0f;
+        else stuckTime += deltaTime;
+    }
+
+    /// <summary>A wall or step just ahead (not a zone wall: those are not for jumping), no ground ahead, or no headway.</summary>
+    private bool ShouldJump(Redoz soldier, Vector2 feet, int direction)
+    {
+        float front = soldier.colliderBody != null ? soldier.colliderBody.size.X * 0.5f : 0.25f;
+        var step = Physics2D.Raycast(new Vector2(feet.X, feet.Y + STEP_PROBE_HEIGHT), new Vector2(direction, 0f), front + STEP_PROBE_AHEAD, groundMask);
+        if (step.collider != null && !IsZoneWall(step.collider)) return true;
+        var ground = Physics2D.Raycast(new Vector2(feet.X + direction * (front + GAP_PROBE_AHEAD), feet.Y + GAP_PROBE_LIFT), -Vector2.UnitY,
+            GAP_PROBE_LIFT + GAP_PROBE_DEPTH, groundMask);
+        if (ground.collider == null) return true;
+        return stuckTime >= STUCK_SECONDS;
+    }
+
+    private static bool IsZoneWall(Collider2D collider)
+    {
+        var parent = collider.transform.parent;
+        return parent != null && parent.gameObject.GetComponent<Zone>() != null;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Redoz;
+
+/// <summary>What the bot is about this frame, for tuning and tests.</summary>
+public enum AutoPilotIntent
+{
+    /// <summary>No soldier in control yet, or he is dead or celebrating.</summary>
+    Idle,
+    /// <summary>Walking on towards the map's end.</summary>
+    Advance,
+    /// <summary>An enemy is in range: aiming at it and holding fire.</summary>
+    Fight,
+    /// <summary>At the shut exit of a zone with nobody in range: holding position.</summary>
+    WaitAtWall,
+    /// <summary>At the shut exit of a zone, walking towards an enemy still out of range.</summary>
+    Hunt,
+    /// <summary>Low on health with an enemy close: backing off for a moment.</summary>
+    Retreat,
+}

@@ -1,0 +1,34 @@
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// Starts a scripted run: the data loaded as the login would, the campaign stage chosen as the world map
+/// would, the battle scene opened directly, and an <see cref="AutoPlayer"/> put into it. Call with the game
+/// installed into the current engine and outside a frame (the scene then loads at once).
+/// </summary>
+public static class AutoPlaySession
+{
+    public const string OBJECT_NAME = "Auto Player";
+
+    /// <summary>True when the stage has a map to play.</summary>
+    public static bool HasStage(string stageId) => MapUtils.GetMapPrefab(stageId) != null;
+
+    public static AutoPlayer Begin(string stageId, Difficulty difficulty)
+    {
+        BootServices.EnsureData();
+        GameData.mode = GameMode.Campaign;
+        GameData.currentStage = new StageData(stageId, difficulty);
+        SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
+        return Attach(stageId, difficulty);
+    }
+
+    /// <summary>Puts a bot into the scene that is open now (the training range, a test ground).</summary>
+    public static AutoPlayer Attach(string stageId, Difficulty difficulty)
+    {
+        var player = new GameObject(OBJECT_NAME).AddComponent<AutoPlayer>();
+        player.stageId = stageId;
+        player.difficulty = difficulty;
+        return player;
+    }
+}

@@ -1,0 +1,209 @@
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// The scripted player. It starts the stage from the booster screen, then drives the soldier only through
+/// the controls a player has: the "Horizontal" and "Vertical" axes of the input map and the battle
+/// buttons' bus events (jump, fire held or released, grenade). <see cref="AutoPilot"/> decides; this
+/// component applies, keeps the score (enemy kills, coins picked up, game seconds from the start of
+/// play) and records the <see cref="Result"/> when the battle ends, the soldier stays dead, or time runs out.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    /// <summary>Frames the booster screen gets to open before the bot presses its start button.</summary>
+    public const int BOOSTER_SCREEN_FRAMES = 10;
+    /// <summary>Frames after pressing start before the bot starts the stage itself (a screen with no button, or none at all).</summary>
+    public const int START_FALLBACK_FRAMES = 5;
+    public const string START_BUTTON_NAME = "Start";
+    /// <summary>A run that has not ended after this much time (from the bot's arrival, any time scale) is a loss.</summary>
+    public const float TIME_LIMIT_SECONDS = 15f * 60f;
+    /// <summary>Dead and waiting for a revive this long with no end of battle: the bot declines and loses.</summary>
+    public const float REVIVE_WAIT_SECONDS = 15f;
+
+    private static readonly object boxedTrue = true;
+    private static readonly object boxedFalse = false;
+
+    /// <summary>The stage and difficulty the result reports.</summary>
+    public string stageId = "";
+    public Difficulty difficulty;
+    public float timeLimitSeconds = TIME_LIMIT_SECONDS;
+
+    public readonly AutoPilot pilot = new();
+    public AutoPilotCommand lastCommand;
+
+    public int Kills { get; private set; }
+    public int Coins { get; private set; }
+    public int Jumps { get; private set; }
+    public int GrenadesThrown { get; private set; }
+    /// <summary>True from the start of play (the GameStart event, or the battle controller in control).</summary>
+    public bool IsPlaying { get; private set; }
+    /// <summary>True when the bot found the booster screen's start button and pressed it.</summary>
+    public bool StartPressed { get; private set; }
+    public AutoPlayResult? Result { get; private set; }
+    public bool IsFinished => Result != null;
+
+    private int frames;
+    private int startPressedFrame = -1;
+    private bool boosterDone;
+    private float startTime;
+    private float elapsed;
+    private float deadTime;
+    private bool firing;
+    private Redoz? soldier;
+    private Map? map;
+    private readonly List<UIButton> buttons = new();
+
+    protected override void Start()
+    {
+        this.RegisterListener(EventID.SelectBoosterDone, (_, _) => boosterDone = true);
+        this.RegisterListener(EventID.GameStart, (_, _) => BeginPlay());
+        this.RegisterListener(EventID.GameEnd, (_, p) => Finish(p is true));
+        this.RegisterListener(EventID.UnitDie, (_, p) => { if (p is UnitDieData { unit: BaseEnemy }) Kills++; });
+        this.RegisterListener(EventID.GetItemDrop, (_, p) => { if (p is ItemDropData { type: ItemDropType.Coin } coin) Coins += (int)MathF.Round(coin.value); });
+        map = FindObjectOfType<Map>();
+    }
+
+    protected override void Update()
+    {
+        if (IsFinished) return;
+        frames++;
+        elapsed += Time.unscaledDeltaTime;
+        if (elapsed >= timeLimitSeconds)
+        {
+            Finish(false);
+            return;
+        }
+        var controller = GameController.Current;
+        if (!IsPlaying)
+        {
+            if (controller != null && controller.IsGameStarted) BeginPlay();
+            else
+            {
+                StartTheStage();
+                return;
+            }
+        }
+        if (controller == null)
+        {
+            ReleaseControls();
+            return;
+        }
+        var current = controller.Player as Redoz;
+        if (!ReferenceEquals(current, soldier))
+        {
+            soldier = current;
+            firing = false;
+            pilot.Reset();
+        }
+        if (soldier == null || !soldier.IsAlive() || soldier.isVictory)
+        {
+            ReleaseControls();
+            return;
+        }
+        if (soldier.isDead)
+        {
+            // A revive leaves the fire button up; press it again from scratch.
+            firing = false;
+            ReleaseControls();
+            deadTime += Time.unscaledDeltaTime;
+            if (deadTime >= REVIVE_WAIT_SECONDS) Finish(false);
+            return;
+        }
+        deadTime = 0f;
+        lastCommand = pilot.Decide(soldier, controller, map, Time.deltaTime);
+        Apply(lastCommand);
+    }
+
+    protected override void OnDestroy() => ReleaseControls();
+
+    // ---- the start ----
+
+    /// <summary>What a player does on the booster screen: press start. Without a screen, the bot says it is done itself.</summary>
+    private void StartTheStage()
+    {
+        if (boosterDone) return;
+        if (startPressedFrame < 0 && frames >= BOOSTER_SCREEN_FRAMES)
+        {
+            startPressedFrame = frames;
+            PressStartButton();
+        }
+        else if (startPressedFrame >= 0 && frames - startPressedFrame >= START_FALLBACK_FRAMES)
+        {
+            boosterDone = true;
+            EventDispatcher.Instance.PostEvent(EventID.SelectBoosterDone, this, null);
+        }
+    }
+
+    private void PressStartButton()
+    {
+        var popup = UIController.Current?.hudSelectBooster?.popup;
+        if (popup == null || !popup.isOpen) return;
+        popup.GetComponentsInChildren(buttons);
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            if (button.gameObject.name != START_BUTTON_NAME || !button.IsInteractable()) continue;
+            StartPressed = true;
+            button.onClick.Invoke();
+            break;
+        }
+        buttons.Clear();
+    }
+
+    private void BeginPlay()
+    {
+        if (IsPlaying) return;
+        IsPlaying = true;
+        startTime = Time.time;
+        if (!map.IsAlive()) map = FindObjectOfType<Map>();
+    }
+
+    // ---- the controls ----
+
+    private void Apply(AutoPilotCommand command)
+    {
+        InputMap.SetVirtualAxis(InputNames.Horizontal, command.horizontal);
+        InputMap.SetVirtualAxis(InputNames.Vertical, command.vertical);
+        var bus = EventDispatcher.Instance;
+        if (command.fire != firing)
+        {
+            firing = command.fire;
+            bus.PostEvent(EventID.ClickButtonShoot, this, firing ? boxedTrue : boxedFalse);
+        }
+        if (command.jump)
+        {
+            Jumps++;
+            bus.PostEvent(EventID.ClickButtonJump, this, null);
+        }
+        if (command.grenade)
+        {
+            GrenadesThrown++;
+            bus.PostEvent(EventID.ClickButtonThrowGrenade, this, null);
+        }
+    }
+
+    private void ReleaseControls()
+    {
+        lastCommand = default;
+        if (!EngineContext.HasCurrent) return;
+        InputMap.SetVirtualAxis(InputNames.Horizontal, 0f);
+        InputMap.SetVirtualAxis(InputNames.Vertical, 0f);
+        if (!firing) return;
+        firing = false;
+        if (!EventDispatcher.IsNull) EventDispatcher.Instance.PostEvent(EventID.ClickButtonShoot, this, boxedFalse);
+    }
+
+    // ---- the end ----
+
+    /// <summary>Ends the run as a loss now (the window closed, the frames ran out).</summary>
+    public void GiveUp() => Finish(false);
+
+    private void Finish(bool isWin)
+    {
+        if (IsFinished) return;
+        float seconds = IsPlaying ? Time.time - startTime : 0f;
+        Result = new AutoPlayResult(stageId, difficulty, isWin, seconds, Kills, Coins);
+        ReleaseControls();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz.Tests.battle.autoplay;
+
+/// <summary>The bot decides every frame of a battle, so its judgement allocates nothing once warm.</summary>
+[Collection("GameData")]
+public class AutoPilotAllocationTests
+{
+    private const int WARM_FRAMES = 60;
+    private const int MEASURED_FRAMES = 120;
+
+    [Fact]
+    public void Deciding_while_fighting_a_group_across_a_pit_allocates_nothing()
+    {
+        var ground = new[] { AutoPlayGround.Flat(-10f, 6f), AutoPlayGround.Flat(8.5f, 60f) };
+        using var stage = new AutoPlayGround(ground, new[] { 9f, 10f, 11f, 12f });
+        foreach (var enemy in stage.enemies) enemy.isImmortal = true;
+        var pilot = new AutoPilot();
+        var controller = stage.world.controller;
+        var seen = new HashSet<AutoPilotIntent>();
+
+        for (int i = 0; i < WARM_FRAMES; i++)
+        {
+            pilot.Decide(stage.soldier, controller, stage.map, 1f / 60f);
+            stage.host.RunFrame();
+        }
+        long allocated = 0;
+        for (int i = 0; i < MEASURED_FRAMES; i++)
+        {
+            // The first query of a frame brings the physics world up to date; that is the engine's cost, not the bot's.
+            Physics2D.Raycast(Vector2.Zero, Vector2.UnitY, 0.01f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            pilot.Decide(stage.soldier, controller, stage.map, 1f / 60f);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            seen.Add(pilot.intent);
+            stage.host.RunFrame();
+        }
+
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over {MEASURED_FRAMES} decisions");
+        Assert.Contains(AutoPilotIntent.Fight, seen);
+    }
+}
