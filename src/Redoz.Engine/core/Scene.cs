@@ -20,7 +20,7 @@ public sealed class Scene
     }
 
     internal void AddRoot(GameObject go) => roots.Add(go);
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void RemoveRoot(GameObject go) => ReferenceLists.Remove(roots, go);
 
     public override string ToString() => name;
 }
