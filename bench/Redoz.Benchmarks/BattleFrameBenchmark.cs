@@ -16,6 +16,7 @@ public class BattleFrameBenchmark
 {
     /// <summary>Frames for the pools, the damage numbers and the hit rate to settle.</summary>
     private const int WarmFrames = 600;
+    private const int SettleFrames = 30;
 
     private HeadlessHost host = null!;
 
@@ -30,8 +31,8 @@ public class BattleFrameBenchmark
         host = new HeadlessHost(seed: 3, settings: new MemoryKeyValueStore());
         RedozGame.Install(host.context);
         SceneManager.LoadScene(TrainingScene.NAME);
-        // The soldier and the scene's dummies appear once the scene is awake.
-        host.RunFrames(2);
+        // The soldier appears once the scene is awake, and the camera then settles on him.
+        host.RunFrames(SettleFrames);
         new GameObject("Barrage").AddComponent<TrainingBarrage>();
         host.loop.drawEnabled = drawing;
         host.RunFrames(WarmFrames);

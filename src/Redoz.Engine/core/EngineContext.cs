@@ -280,7 +280,7 @@ public sealed class EngineContext
         MakeCurrent();
         foreach (var scene in new[] { scenes.activeScene, scenes.persistentScene })
             for (int i = scene.roots.Count - 1; i >= 0; i--)
-                if (i < scene.roots.Count) DestroyNow(scene.roots[i]);
+                if (i < scene.roots.Count && scene.roots[i] is { } root) DestroyNow(root);
         ApplyDestroyQueue();
     }
 

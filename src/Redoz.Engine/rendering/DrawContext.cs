@@ -13,6 +13,7 @@ public sealed class DrawContext
     private float halfHeight = 5f;
     private float ppu;
     private Vector2 canvas;
+    private Matrix3x2 worldToCanvas = Matrix3x2.Identity;
 
     public IRenderer renderer { get; private set; } = new NullRenderer();
 
@@ -26,6 +27,8 @@ public sealed class DrawContext
         center = viewCenter;
         halfHeight = orthographicSize;
         ppu = canvas.Y / (2f * orthographicSize);
+        // The same mapping as ToCanvas, as a matrix that shape drawing can fold into its own.
+        worldToCanvas = new Matrix3x2(ppu, 0f, 0f, -ppu, canvas.X * 0.5f - center.X * ppu, canvas.Y * 0.5f + center.Y * ppu);
     }
 
     public static Vector2 WorldToCanvas(Vector2 world, Vector2 viewCenter, float orthographicSize, Vector2 canvasSize)
@@ -70,6 +73,18 @@ public sealed class DrawContext
         if (pointBuffer.Length < worldPoints.Length) pointBuffer = new Vector2[worldPoints.Length * 2];
         for (int i = 0; i < worldPoints.Length; i++) pointBuffer[i] = ToCanvas(worldPoints[i]);
         renderer.FillPolygon(pointBuffer.AsSpan(0, worldPoints.Length), color);
+    }
+
+    /// <summary>
+    /// A polygon given in a local frame (a bone's, a shape's): each point goes straight to canvas pixels
+    /// through one matrix, so drawers of many shapes need no world-space copy of their points.
+    /// </summary>
+    public void FillPolygon(ReadOnlySpan<Vector2> localPoints, in Matrix3x2 localToWorld, Color color)
+    {
+        if (pointBuffer.Length < localPoints.Length) pointBuffer = new Vector2[localPoints.Length * 2];
+        var m = localToWorld * worldToCanvas;
+        for (int i = 0; i < localPoints.Length; i++) pointBuffer[i] = Vector2.Transform(localPoints[i], m);
+        renderer.FillPolygon(pointBuffer.AsSpan(0, localPoints.Length), color);
     }
 
     /// <summary>Text centred on a world point; <paramref name="height"/> in world units.</summary>

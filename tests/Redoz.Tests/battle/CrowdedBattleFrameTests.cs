@@ -9,6 +9,7 @@ namespace Redoz.Tests.battle;
 [Collection("GameData")]
 public class CrowdedBattleFrameTests
 {
+    private const int SETTLE_FRAMES = 30;
     private const int WARM_FRAMES = 600;
     private const int MEASURED_FRAMES = 120;
 
@@ -22,7 +23,8 @@ public class CrowdedBattleFrameTests
         {
             RedozGame.Install(host.context);
             SceneManager.LoadScene(TrainingScene.NAME);
-            host.RunFrames(2);
+            // The soldier appears once the scene is awake, and the camera then settles on him.
+            host.RunFrames(SETTLE_FRAMES);
             var barrage = new GameObject("Barrage").AddComponent<TrainingBarrage>();
             host.RunFrames(WARM_FRAMES);
             var dummies = new List<TrainingDummy>();

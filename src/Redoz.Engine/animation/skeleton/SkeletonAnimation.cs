@@ -13,7 +13,6 @@ public sealed class SkeletonAnimation : Renderer
     private Skeleton? skel;
     private AnimationState? animState;
     private SkeletonSystem? system;
-    private Vector2[] points = new Vector2[32];
 
     public SkeletonData? skeletonData { get; private set; }
 
@@ -132,10 +131,7 @@ public sealed class SkeletonAnimation : Renderer
             var layer = layers[l];
             var c = Flash(layer.color * slotColor, flash, phase);
             if (c.a <= 0f) continue;
-            var src = layer.points;
-            if (points.Length < src.Length) points = new Vector2[src.Length * 2];
-            for (int p = 0; p < src.Length; p++) points[p] = Vector2.Transform(src[p], m);
-            dc.FillPolygon(points.AsSpan(0, src.Length), c);
+            dc.FillPolygon(layer.points, m, c);
         }
     }
 

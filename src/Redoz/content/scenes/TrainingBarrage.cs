@@ -9,7 +9,8 @@ namespace Redoz;
 /// grid across the view and keeps <see cref="BULLETS"/> of the soldier's real bullets in flight through
 /// them, firing a fresh one from the pool for every bullet that hit something or left the screen.
 /// Dummies get hit points that never run out, so the crowd stays the same from frame to frame.
-/// <para>Runs from Start and Update only: the soldier and the camera must exist when it starts.</para>
+/// <para>Add it once the scene's camera has settled on the soldier (about 20 frames): the dummies stand
+/// in the view it starts with. Bullets are fired into the view of the moment.</para>
 /// </summary>
 public sealed class TrainingBarrage : Component
 {
@@ -28,7 +29,7 @@ public sealed class TrainingBarrage : Component
     private readonly BaseBullet?[] bullets = new BaseBullet?[BULLETS];
     private AttackData? record;
     private Transform releasePoint = null!;
-    private float left, right, bottom, top;
+    private CameraFollow camera = null!;
 
     /// <summary>Dummies standing (the scene's own and the added ones).</summary>
     public int unitCount { get; private set; }
@@ -39,15 +40,12 @@ public sealed class TrainingBarrage : Component
     protected override void Start()
     {
         var controller = GameController.Current;
-        var camera = CameraFollow.Current;
-        if (controller?.Player == null || camera == null) return;
+        var view = CameraFollow.Current;
+        if (controller?.Player == null || view == null) return;
+        camera = view;
         record = new AttackData(controller.Player, BULLET_DAMAGE);
         releasePoint = new GameObject("Barrage Release Point").transform;
         releasePoint.SetParent(transform, false);
-        left = camera.left.position.X;
-        right = camera.right.position.X;
-        bottom = camera.bottom.position.Y;
-        top = camera.top.position.Y;
         StandDummies(controller);
         for (int i = 0; i < BULLETS; i++) bullets[i] = Fire();
     }
@@ -76,6 +74,7 @@ public sealed class TrainingBarrage : Component
     {
         var standing = new List<TrainingDummy>();
         FindObjectsOfType(standing);
+        float left = camera.left.position.X, right = camera.right.position.X;
         int columns = (UNITS + ROWS - 1) / ROWS;
         float spacing = (right - left - 2f * SIDE_MARGIN) / (columns - 1);
         for (int i = standing.Count; i < UNITS; i++)
@@ -104,7 +103,8 @@ public sealed class TrainingBarrage : Component
     {
         var bullet = PoolingController.Instance.Take<BulletUzi>(PoolKind.BulletUzi, ProjectileTemplates.BulletUzi);
         bool toRight = Rng.value < 0.5f;
-        releasePoint.position = new Vector3(Rng.Range(left, right), Rng.Range(bottom, top), 0f);
+        float x = Rng.Range(camera.left.position.X, camera.right.position.X);
+        releasePoint.position = new Vector3(x, Rng.Range(camera.bottom.position.Y, camera.top.position.Y), 0f);
         releasePoint.rotation = toRight ? 0f : 180f;
         bullet.Active(record!, releasePoint, BULLET_SPEED, null);
         fired++;
