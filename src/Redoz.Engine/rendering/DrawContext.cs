@@ -75,16 +75,21 @@ public sealed class DrawContext
         renderer.FillPolygon(pointBuffer.AsSpan(0, worldPoints.Length), color);
     }
 
+    /// <summary>World units to canvas pixels as a matrix, for drawers that fold it into their own (see <see cref="FillPolygon(ReadOnlySpan{Vector2}, in Matrix3x2, Color)"/>).</summary>
+    public Matrix3x2 worldToCanvasMatrix => worldToCanvas;
+
     /// <summary>
-    /// A polygon given in a local frame (a bone's, a shape's): each point goes straight to canvas pixels
-    /// through one matrix, so drawers of many shapes need no world-space copy of their points.
+    /// A polygon given in a local frame (a bone's, a shape's) with that frame's matrix to canvas pixels
+    /// (its matrix to the world times <see cref="worldToCanvasMatrix"/>): each point is transformed once,
+    /// so drawers of many shapes need no world-space copy of their points.
     /// </summary>
-    public void FillPolygon(ReadOnlySpan<Vector2> localPoints, in Matrix3x2 localToWorld, Color color)
+    public void FillPolygon(ReadOnlySpan<Vector2> localPoints, in Matrix3x2 localToCanvas, Color color)
     {
         if (pointBuffer.Length < localPoints.Length) pointBuffer = new Vector2[localPoints.Length * 2];
-        var m = localToWorld * worldToCanvas;
-        for (int i = 0; i < localPoints.Length; i++) pointBuffer[i] = Vector2.Transform(localPoints[i], m);
-        renderer.FillPolygon(pointBuffer.AsSpan(0, localPoints.Length), color);
+        var m = localToCanvas;
+        var buffer = pointBuffer;
+        for (int i = 0; i < localPoints.Length; i++) buffer[i] = Vector2.Transform(localPoints[i], m);
+        renderer.FillPolygon(buffer.AsSpan(0, localPoints.Length), color);
     }
 
     /// <summary>Text centred on a world point; <paramref name="height"/> in world units.</summary>
