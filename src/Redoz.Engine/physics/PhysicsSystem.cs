@@ -427,6 +427,7 @@ internal sealed class PhysicsSystem : EngineSystem
     {
         c.cachedLayer = c.owner!.layer;
         SolverFixtures.Refilter(c, layers);
+        sweep.FiltersChanged();
         pairsStale = true;
     }
 
