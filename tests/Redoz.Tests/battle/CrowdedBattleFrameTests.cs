@@ -10,7 +10,8 @@ namespace Redoz.Tests.battle;
 public class CrowdedBattleFrameTests
 {
     private const int SETTLE_FRAMES = 30;
-    private const int WARM_FRAMES = 600;
+    // The pools stop growing about a second into the barrage.
+    private const int WARM_FRAMES = 240;
     private const int MEASURED_FRAMES = 120;
 
     [Fact]
