@@ -18,7 +18,7 @@ public sealed class TrainingBarrage : Component
     public const int BULLETS = 1000;
     public const int ROWS = 4;
     public const float ROW_SPACING = 1.3f;
-    /// <summary>Slow enough that most bullets cross a good part of the view before they hit or leave.</summary>
+    /// <summary>Slow enough that a bullet which misses stays in flight for most of a second.</summary>
     public const float BULLET_SPEED = 9f;
     public const float BULLET_DAMAGE = 1f;
     /// <summary>Lasts a million hits, and is still small enough that one point of damage shows in a float.</summary>
