@@ -34,12 +34,14 @@ public sealed class WorldText : Renderer
     {
         var t = text;
         if (string.IsNullOrEmpty(t) || color.a <= 0f) return;
-        var pose = WorldPose.Of(transform);
-        float px = size * pose.scale.Y * dc.pixelsPerUnit;
+        // Only the place and the height matter to text: no turn to work out (battles show thousands of numbers).
+        var m = transform.localToWorldMatrix;
+        float scaleY = new Vector2(m.M21, m.M22).Length();
+        float px = size * scaleY * dc.pixelsPerUnit;
         if (px < 1f) return;
         var r = dc.renderer;
         var measured = r.MeasureText(t, px);
-        var anchor = dc.ToCanvas(pose.position);
+        var anchor = dc.ToCanvas(m.Translation);
         float x = alignment switch
         {
             WorldTextAlignment.Left => anchor.X,
@@ -51,10 +53,10 @@ public sealed class WorldText : Renderer
         float alpha = color.a;
         if (shadowOffset != Vector2.Zero && outlineColor.a > 0)
         {
-            var s = new Vector2(shadowOffset.X, -shadowOffset.Y) * dc.pixelsPerUnit * pose.scale.Y;
+            var s = new Vector2(shadowOffset.X, -shadowOffset.Y) * dc.pixelsPerUnit * scaleY;
             r.DrawText(t, topLeft + s, px, outlineColor.WithAlpha(outlineColor.a * alpha * 0.5f));
         }
-        float o = outlineWidth * pose.scale.Y * dc.pixelsPerUnit;
+        float o = outlineWidth * scaleY * dc.pixelsPerUnit;
         if (o > 0f && outlineColor.a > 0)
         {
             o = MathF.Max(1f, MathF.Round(o));
