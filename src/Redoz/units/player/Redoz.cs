@@ -982,12 +982,12 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         if (data.unit is not BaseEnemy enemy || enemy.isMiniBoss || enemy.isFinalBoss || data.attackData == null) return;
         var bus = EventDispatcher.Instance;
         countComboKill++;
-        bus.PostEvent(EventID.GetComboKill, this, countComboKill);
+        bus.PostEvent(EventID.GetComboKill, this, BoxedInt.Get(countComboKill));
         var weapon = data.attackData.weapon;
         if (weapon == WeaponType.SpecialGun)
         {
             countComboKillBySpecialGun++;
-            bus.PostEvent(EventID.GetComboKillBySpecialGun, this, countComboKillBySpecialGun);
+            bus.PostEvent(EventID.GetComboKillBySpecialGun, this, BoxedInt.Get(countComboKillBySpecialGun));
             bus.PostEvent(EventID.KillEnemyBySpecialGun, this, null);
         }
         else countComboKillBySpecialGun = 0;
