@@ -108,6 +108,7 @@ public sealed class SkeletonAnimation : Renderer
         var toWorld = skeletonToWorld;
         var toCanvas = toWorld * dc.worldToCanvasMatrix;
         var tint = s.color;
+        var fadeOnly = new Color(1f, 1f, 1f, tint.a);
         float phase = Math.Clamp(flashPhase, 0f, 1f);
         var flash = flashColor;
         var order = s.drawOrder;
@@ -116,7 +117,7 @@ public sealed class SkeletonAnimation : Renderer
             var slot = order[i];
             var attachment = slot.attachment;
             if (attachment == null) continue;
-            var slotColor = slot.color * tint;
+            var slotColor = slot.color * (slot.data.isTintedBySkeleton ? tint : fadeOnly);
             if (slotColor.a <= 0f) continue;
             if (attachment is ShapeAttachment shape) DrawShape(dc, shape, slot.bone.skeletonMatrix * toCanvas, slotColor, flash, phase);
             else if (attachment is ImageAttachment image) DrawImage(dc, image, slot.bone.skeletonMatrix * toWorld, slotColor, flash, phase);
