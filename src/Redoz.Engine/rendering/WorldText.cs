@@ -40,7 +40,7 @@ public sealed class WorldText : Renderer
         float px = size * scaleY * dc.pixelsPerUnit;
         if (px < 1f) return;
         var r = dc.renderer;
-        var measured = r.MeasureText(t, px);
+        var measured = r.MeasureDisplayText(t, px);
         var anchor = dc.ToCanvas(m.Translation);
         float x = alignment switch
         {
@@ -54,15 +54,25 @@ public sealed class WorldText : Renderer
         if (shadowOffset != Vector2.Zero && outlineColor.a > 0)
         {
             var s = new Vector2(shadowOffset.X, -shadowOffset.Y) * dc.pixelsPerUnit * scaleY;
-            r.DrawText(t, topLeft + s, px, outlineColor.WithAlpha(outlineColor.a * alpha * 0.5f));
+            r.DrawDisplayText(t, topLeft + s, px, outlineColor.WithAlpha(outlineColor.a * alpha * 0.5f));
         }
         float o = outlineWidth * scaleY * dc.pixelsPerUnit;
         if (o > 0f && outlineColor.a > 0)
         {
             o = MathF.Max(1f, MathF.Round(o));
-            var oc = outlineColor.WithAlpha(outlineColor.a * alpha);
-            foreach (var d in outlineDirections) r.DrawText(t, topLeft + d * o, px, oc);
+            var oc = outlineColor.WithAlpha(OutlineCopyAlpha(outlineColor.a * alpha));
+            foreach (var d in outlineDirections) r.DrawDisplayText(t, topLeft + d * o, px, oc);
         }
-        r.DrawText(t, topLeft, px, color);
+        r.DrawDisplayText(t, topLeft, px, color);
     }
+
+    /// <summary>About this many of the outline's copies cover each of its pixels.</summary>
+    private const float OUTLINE_OVERLAP = 3f;
+
+    /// <summary>
+    /// The alpha of each outline copy for an outline meant to show at <paramref name="alpha"/>: translucent copies
+    /// stacked on each other would build up a dark smear around fading text.
+    /// </summary>
+    public static float OutlineCopyAlpha(float alpha) =>
+        alpha >= 1f ? alpha : 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 1f), 1f / OUTLINE_OVERLAP);
 }

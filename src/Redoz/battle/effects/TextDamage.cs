@@ -20,6 +20,10 @@ public sealed class TextDamage : BaseEffect
     private const float POP_SHARE = 0.15f;
     private const float POP_SCALE = 1.5f;
     private const float FADE_FROM = 0.6f;
+    /// <summary>Outline width as a share of the line height: thin enough to keep the gaps between digits open.</summary>
+    private const float OUTLINE_SHARE = 0.1f;
+    /// <summary>Numbers draw over the "CRIT" label that comes with them.</summary>
+    public const int SORTING_ORDER = 1;
 
     /// <summary>The text element.</summary>
     public WorldText textDamage = null!;
@@ -44,6 +48,7 @@ public sealed class TextDamage : BaseEffect
     protected override void Awake()
     {
         textDamage ??= FindText();
+        textDamage.sortingOrder = SORTING_ORDER;
     }
 
     public void Active(Vector2 position, AttackData attackData, Transform? parent, bool isInGame)
@@ -76,6 +81,7 @@ public sealed class TextDamage : BaseEffect
         fontSize = size;
         color = look;
         textDamage.size = size * FONT_SIZE_TO_HEIGHT;
+        textDamage.outlineWidth = textDamage.size * OUTLINE_SHARE;
     }
 
     public static Color To8Bit(Color c) => Color.FromBytes(Channel(c.r), Channel(c.g), Channel(c.b), Channel(c.a));
