@@ -77,6 +77,36 @@ public class UnitDamageTests
     }
 
     [Fact]
+    public void AStreamOfHits_ShowsEveryNumber_ButOnlyTheLatestFewStay()
+    {
+        using var world = BattleWorld.Start();
+        var shooter = world.SpawnSoldier(new Vector2(-2, 0));
+        var enemy = world.SpawnEnemy(Vector2.Zero);
+        var other = world.SpawnEnemy(new Vector2(3, 0));
+        const int HITS = 5;
+        var shown = new List<TextDamage>();
+        for (int i = 0; i < HITS; i++)
+        {
+            var before = ShownTexts();
+            enemy.TakeDamage(new AttackData(shooter, 0.5f));
+            shown.Add(Assert.Single(ShownTexts().Except(before)));
+        }
+        // Another unit's numbers are its own business.
+        other.TakeDamage(new AttackData(shooter, 0.5f));
+        var ofOther = Assert.Single(ShownTexts().Except(shown));
+
+        int early = HITS - BaseUnit.DAMAGE_TEXTS_KEPT;
+        Assert.All(shown.Take(early), t => Assert.True(t.IsFadingEarly));
+        Assert.All(shown.Skip(early), t => Assert.False(t.IsFadingEarly));
+        Assert.False(ofOther.IsFadingEarly);
+
+        world.host.RunFrames((int)MathF.Ceiling(TextDamage.EARLY_FADE_SECONDS / (1f / 60f)) + 2);
+        Assert.All(shown.Take(early), t => Assert.False(t.IsShowing));
+        Assert.All(shown.Skip(early), t => Assert.True(t.IsShowing));
+        Assert.True(ofOther.IsShowing);
+    }
+
+    [Fact]
     public void StunDebuff_StunsForItsDuration_AndTheDeclaredOnesDoNothing()
     {
         using var world = BattleWorld.Start();

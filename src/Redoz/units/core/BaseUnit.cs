@@ -156,7 +156,7 @@ public abstract class BaseUnit : Component
         if (showDamagePoint == null) return;
         var effects = EffectController.Instance;
         if (effects == null) return;
-        effects.SpawnTextDamageTMP(Flat(showDamagePoint.position) + NextTextOffset(TEXT_SPREAD_X), attackData, null);
+        Keep(effects.SpawnTextDamageTMP(Flat(showDamagePoint.position) + NextTextOffset(TEXT_SPREAD_X), attackData, null));
     }
 
     /// <summary>The number of bare damage: exact (no spread), red.</summary>
@@ -167,10 +167,30 @@ public abstract class BaseUnit : Component
         if (effects == null) return;
         var at = Flat(showDamagePoint.position) + NextTextOffset(BARE_TEXT_SPREAD_X);
         int shown = (int)MathF.Round(damage * DAMAGE_DISPLAY_SCALE, MidpointRounding.ToEven);
-        effects.SpawnTextTMP(at, BARE_DAMAGE_TEXT_COLOR, NumberText.Get(shown), BARE_DAMAGE_TEXT_SIZE, null);
+        Keep(effects.SpawnTextTMP(at, BARE_DAMAGE_TEXT_COLOR, NumberText.Get(shown), BARE_DAMAGE_TEXT_SIZE, null));
     }
 
+    /// <summary>How many of a unit's numbers float at full strength; older ones fade out early.</summary>
+    public const int DAMAGE_TEXTS_KEPT = 3;
+
     private int damageTextsShown;
+    // The unit's latest numbers with the showing each belonged to (pooled texts move on to other units).
+    private readonly TextDamage?[] keptTexts = new TextDamage?[DAMAGE_TEXTS_KEPT];
+    private readonly int[] keptShowings = new int[DAMAGE_TEXTS_KEPT];
+
+    /// <summary>
+    /// Every hit shows its number, but a stream of them (a beam ticking many times a second) would pile up into an
+    /// unreadable column: when a new one comes, the unit's number from <see cref="DAMAGE_TEXTS_KEPT"/> hits ago is
+    /// told to fade out now.
+    /// </summary>
+    private void Keep(TextDamage text)
+    {
+        int slot = (damageTextsShown - 1) % DAMAGE_TEXTS_KEPT;
+        var older = keptTexts[slot];
+        if (older != null && older.Showing == keptShowings[slot]) older.FadeOutEarly();
+        keptTexts[slot] = text;
+        keptShowings[slot] = text.Showing;
+    }
 
     /// <summary>
     /// Where the next number goes from the damage point: still random within ±<paramref name="spreadX"/> across and
