@@ -73,7 +73,7 @@ public class UnitDamageTests
         for (int i = 1; i < offsets.Count; i++)
             Assert.True(MathF.Sign(offsets[i].X) != MathF.Sign(offsets[i - 1].X), $"numbers {i - 1} and {i} are on one side");
         var heights = offsets.Select(o => (int)MathF.Min(2f, MathF.Floor(o.Y / (0.5f / 3f)))).ToList();
-        Assert.Equal(new[] { 0, 0, 1, 1, 2, 2 }, heights);
+        Assert.Equal(new[] { 0, 1, 2, 0, 1, 2 }, heights);
     }
 
     [Fact]

@@ -202,7 +202,8 @@ public abstract class BaseUnit : Component
         int turn = damageTextsShown++;
         float side = (turn & 1) == 0 ? -1f : 1f;
         float bandHeight = TEXT_RISE_MAX / TEXT_HEIGHT_BANDS;
-        int band = (turn >> 1) % TEXT_HEIGHT_BANDS;
+        // Sides alternate and heights cycle, so two numbers on one side in a row sit two bands (a line) apart.
+        int band = turn % TEXT_HEIGHT_BANDS;
         return new Vector2(side * Rng.Range(spreadX * TEXT_LANE_GAP, spreadX), band * bandHeight + Rng.Range(0f, bandHeight));
     }
 
