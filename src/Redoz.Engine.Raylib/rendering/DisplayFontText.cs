@@ -9,7 +9,9 @@ namespace Redoz.Engine.Raylib;
 /// <summary>
 /// Text in a bold outline font, for the numbers and words that float over the battle. Each line height in
 /// whole pixels gets its own glyph atlas, rasterised at exactly that size, so glyphs are drawn one texel to one
-/// pixel: sharp at any size a pop passes through. Without the font it falls back to the bitmap font.
+/// pixel: sharp at any size a pop passes through. An atlas is made the first time its size is drawn (about a
+/// millisecond in software GL; a battle's first seconds make a few dozen). Without the font it falls back to the
+/// bitmap font.
 /// </summary>
 internal sealed class DisplayFontText : IDisposable
 {
