@@ -117,10 +117,12 @@ public sealed class SkeletonAnimation : Renderer
             var slot = order[i];
             var attachment = slot.attachment;
             if (attachment == null) continue;
-            var slotColor = slot.color * (slot.data.isTintedBySkeleton ? tint : fadeOnly);
+            bool tinted = slot.data.isTintedBySkeleton;
+            var slotColor = slot.color * (tinted ? tint : fadeOnly);
             if (slotColor.a <= 0f) continue;
-            if (attachment is ShapeAttachment shape) DrawShape(dc, shape, slot.bone.skeletonMatrix * toCanvas, slotColor, flash, phase);
-            else if (attachment is ImageAttachment image) DrawImage(dc, image, slot.bone.skeletonMatrix * toWorld, slotColor, flash, phase);
+            float slotPhase = tinted ? phase : 0f;
+            if (attachment is ShapeAttachment shape) DrawShape(dc, shape, slot.bone.skeletonMatrix * toCanvas, slotColor, flash, slotPhase);
+            else if (attachment is ImageAttachment image) DrawImage(dc, image, slot.bone.skeletonMatrix * toWorld, slotColor, flash, slotPhase);
         }
     }
 

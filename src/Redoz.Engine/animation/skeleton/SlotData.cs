@@ -17,7 +17,7 @@ public sealed class SlotData
 
     /// <summary>
     /// False for gear that is not the body (a parachute canopy): a colour put on the whole skeleton, such as
-    /// a hurt flush, leaves it alone; the skeleton's alpha still fades it with the rest.
+    /// a hurt flush, and the rig's flash leave it alone; the skeleton's alpha still fades it with the rest.
     /// </summary>
     public bool isTintedBySkeleton { get; set; } = true;
 

@@ -32,7 +32,7 @@ public sealed class SkeletonDrawingTests
     }
 
     [Fact]
-    public void A_slot_outside_the_skeleton_tint_keeps_its_colour_but_still_fades()
+    public void A_slot_outside_the_skeleton_tint_keeps_its_colour_under_tint_and_flash_but_still_fades()
     {
         var (host, anim) = TestRig.Scene();
         using (host)
@@ -47,6 +47,12 @@ public sealed class SkeletonDrawingTests
             var fist = rec.polygons[1].color;
             Assert.Equal(TestRig.BoxColor.g * 0.25f, body.g, 4);
             Assert.Equal(new Color(1f, 1f, 1f, 0.5f), fist);
+
+            anim.flashColor = Color.red;
+            anim.flashPhase = 1f;
+            host.RunFrames(1);
+            Assert.Equal(new Color(1f, 0f, 0f, 0.5f), rec.polygons[0].color);
+            Assert.Equal(new Color(1f, 1f, 1f, 0.5f), rec.polygons[1].color);
         }
     }
 
