@@ -14,14 +14,13 @@ public sealed record ProgramOptions
     public string? DataDir { get; init; }
     public ulong? Seed { get; init; }
     public string? Scene { get; init; }
+    /// <summary>A weapon id for the training scene to show at work.</summary>
+    public int? TrainingWeapon { get; init; }
     /// <summary>The stage the scripted player plays ("1.1"), or null for a normal run.</summary>
     public string? AutoPlayStage { get; init; }
     public Difficulty AutoPlayDifficulty { get; init; } = Difficulty.Normal;
 
     public bool IsAutoPlay => AutoPlayStage != null;
-
-    /// <summary>A weapon id for the training scene to show at work.</summary>
-    public int? TrainingWeapon { get; init; }
 
     /// <summary>Frames to run before quitting; null runs until the player quits.</summary>
     public int? FramesToRun => Frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : null);
@@ -80,20 +79,20 @@ public sealed record ProgramOptions
                     o = o with { Scene = v };
                     break;
                 }
-                case "--autoplay":
-                {
-                    var v = Value();
-                    if (string.IsNullOrWhiteSpace(v)) return Fail(flag, "needs a stage, as in --autoplay 1.1 or --autoplay 1.1:Hard", out error);
-                    if (!TryParseStageChoice(v, out string stage, out var difficulty, out string why)) return Fail(flag, why, out error);
-                    o = o with { AutoPlayStage = stage, AutoPlayDifficulty = difficulty };
-                    break;
-                }
                 case "--training-weapon":
                 {
                     var v = Value();
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int id))
                         return Fail(flag, "needs a weapon id (a gun, grenade or melee weapon)", out error);
                     o = o with { TrainingWeapon = id };
+                    break;
+                }
+                case "--autoplay":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(flag, "needs a stage, as in --autoplay 1.1 or --autoplay 1.1:Hard", out error);
+                    if (!TryParseStageChoice(v, out string stage, out var difficulty, out string why)) return Fail(flag, why, out error);
+                    o = o with { AutoPlayStage = stage, AutoPlayDifficulty = difficulty };
                     break;
                 }
                 default:

@@ -23,12 +23,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureCache textures = new();
     private readonly ClipStack clips = new(CanvasWidth, CanvasHeight);
     private readonly DefaultFontText text = new();
+    private readonly DisplayFontText displayText;
     private Vector2[] polygon = new Vector2[16];
     private bool inFrame;
     private bool disposed;
 
     internal RaylibRenderer()
     {
+        displayText = new DisplayFontText(text);
         canvas = LoadRenderTexture(CanvasWidth, CanvasHeight);
         if (!IsRenderTextureValid(canvas)) throw new InvalidOperationException("could not create the 1280×720 canvas render texture");
         // The canvas is scaled by arbitrary factors when presented; bilinear keeps that even.
@@ -112,6 +114,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public Vector2 MeasureText(string text, float size) => this.text.Measure(text, size);
 
+    public void DrawDisplayText(string text, Vector2 position, float size, Color color) =>
+        displayText.Draw(text, position, size, RaylibColor.From(color));
+
+    public Vector2 MeasureDisplayText(string text, float size) => displayText.Measure(text, size);
+
     public void DrawImage(Engine.Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint)
     {
         var texture = textures.Get(image);
@@ -152,6 +159,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         disposed = true;
         if (inFrame) EndFrame();
         textures.Dispose();
+        displayText.Dispose();
         UnloadRenderTexture(canvas);
     }
 }

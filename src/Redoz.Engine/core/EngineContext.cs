@@ -280,7 +280,7 @@ public sealed class EngineContext
         MakeCurrent();
         foreach (var scene in new[] { scenes.activeScene, scenes.persistentScene })
             for (int i = scene.roots.Count - 1; i >= 0; i--)
-                if (i < scene.roots.Count) DestroyNow(scene.roots[i]);
+                if (i < scene.roots.Count && scene.roots[i] is { } root) DestroyNow(root);
         ApplyDestroyQueue();
     }
 
@@ -334,37 +334,19 @@ public sealed class EngineContext
 
     internal void RunFixedUpdate()
     {
-        var list = fixedList;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = list[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.FixedUpdate());
-        }
+        RunEach(fixedList, Phase.FixedUpdate);
         WalkSystems(static s => s.FixedStep());
     }
 
     internal void RunUpdate()
     {
-        var list = updateList;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = list[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.Update());
-        }
+        RunEach(updateList, Phase.Update);
         WalkSystems(static s => s.Update());
     }
 
     internal void RunLateUpdate()
     {
-        var list = lateList;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = list[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.LateUpdate());
-        }
+        RunEach(lateList, Phase.LateUpdate);
         WalkSystems(static s => s.LateUpdate());
     }
 
@@ -390,6 +372,43 @@ public sealed class EngineContext
     }
 
     /// <summary>Runs a callback; a throwing component is logged and the frame goes on, as in any component engine.</summary>
+    private enum Phase { FixedUpdate, Update, LateUpdate }
+
+    /// <summary>
+    /// Calls one per-frame callback on every started, active and enabled component of
+    /// <paramref name="list"/> (as it was when the walk began). One guarded block covers the whole walk,
+    /// not one per component: a battle has thousands of them. A callback that throws is logged and the
+    /// walk goes on with the next component.
+    /// </summary>
+    private static void RunEach(List<Component> list, Phase phase)
+    {
+        int n = list.Count;
+        int i = 0;
+        while (i < n)
+        {
+            try
+            {
+                for (; i < n; i++)
+                {
+                    var c = list[i];
+                    if (!c.started || !c.isActiveAndEnabled) continue;
+                    switch (phase)
+                    {
+                        case Phase.FixedUpdate: c.FixedUpdate(); break;
+                        case Phase.Update: c.Update(); break;
+                        default: c.LateUpdate(); break;
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                var c = list[i];
+                Log.Error($"{c.GetType().Name} on '{c.owner?.name}': {e}");
+                i++;
+            }
+        }
+    }
+
     private static void Call(Component c, Action<Component> callback)
     {
         try

@@ -12,6 +12,8 @@ public sealed class GameObject : EngineObject
     internal readonly EngineContext context;
     internal readonly List<Component> components = new(4);
     internal Scene scene;
+    /// <summary>The slot in its scene's root list while it is a root, else -1.</summary>
+    internal int rootIndex = -1;
     internal bool pendingDestroy;
     private bool activeSelfFlag = true;
     internal bool activeInHierarchyFlag;

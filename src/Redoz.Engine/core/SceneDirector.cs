@@ -83,9 +83,9 @@ internal sealed class SceneDirector
         var old = activeScene;
         for (int i = old.roots.Count - 1; i >= 0; i--)
         {
-            if (i < old.roots.Count) ctx.DestroyNow(old.roots[i]);
+            if (i < old.roots.Count && old.roots[i] is { } root) ctx.DestroyNow(root);
         }
-        old.roots.Clear();
+        old.ClearRoots();
         old.isLoaded = false;
 
         var scene = new Scene(name);
@@ -129,6 +129,7 @@ internal sealed class SceneDirector
         foreach (var scene in LoadedScenes())
             foreach (var root in scene.roots)
             {
+                if (root == null) continue;
                 var found = FindIn(root, match, arg);
                 if (found != null) return found;
             }
@@ -152,6 +153,7 @@ internal sealed class SceneDirector
         foreach (var scene in LoadedScenes())
             foreach (var root in scene.roots)
             {
+                if (root == null) continue;
                 var found = root.GetComponentInChildren<T>(includeInactive);
                 if (found != null) return found;
             }
@@ -165,7 +167,7 @@ internal sealed class SceneDirector
         foreach (var scene in LoadedScenes())
             foreach (var root in scene.roots)
             {
-                if (root.isDestroyed) continue;
+                if (root == null || root.isDestroyed) continue;
                 root.GetComponentsInChildren(buffer, includeInactive);
                 results.AddRange(buffer);
             }
@@ -175,7 +177,8 @@ internal sealed class SceneDirector
     public void ForEachObject(Action<GameObject> visit)
     {
         foreach (var scene in LoadedScenes())
-            for (int i = 0; i < scene.roots.Count; i++) Visit(scene.roots[i], visit);
+            for (int i = 0; i < scene.roots.Count; i++)
+                if (scene.roots[i] is { } root) Visit(root, visit);
     }
 
     private static void Visit(GameObject go, Action<GameObject> visit)

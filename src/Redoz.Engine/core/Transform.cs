@@ -185,7 +185,7 @@ public sealed class Transform
         }
 
         var ctx = gameObject.context;
-        if (parentTransform != null) parentTransform.children.Remove(this);
+        if (parentTransform != null) ReferenceLists.Remove(parentTransform.children, this);
         else gameObject.scene.RemoveRoot(gameObject);
 
         parentTransform = newParent;
@@ -228,7 +228,7 @@ public sealed class Transform
     public void SetAsLastSibling()
     {
         if (parentTransform == null) return;
-        parentTransform.children.Remove(this);
+        ReferenceLists.Remove(parentTransform.children, this);
         parentTransform.children.Add(this);
     }
 

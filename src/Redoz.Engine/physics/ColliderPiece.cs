@@ -24,6 +24,9 @@ internal sealed class ColliderPiece
     /// <summary>World outward normals: of edge i → i+1 for polygons; the left normal of a segment.</summary>
     public readonly Vector2[] normals = new Vector2[MaxVertices];
 
+    /// <summary>The same normals in the body's frame, worked out once per shape so each step only turns them.</summary>
+    private readonly Vector2[] localNormals = new Vector2[MaxVertices];
+
     /// <summary>Neighbouring chain points of a segment, so bodies slide over joints without catching.</summary>
     public Vector2 ghostBefore, ghostAfter;
     public bool hasGhostBefore, hasGhostAfter;
@@ -63,6 +66,11 @@ internal sealed class ColliderPiece
         {
             for (int i = 0; i < count; i++) local[i] = points[count - 1 - i];
         }
+        for (int i = 0; i < count; i++)
+        {
+            var e = local[i + 1 < count ? i + 1 : 0] - local[i];
+            localNormals[i] = Vector2.Normalize(new Vector2(e.Y, -e.X));
+        }
         return true;
     }
 
@@ -74,6 +82,8 @@ internal sealed class ColliderPiece
         radius = 0;
         local[0] = a;
         local[1] = b;
+        var e = b - a;
+        localNormals[0] = Vector2.Normalize(new Vector2(-e.Y, e.X));
         hasGhostBefore = hasGhostAfter = false;
         return true;
     }
@@ -93,18 +103,15 @@ internal sealed class ColliderPiece
                 max = world[0] + new Vector2(radius);
                 return;
             case PieceKind.Polygon:
-                for (int i = 0; i < count; i++)
+            case PieceKind.Segment:
+                // A turn keeps lengths, so turning the unit normals gives the world ones without a square root.
+                int normalCount = kind == PieceKind.Polygon ? count : 1;
+                for (int i = 0; i < normalCount; i++)
                 {
-                    var e = world[i + 1 < count ? i + 1 : 0] - world[i];
-                    normals[i] = Vector2.Normalize(new Vector2(e.Y, -e.X));
+                    var n = localNormals[i];
+                    normals[i] = new Vector2(cos * n.X - sin * n.Y, sin * n.X + cos * n.Y);
                 }
                 break;
-            case PieceKind.Segment:
-            {
-                var e = world[1] - world[0];
-                normals[0] = Vector2.Normalize(new Vector2(-e.Y, e.X));
-                break;
-            }
         }
         var lo = world[0];
         var hi = world[0];

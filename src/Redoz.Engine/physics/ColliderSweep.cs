@@ -26,6 +26,8 @@ internal sealed class ColliderSweep
     private int count;
     private readonly List<ColliderPiece> added = new();
     private readonly List<int> addedTickets = new();
+    private int filtersVersion;
+    private int filtersRead = -1;
     private static readonly Comparison<Entry> byLeftEdge = static (x, y) => x.minX.CompareTo(y.minX);
 
     public void Add(ColliderPiece piece)
@@ -37,6 +39,13 @@ internal sealed class ColliderSweep
     }
 
     public static void Remove(ColliderPiece piece) => piece.inSweep = false;
+
+    /// <summary>
+    /// A live collider's layer or body type, or the collision matrix, changed: the next refresh re-reads
+    /// every piece's filter. Otherwise only bounds are re-read, which saves chasing each piece's
+    /// collider, object and body every step.
+    /// </summary>
+    public void FiltersChanged() => filtersVersion++;
 
     /// <summary>Calls <see cref="ContactTracker.AddTriggerPair"/> for each overlapping pair with a trigger, the matrix permitting, never static against static.</summary>
     public void FindTriggerPairs(PhysicsLayers layers, ContactTracker tracker)
@@ -52,11 +61,12 @@ internal sealed class ColliderSweep
             {
                 ref var b = ref e[j];
                 if (b.minX > maxX) break;
+                // The matrix first: in a crowded battle most neighbours are bullets, which never meet each other.
+                if ((a.mask & b.layerBit) == 0) continue;
                 int flags = a.flags | b.flags;
                 if ((flags & TriggerFlag) == 0) continue;
                 if ((a.flags & b.flags & StaticFlag) != 0) continue;
                 if (b.minY > a.maxY || a.minY > b.maxY) continue;
-                if ((a.mask & b.layerBit) == 0) continue;
                 var ca = a.piece.collider!;
                 var cb = b.piece.collider!;
                 if (ca == cb || ca.host == cb.host) continue;
@@ -69,13 +79,16 @@ internal sealed class ColliderSweep
     /// <summary>Drops stale slots, re-reads every piece's bounds and layer, re-sorts, and merges in new pieces.</summary>
     private void Refresh(PhysicsLayers layers)
     {
+        bool filters = filtersRead != filtersVersion;
+        filtersRead = filtersVersion;
         int n = 0;
         for (int i = 0; i < count; i++)
         {
             var piece = entries[i].piece;
             if (!piece.inSweep || entries[i].ticket != piece.sweepTicket) continue;
             entries[n] = entries[i];
-            Read(ref entries[n], layers);
+            if (filters) Read(ref entries[n], layers);
+            else ReadBounds(ref entries[n]);
             n++;
         }
         Array.Clear(entries, n, count - n);
@@ -101,14 +114,19 @@ internal sealed class ColliderSweep
         Merge(start);
     }
 
-    private static void Read(ref Entry slot, PhysicsLayers layers)
+    private static void ReadBounds(ref Entry slot)
     {
         var piece = slot.piece;
-        var c = piece.collider!;
         slot.minX = piece.min.X;
         slot.maxX = piece.max.X;
         slot.minY = piece.min.Y;
         slot.maxY = piece.max.Y;
+    }
+
+    private static void Read(ref Entry slot, PhysicsLayers layers)
+    {
+        ReadBounds(ref slot);
+        var c = slot.piece.collider!;
         int layer = c.owner!.layer;
         slot.layerBit = 1 << layer;
         slot.mask = layers.CollisionMask(layer);

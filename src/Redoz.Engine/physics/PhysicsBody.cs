@@ -77,6 +77,8 @@ internal sealed class PhysicsBody
             body.BodyType = solverType;
             MarkMassDirty();
             system.pairsStale = true;
+            // Static pieces never meet each other in the trigger sweep.
+            system.sweep.FiltersChanged();
         }
         // Static and kinematic bodies are only swept against continuous bodies (which are flagged as bullets).
         body.IgnoreCCD = t != RigidbodyType2D.Dynamic;

@@ -17,6 +17,9 @@ internal sealed class PhysicsSystem : EngineSystem
     // (parallel tests) step one at a time.
     private static readonly object solverGate = new();
 
+    private const float PredictedSteps = 4f;
+    private const float MaxPredictedMove = 1f;
+
     [ThreadStatic] private static EngineContext? cachedContext;
     [ThreadStatic] private static PhysicsSystem? cachedSystem;
 
@@ -424,6 +427,7 @@ internal sealed class PhysicsSystem : EngineSystem
     {
         c.cachedLayer = c.owner!.layer;
         SolverFixtures.Refilter(c, layers);
+        sweep.FiltersChanged();
         pairsStale = true;
     }
 
@@ -465,10 +469,19 @@ internal sealed class PhysicsSystem : EngineSystem
                 piece.UpdateWorld(pb.position, pb.cos, pb.sin);
                 if (piece.proxy < 0) continue;
                 var box = new AABB(AetherMath.ToAether(piece.min), AetherMath.ToAether(piece.max));
-                tree.MoveProxy(piece.proxy, ref box, AetherMath.ToAether((piece.min + piece.max - before) * 0.5f));
+                tree.MoveProxy(piece.proxy, ref box, AetherMath.ToAether(PredictedMove((piece.min + piece.max - before) * 0.5f)));
             }
         }
     }
+
+    /// <summary>
+    /// The move the tree fattens a re-inserted proxy for. Bullets leave a box fattened for one step's
+    /// travel every other step and are taken out and put back in; a box fattened for several steps of the
+    /// same motion keeps them in place. A jump (a teleport, a pooled object fired again) predicts nothing,
+    /// or its box would stretch across the map.
+    /// </summary>
+    private static Vector2 PredictedMove(Vector2 moved) =>
+        moved.LengthSquared() <= MaxPredictedMove * MaxPredictedMove ? moved * PredictedSteps : Vector2.Zero;
 
     private static void WriteTransform(PhysicsBody pb, bool turned)
     {

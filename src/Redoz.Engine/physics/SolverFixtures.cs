@@ -6,8 +6,10 @@ namespace Redoz.Engine;
 
 /// <summary>
 /// The solver's copy of a solid collider: one fixture per piece, filtered by the layer matrix. Triggers
-/// never reach the solver (the engine finds their overlaps itself), and fixtures carry no density because
-/// the body's mass comes from its rigidbody.
+/// never reach the solver (the engine finds their overlaps itself). The body's mass comes from its
+/// rigidbody (<see cref="PhysicsBody.ApplyMass"/> overrides whatever the solver derives from the fixtures),
+/// but polygons still carry a density: the solver gives a zero-density polygon no centroid, and edge chains
+/// use the centroid to tell which side of the chain the polygon is on.
 /// </summary>
 internal static class SolverFixtures
 {
@@ -68,7 +70,8 @@ internal static class SolverFixtures
             case PieceKind.Polygon:
                 var vertices = new AetherVertices(piece.count);
                 for (int k = 0; k < piece.count; k++) vertices.Add(AetherMath.ToAether(piece.local[k]));
-                return new PolygonShape(vertices, 0f);
+                // Unit density only so the centroid is computed; see the summary.
+                return new PolygonShape(vertices, 1f);
             default:
                 var edge = new EdgeShape(AetherMath.ToAether(piece.local[0]), AetherMath.ToAether(piece.local[1]));
                 if (piece.hasGhostBefore)

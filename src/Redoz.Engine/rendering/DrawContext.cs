@@ -13,6 +13,7 @@ public sealed class DrawContext
     private float halfHeight = 5f;
     private float ppu;
     private Vector2 canvas;
+    private Matrix3x2 worldToCanvas = Matrix3x2.Identity;
 
     public IRenderer renderer { get; private set; } = new NullRenderer();
 
@@ -26,6 +27,8 @@ public sealed class DrawContext
         center = viewCenter;
         halfHeight = orthographicSize;
         ppu = canvas.Y / (2f * orthographicSize);
+        // The same mapping as ToCanvas, as a matrix that shape drawing can fold into its own.
+        worldToCanvas = new Matrix3x2(ppu, 0f, 0f, -ppu, canvas.X * 0.5f - center.X * ppu, canvas.Y * 0.5f + center.Y * ppu);
     }
 
     public static Vector2 WorldToCanvas(Vector2 world, Vector2 viewCenter, float orthographicSize, Vector2 canvasSize)
@@ -70,6 +73,23 @@ public sealed class DrawContext
         if (pointBuffer.Length < worldPoints.Length) pointBuffer = new Vector2[worldPoints.Length * 2];
         for (int i = 0; i < worldPoints.Length; i++) pointBuffer[i] = ToCanvas(worldPoints[i]);
         renderer.FillPolygon(pointBuffer.AsSpan(0, worldPoints.Length), color);
+    }
+
+    /// <summary>World units to canvas pixels as a matrix, for drawers that fold it into their own (see <see cref="FillPolygon(ReadOnlySpan{Vector2}, in Matrix3x2, Color)"/>).</summary>
+    public Matrix3x2 worldToCanvasMatrix => worldToCanvas;
+
+    /// <summary>
+    /// A polygon given in a local frame (a bone's, a shape's) with that frame's matrix to canvas pixels
+    /// (its matrix to the world times <see cref="worldToCanvasMatrix"/>): each point is transformed once,
+    /// so drawers of many shapes need no world-space copy of their points.
+    /// </summary>
+    public void FillPolygon(ReadOnlySpan<Vector2> localPoints, in Matrix3x2 localToCanvas, Color color)
+    {
+        if (pointBuffer.Length < localPoints.Length) pointBuffer = new Vector2[localPoints.Length * 2];
+        var m = localToCanvas;
+        var buffer = pointBuffer;
+        for (int i = 0; i < localPoints.Length; i++) buffer[i] = Vector2.Transform(localPoints[i], m);
+        renderer.FillPolygon(buffer.AsSpan(0, localPoints.Length), color);
     }
 
     /// <summary>Text centred on a world point; <paramref name="height"/> in world units.</summary>

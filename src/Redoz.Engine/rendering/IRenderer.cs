@@ -33,6 +33,15 @@ public interface IRenderer
     Vector2 MeasureText(string text, float size);
 
     /// <summary>
+    /// Text in the bold display font, for numbers and words floating over the battle, which are drawn at any
+    /// size and outlined; a renderer without one draws it as <see cref="DrawText"/>.
+    /// </summary>
+    void DrawDisplayText(string text, Vector2 position, float size, Color color) => DrawText(text, position, size, color);
+
+    /// <summary>Width and height of <paramref name="text"/> drawn by <see cref="DrawDisplayText"/>.</summary>
+    Vector2 MeasureDisplayText(string text, float size) => MeasureText(text, size);
+
+    /// <summary>
     /// Draws the <paramref name="source"/> part of an image (pixels, top-left origin) stretched to
     /// <paramref name="size"/> with its pivot at <paramref name="position"/>, turned by <paramref name="rotationDegrees"/>.
     /// A negative source width or height flips it.

@@ -34,12 +34,14 @@ public sealed class WorldText : Renderer
     {
         var t = text;
         if (string.IsNullOrEmpty(t) || color.a <= 0f) return;
-        var pose = WorldPose.Of(transform);
-        float px = size * pose.scale.Y * dc.pixelsPerUnit;
+        // Only the place and the height matter to text: no turn to work out (battles show thousands of numbers).
+        var m = transform.localToWorldMatrix;
+        float scaleY = new Vector2(m.M21, m.M22).Length();
+        float px = size * scaleY * dc.pixelsPerUnit;
         if (px < 1f) return;
         var r = dc.renderer;
-        var measured = r.MeasureText(t, px);
-        var anchor = dc.ToCanvas(pose.position);
+        var measured = r.MeasureDisplayText(t, px);
+        var anchor = dc.ToCanvas(m.Translation);
         float x = alignment switch
         {
             WorldTextAlignment.Left => anchor.X,
@@ -51,16 +53,26 @@ public sealed class WorldText : Renderer
         float alpha = color.a;
         if (shadowOffset != Vector2.Zero && outlineColor.a > 0)
         {
-            var s = new Vector2(shadowOffset.X, -shadowOffset.Y) * dc.pixelsPerUnit * pose.scale.Y;
-            r.DrawText(t, topLeft + s, px, outlineColor.WithAlpha(outlineColor.a * alpha * 0.5f));
+            var s = new Vector2(shadowOffset.X, -shadowOffset.Y) * dc.pixelsPerUnit * scaleY;
+            r.DrawDisplayText(t, topLeft + s, px, outlineColor.WithAlpha(outlineColor.a * alpha * 0.5f));
         }
-        float o = outlineWidth * pose.scale.Y * dc.pixelsPerUnit;
+        float o = outlineWidth * scaleY * dc.pixelsPerUnit;
         if (o > 0f && outlineColor.a > 0)
         {
             o = MathF.Max(1f, MathF.Round(o));
-            var oc = outlineColor.WithAlpha(outlineColor.a * alpha);
-            foreach (var d in outlineDirections) r.DrawText(t, topLeft + d * o, px, oc);
+            var oc = outlineColor.WithAlpha(OutlineCopyAlpha(outlineColor.a * alpha));
+            foreach (var d in outlineDirections) r.DrawDisplayText(t, topLeft + d * o, px, oc);
         }
-        r.DrawText(t, topLeft, px, color);
+        r.DrawDisplayText(t, topLeft, px, color);
     }
+
+    /// <summary>About this many of the outline's copies cover each of its pixels.</summary>
+    private const float OUTLINE_OVERLAP = 3f;
+
+    /// <summary>
+    /// The alpha of each outline copy for an outline meant to show at <paramref name="alpha"/>: translucent copies
+    /// stacked on each other would build up a dark smear around fading text.
+    /// </summary>
+    public static float OutlineCopyAlpha(float alpha) =>
+        alpha >= 1f ? alpha : 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 1f), 1f / OUTLINE_OVERLAP);
 }

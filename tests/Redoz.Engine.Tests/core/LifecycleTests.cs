@@ -176,6 +176,31 @@ public class LifecycleTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ThrowersInARow_AreEachLoggedEveryFrame_AndTheComponentsAroundThemStillRun(int throwers)
+    {
+        using var host = new HeadlessHost();
+        int errors = 0;
+        void OnLog(LogLevel level, string msg) { if (level == LogLevel.Error && msg.Contains("Thrower")) Interlocked.Increment(ref errors); }
+        Log.MessageLogged += OnLog;
+        try
+        {
+            var before = new GameObject("before").AddComponent<Recorder>();
+            for (int i = 0; i < throwers; i++) new GameObject("bad " + i).AddComponent<Thrower>();
+            var after = new GameObject("after").AddComponent<Recorder>();
+            host.RunFrames(2);
+            Assert.Equal(2, before.journal.Count(e => e == "r.Update"));
+            Assert.Equal(2, after.journal.Count(e => e == "r.Update"));
+            Assert.Equal(2 * throwers, errors);
+        }
+        finally
+        {
+            Log.MessageLogged -= OnLog;
+        }
+    }
+
     private sealed class Thrower : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");

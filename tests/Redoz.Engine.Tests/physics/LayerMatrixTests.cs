@@ -80,6 +80,43 @@ public class LayerMatrixTests
         Assert.True(Scenery.Position(crate).Y < -1);
     }
 
+    public enum FilterChange { SensorLayer, Matrix, SensorBecomesStatic }
+
+    [Theory]
+    [InlineData(FilterChange.SensorLayer)]
+    [InlineData(FilterChange.Matrix)]
+    [InlineData(FilterChange.SensorBecomesStatic)]
+    public void A_trigger_overlap_ends_and_comes_back_as_its_filter_changes_at_run_time(FilterChange change)
+    {
+        using var host = new HeadlessHost();
+        Physics2D.IgnoreLayerCollision(Ground, Crates);
+        var sensor = Scenery.Sensor("Sensor", Vector2.Zero, new Vector2(2, 2), RigidbodyType2D.Kinematic, layer: Ground);
+        var log = sensor.gameObject.AddComponent<ContactLog>();
+        // A static box on the sensor's own layer: the sensor meets it until its filter says otherwise.
+        var wall = new GameObject("Wall") { layer = Ground };
+        wall.AddComponent<BoxCollider2D>();
+        host.RunSeconds(0.1f);
+        Assert.Equal(new[] { "enter Wall" }, log.entries);
+
+        Apply(change, sensor, on: true);
+        host.RunSeconds(0.1f);
+        Assert.True(log.entries.SequenceEqual(new[] { "enter Wall", "exit Wall" }), $"after {change}: {string.Join(", ", log.entries)}");
+
+        Apply(change, sensor, on: false);
+        host.RunSeconds(0.1f);
+        Assert.True(log.entries.SequenceEqual(new[] { "enter Wall", "exit Wall", "enter Wall" }), $"after undoing {change}: {string.Join(", ", log.entries)}");
+    }
+
+    private static void Apply(FilterChange change, Collider2D sensor, bool on)
+    {
+        switch (change)
+        {
+            case FilterChange.SensorLayer: sensor.gameObject.layer = on ? Crates : Ground; break;
+            case FilterChange.Matrix: Physics2D.IgnoreLayerCollision(Ground, Ground, on); break;
+            case FilterChange.SensorBecomesStatic: sensor.attachedRigidbody!.bodyType = on ? RigidbodyType2D.Static : RigidbodyType2D.Kinematic; break;
+        }
+    }
+
     [Fact]
     public void Queries_filter_by_the_objects_current_layer()
     {

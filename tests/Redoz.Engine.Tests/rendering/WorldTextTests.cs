@@ -63,6 +63,10 @@ public class WorldTextTests
         scene.Frame();
         var calls = scene.recorder.Of(RecordingRenderer.Kind.Text).ToList();
         Assert.All(calls, c => Assert.Equal(72f, c.size.Y, 3));
-        Assert.All(calls, c => Assert.Equal(0.5f, c.color.a, 3));
+        Assert.Equal(0.5f, calls[^1].color.a, 3);
+        // The outline's copies overlap: each is fainter, so where about three of them meet it shows at the text's alpha.
+        var outline = calls.Take(calls.Count - 1).ToList();
+        Assert.Equal(8, outline.Count);
+        Assert.All(outline, c => Assert.Equal(1f - MathF.Pow(0.5f, 1f / 3f), c.color.a, 3));
     }
 }

@@ -44,4 +44,33 @@ public class BattleFrameAllocationTests
         Assert.True(BattleWorld.Live<TextDamage>().Count(t => t.IsShowing) >= ENEMIES, "numbers are up");
         Assert.True(BattleWorld.Live<EffectTextCRIT>().Count(t => t.IsShowing) >= ENEMIES, "labels are up");
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void RecyclingEnemiesThroughTheirPool_AllocatesNothingOnceWarm(int level)
+    {
+        using var world = BattleWorld.Start();
+        Resources.Register(TestEnemy.StatsPath(level), new SO_BaseUnitStats { _hp = BattleWorld.ENEMY_HP, _moveSpeed = 1f, _attackTimePerSecond = 1f });
+        var enemies = new TestEnemy[ENEMIES];
+        void Frame(int round)
+        {
+            // Every enemy leaves and the pool hands it out again somewhere else, as a wave respawns.
+            for (int i = 0; i < enemies.Length; i++)
+            {
+                enemies[i]?.Deactive();
+                enemies[i] = world.SpawnEnemy(new Vector2(i * 0.5f + round % 3, 0), level);
+            }
+            world.host.RunFrame();
+        }
+
+        for (int i = 0; i < WARM_FRAMES; i++) Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MEASURED_FRAMES; i++) Frame(i);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over {MEASURED_FRAMES} frames of {ENEMIES} respawns each");
+        Assert.All(enemies, e => Assert.Equal(level, e.level));
+        Assert.Equal(ENEMIES, PoolingController.Instance.Count(TestEnemy.POOL) + enemies.Distinct().Count());
+    }
 }

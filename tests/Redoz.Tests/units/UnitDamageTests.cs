@@ -43,6 +43,69 @@ public class UnitDamageTests
         Assert.Equal(critical ? 1 : 0, BattleWorld.Live<EffectTextCRIT>().Count(c => c.IsShowing));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RapidHits_SpreadTheirNumbers_LeftAndRightAndUpThroughTheHeights(bool bareDamage)
+    {
+        using var world = BattleWorld.Start();
+        var shooter = world.SpawnSoldier(new Vector2(-2, 0));
+        var enemy = world.SpawnEnemy(Vector2.Zero);
+        enemy.stats.SetStats(1e6f, StatsType.MaxHp);
+        enemy.stats.SetStats(1e6f, StatsType.Hp);
+        float spreadX = bareDamage ? 0.25f : 0.5f;
+        var point = new Vector2(enemy.showDamagePoint!.position.X, enemy.showDamagePoint.position.Y);
+        var offsets = new List<Vector2>();
+        for (int i = 0; i < 6; i++)
+        {
+            var before = ShownTexts();
+            if (bareDamage) enemy.TakeDamage(1f);
+            else enemy.TakeDamage(new AttackData(shooter, 1f));
+            var shown = Assert.Single(ShownTexts().Except(before));
+            offsets.Add(new Vector2(shown.transform.position.X, shown.transform.position.Y) - point);
+        }
+
+        Assert.All(offsets, o =>
+        {
+            Assert.InRange(MathF.Abs(o.X), spreadX * 0.4f - 1e-4f, spreadX + 1e-4f);
+            Assert.InRange(o.Y, -1e-4f, 0.5f + 1e-4f);
+        });
+        for (int i = 1; i < offsets.Count; i++)
+            Assert.True(MathF.Sign(offsets[i].X) != MathF.Sign(offsets[i - 1].X), $"numbers {i - 1} and {i} are on one side");
+        var heights = offsets.Select(o => (int)MathF.Min(2f, MathF.Floor(o.Y / (0.5f / 3f)))).ToList();
+        Assert.Equal(new[] { 0, 1, 2, 0, 1, 2 }, heights);
+    }
+
+    [Fact]
+    public void AStreamOfHits_ShowsEveryNumber_ButOnlyTheLatestFewStay()
+    {
+        using var world = BattleWorld.Start();
+        var shooter = world.SpawnSoldier(new Vector2(-2, 0));
+        var enemy = world.SpawnEnemy(Vector2.Zero);
+        var other = world.SpawnEnemy(new Vector2(3, 0));
+        const int HITS = 5;
+        var shown = new List<TextDamage>();
+        for (int i = 0; i < HITS; i++)
+        {
+            var before = ShownTexts();
+            enemy.TakeDamage(new AttackData(shooter, 0.5f));
+            shown.Add(Assert.Single(ShownTexts().Except(before)));
+        }
+        // Another unit's numbers are its own business.
+        other.TakeDamage(new AttackData(shooter, 0.5f));
+        var ofOther = Assert.Single(ShownTexts().Except(shown));
+
+        int early = HITS - BaseUnit.DAMAGE_TEXTS_KEPT;
+        Assert.All(shown.Take(early), t => Assert.True(t.IsFadingEarly));
+        Assert.All(shown.Skip(early), t => Assert.False(t.IsFadingEarly));
+        Assert.False(ofOther.IsFadingEarly);
+
+        world.host.RunFrames((int)MathF.Ceiling(TextDamage.EARLY_FADE_SECONDS / (1f / 60f)) + 2);
+        Assert.All(shown.Take(early), t => Assert.False(t.IsShowing));
+        Assert.All(shown.Skip(early), t => Assert.True(t.IsShowing));
+        Assert.True(ofOther.IsShowing);
+    }
+
     [Fact]
     public void StunDebuff_StunsForItsDuration_AndTheDeclaredOnesDoNothing()
     {

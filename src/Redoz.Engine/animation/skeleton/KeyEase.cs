@@ -24,14 +24,18 @@ public readonly record struct KeyEase(CurveType type, float cx1 = 0f, float cy1 
         }
         if (p <= 0f) return 0f;
         if (p >= 1f) return 1f;
-        // Solve x(s) = p on the cubic by bisection (x is monotonic for control x in [0,1]), then read y(s).
+        // Solve x(s) = p on the cubic (x is monotonic for control x in [0,1]), then read y(s). Newton steps
+        // get there in two or three tries where plain halving took fifteen (every animated bone of every
+        // unit, every frame); the bracket keeps each step safe where the slope goes flat.
         float lo = 0f, hi = 1f, s = p;
         for (int i = 0; i < 20; i++)
         {
-            float x = Cubic(s, cx1, cx2);
-            if (MathF.Abs(x - p) < 1e-5f) break;
-            if (x < p) lo = s; else hi = s;
-            s = (lo + hi) * 0.5f;
+            float miss = Cubic(s, cx1, cx2) - p;
+            if (MathF.Abs(miss) < 1e-5f) break;
+            if (miss < 0f) lo = s; else hi = s;
+            float slope = Slope(s, cx1, cx2);
+            float next = slope > 1e-6f ? s - miss / slope : -1f;
+            s = next > lo && next < hi ? next : (lo + hi) * 0.5f;
         }
         return Cubic(s, cy1, cy2);
     }
@@ -40,5 +44,12 @@ public readonly record struct KeyEase(CurveType type, float cx1 = 0f, float cy1 
     {
         float u = 1f - s;
         return 3f * u * u * s * c1 + 3f * u * s * s * c2 + s * s * s;
+    }
+
+    /// <summary>The derivative of <see cref="Cubic"/> in s.</summary>
+    private static float Slope(float s, float c1, float c2)
+    {
+        float u = 1f - s;
+        return 3f * u * u * c1 + 6f * u * s * (c2 - c1) + 3f * s * s * (1f - c2);
     }
 }

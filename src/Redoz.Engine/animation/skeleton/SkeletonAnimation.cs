@@ -13,7 +13,6 @@ public sealed class SkeletonAnimation : Renderer
     private Skeleton? skel;
     private AnimationState? animState;
     private SkeletonSystem? system;
-    private Vector2[] points = new Vector2[32];
 
     public SkeletonData? skeletonData { get; private set; }
 
@@ -107,7 +106,9 @@ public sealed class SkeletonAnimation : Renderer
         var s = skel;
         if (s == null) return;
         var toWorld = skeletonToWorld;
+        var toCanvas = toWorld * dc.worldToCanvasMatrix;
         var tint = s.color;
+        var fadeOnly = new Color(1f, 1f, 1f, tint.a);
         float phase = Math.Clamp(flashPhase, 0f, 1f);
         var flash = flashColor;
         var order = s.drawOrder;
@@ -116,15 +117,16 @@ public sealed class SkeletonAnimation : Renderer
             var slot = order[i];
             var attachment = slot.attachment;
             if (attachment == null) continue;
-            var slotColor = slot.color * tint;
+            bool tinted = slot.data.isTintedBySkeleton;
+            var slotColor = slot.color * (tinted ? tint : fadeOnly);
             if (slotColor.a <= 0f) continue;
-            var m = slot.bone.skeletonMatrix * toWorld;
-            if (attachment is ShapeAttachment shape) DrawShape(dc, shape, m, slotColor, flash, phase);
-            else if (attachment is ImageAttachment image) DrawImage(dc, image, m, slotColor, flash, phase);
+            float slotPhase = tinted ? phase : 0f;
+            if (attachment is ShapeAttachment shape) DrawShape(dc, shape, slot.bone.skeletonMatrix * toCanvas, slotColor, flash, slotPhase);
+            else if (attachment is ImageAttachment image) DrawImage(dc, image, slot.bone.skeletonMatrix * toWorld, slotColor, flash, slotPhase);
         }
     }
 
-    private void DrawShape(DrawContext dc, ShapeAttachment shape, in Matrix3x2 m, Color slotColor, Color flash, float phase)
+    private static void DrawShape(DrawContext dc, ShapeAttachment shape, in Matrix3x2 boneToCanvas, Color slotColor, Color flash, float phase)
     {
         var layers = shape.layers;
         for (int l = 0; l < layers.Length; l++)
@@ -132,10 +134,7 @@ public sealed class SkeletonAnimation : Renderer
             var layer = layers[l];
             var c = Flash(layer.color * slotColor, flash, phase);
             if (c.a <= 0f) continue;
-            var src = layer.points;
-            if (points.Length < src.Length) points = new Vector2[src.Length * 2];
-            for (int p = 0; p < src.Length; p++) points[p] = Vector2.Transform(src[p], m);
-            dc.FillPolygon(points.AsSpan(0, src.Length), c);
+            dc.FillPolygon(layer.points, boneToCanvas, c);
         }
     }
 

@@ -15,6 +15,12 @@ public sealed class SlotData
     public BoneData bone { get; }
     public Color color { get; set; } = Color.white;
 
+    /// <summary>
+    /// False for gear that is not the body (a parachute canopy): a colour put on the whole skeleton, such as
+    /// a hurt flush, and the rig's flash leave it alone; the skeleton's alpha still fades it with the rest.
+    /// </summary>
+    public bool isTintedBySkeleton { get; set; } = true;
+
     /// <summary>The attachment shown in the set-up pose, looked up through the skins; null shows nothing.</summary>
     public string? attachmentName { get; set; }
 

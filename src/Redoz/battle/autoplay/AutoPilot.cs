@@ -25,8 +25,8 @@ public sealed class AutoPilot
     public const float STRAIGHT_SHOT_LIFT = 0.2f;
     /// <summary>A target whose aim point is within this of a straight shot's height is shot straight.</summary>
     public const float STRAIGHT_TOLERANCE = 0.6f;
-    /// <summary>A target up to this much above a straight shot is shot from a jump.</summary>
-    public const float JUMP_SHOT_MAX_DY = 1.8f;
+    /// <summary>A target up to this much above a straight shot is shot from a jump; higher ones are taken along the 45° line.</summary>
+    public const float JUMP_SHOT_MAX_DY = 1.2f;
     /// <summary>Within this of the 45° line the soldier steps and stands by turns to stay on it.</summary>
     public const float DIAGONAL_BAND = 0.6f;
     /// <summary>A target above is shot straight up from within this of its x.</summary>

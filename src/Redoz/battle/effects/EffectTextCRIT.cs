@@ -9,9 +9,9 @@ public sealed class EffectTextCRIT : FloatingLabelEffect
     public const string TEXT = "CRIT";
     public const float LIFETIME = 0.7f;
     public const float HEIGHT = 0.55f;
-    public const float RISE = 0.4f;
+    public const float RISE = 0.6f;
     private const float SLAM_SHARE = 0.15f;
-    private const float SLAM_SCALE = 2f;
+    private const float SLAM_SCALE = 1.6f;
     private const float FADE_FROM = 0.55f;
     public static readonly Color COLOR = Color.FromBytes(255, 214, 64);
     public static readonly Color OUTLINE = Color.FromBytes(179, 18, 31);

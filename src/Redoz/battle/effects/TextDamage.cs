@@ -20,6 +20,10 @@ public sealed class TextDamage : BaseEffect
     private const float POP_SHARE = 0.15f;
     private const float POP_SCALE = 1.5f;
     private const float FADE_FROM = 0.6f;
+    /// <summary>Outline width as a share of the line height: thin enough to keep the gaps between digits open.</summary>
+    private const float OUTLINE_SHARE = 0.1f;
+    /// <summary>Numbers draw over the "CRIT" label that comes with them.</summary>
+    public const int SORTING_ORDER = 1;
 
     /// <summary>The text element.</summary>
     public WorldText textDamage = null!;
@@ -34,6 +38,14 @@ public sealed class TextDamage : BaseEffect
     public Color colorGrenadeDamage = Color.FromBytes(255, 112, 32);
     public bool isInGame;
     private Vector2 origin;
+    /// <summary>Seconds the fade takes when a newer number over the same unit sends this one off early.</summary>
+    public const float EARLY_FADE_SECONDS = 0.12f;
+    private static int showings;
+    /// <summary>Game age at which the early fade began; negative while the number fades in its own time.</summary>
+    private float earlyFadeFrom = -1f;
+
+    /// <summary>Which showing this is: each activation takes a new number, so a holder can tell it still has the same one.</summary>
+    public int Showing { get; private set; }
 
     public string Text => textDamage.text;
 
@@ -44,6 +56,7 @@ public sealed class TextDamage : BaseEffect
     protected override void Awake()
     {
         textDamage ??= FindText();
+        textDamage.sortingOrder = SORTING_ORDER;
     }
 
     public void Active(Vector2 position, AttackData attackData, Transform? parent, bool isInGame)
@@ -68,26 +81,41 @@ public sealed class TextDamage : BaseEffect
     public override void Active(Vector2 position, Transform? parent)
     {
         origin = position;
+        earlyFadeFrom = -1f;
+        Showing = ++showings;
         base.Active(position, parent);
     }
+
+    /// <summary>Fades out within <see cref="EARLY_FADE_SECONDS"/> from now, still rising; no effect once fading early.</summary>
+    public void FadeOutEarly()
+    {
+        if (!IsShowing || earlyFadeFrom >= 0f) return;
+        earlyFadeFrom = age;
+    }
+
+    public bool IsFadingEarly => IsShowing && earlyFadeFrom >= 0f;
 
     private void SetLook(float size, Color look)
     {
         fontSize = size;
         color = look;
         textDamage.size = size * FONT_SIZE_TO_HEIGHT;
+        textDamage.outlineWidth = textDamage.size * OUTLINE_SHARE;
     }
 
     public static Color To8Bit(Color c) => Color.FromBytes(Channel(c.r), Channel(c.g), Channel(c.b), Channel(c.a));
 
     private static byte Channel(float v) => (byte)Math.Clamp(MathF.Round(v * 255f, MidpointRounding.ToEven), 0f, 255f);
 
-    protected override float Lifetime => LIFETIME;
+    protected override float Lifetime => earlyFadeFrom < 0f ? LIFETIME : MathF.Min(LIFETIME, earlyFadeFrom + EARLY_FADE_SECONDS);
 
-    protected override void Animate(float progress)
+    protected override void Animate(float _)
     {
+        // From the age, not the share of the lifetime: an early fade shortens the life but not the motion.
+        float progress = age / LIFETIME;
         float pop = progress < POP_SHARE ? POP_SCALE - (POP_SCALE - 1f) * (progress / POP_SHARE) : 1f;
         float alpha = progress < FADE_FROM ? 1f : 1f - (progress - FADE_FROM) / (1f - FADE_FROM);
+        if (earlyFadeFrom >= 0f) alpha = MathF.Min(alpha, 1f - (age - earlyFadeFrom) / EARLY_FADE_SECONDS);
         float rise = RISE * (1f - (1f - progress) * (1f - progress));
         transform.position = new Vector3(origin.X, origin.Y + rise, 0f);
         transform.localScale = new Vector3(pop, pop, 1f);

@@ -86,14 +86,8 @@ public static class MapLoader
             outline[^1] = new Vector2(points[^1].x, t.groundBottom);
             var piece = new GameObject("Ground " + (i + 1)) { layer = BattleLayers.GROUND };
             piece.transform.SetParent(ground.transform, false);
-            // One two-point edge per segment, each on its own object: a many-point edge loses contact
-            // with a body whose simulation is switched back on (pooled and spawned units).
-            for (int j = 0; j + 1 < outline.Length; j++)
-            {
-                var segment = new GameObject("Segment " + (j + 1)) { layer = BattleLayers.GROUND };
-                segment.transform.SetParent(piece.transform, false);
-                segment.AddComponent<EdgeCollider2D>().points = new[] { outline[j], outline[j + 1] };
-            }
+            // One chain per strip, so bodies slide over its joints instead of catching on segment ends.
+            piece.AddComponent<EdgeCollider2D>().points = outline;
         }
 
         var platforms = new GameObject(NAME_PLATFORMS) { layer = BattleLayers.GROUND };

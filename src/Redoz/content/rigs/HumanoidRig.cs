@@ -114,7 +114,8 @@ internal static class HumanoidRig
         d.AddAimConstraint(AimConstraintName, AimTarget, 0f, Shoulder);
         d.AddAimConstraint(LookConstraintName, AimTarget, 0f, Head);
 
-        d.AddSlot(ChuteSlot, Chute);
+        // A hit flushes the soldier red, not the canopy he hangs from.
+        d.AddSlot(ChuteSlot, Chute).isTintedBySkeleton = false;
         d.AddSlot(ArmBackSlot, ArmBack, ArmBackSlot);
         d.AddSlot(ForearmBackSlot, ForearmBack, ForearmBackSlot);
         d.AddSlot(HandBackSlot, HandBack, HandBackSlot);

@@ -46,10 +46,26 @@ public static class StatsAssetLoader
     }
 
     /// <summary>The asset of a path format with one argument, the level ("…_lv{0}").</summary>
-    public static T? Load<T>(string pathFormat, int level) where T : class =>
-        Load<T>(string.Format(CultureInfo.InvariantCulture, pathFormat, level));
+    public static T? Load<T>(string pathFormat, int level) where T : class => Load<T>(PathOf(pathFormat, NoId, level));
 
     /// <summary>The asset of a path format with two arguments, an id and a level ("…/{0}/…_{0}_lv{1}").</summary>
-    public static T? Load<T>(string pathFormat, int id, int level) where T : class =>
-        Load<T>(string.Format(CultureInfo.InvariantCulture, pathFormat, id, level));
+    public static T? Load<T>(string pathFormat, int id, int level) where T : class => Load<T>(PathOf(pathFormat, id, level));
+
+    // Pooled units load their asset on every activation: formatting the path each time would box the
+    // numbers and build a new string per spawn in the middle of a battle.
+    private const int NoId = int.MinValue;
+    private static readonly Dictionary<(string format, int id, int level), string> formattedPaths = new();
+
+    private static string PathOf(string format, int id, int level)
+    {
+        lock (formattedPaths)
+        {
+            if (formattedPaths.TryGetValue((format, id, level), out var path)) return path;
+            path = id == NoId
+                ? string.Format(CultureInfo.InvariantCulture, format, level)
+                : string.Format(CultureInfo.InvariantCulture, format, id, level);
+            formattedPaths[(format, id, level)] = path;
+            return path;
+        }
+    }
 }

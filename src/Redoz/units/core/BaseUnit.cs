@@ -28,6 +28,10 @@ public abstract class BaseUnit : Component
     private const float TEXT_SPREAD_X = 0.5f;
     private const float BARE_TEXT_SPREAD_X = 0.25f;
     private const float TEXT_RISE_MAX = 0.5f;
+    /// <summary>Numbers keep at least this share of the spread away from the middle, so left and right ones never meet.</summary>
+    private const float TEXT_LANE_GAP = 0.4f;
+    /// <summary>Heights the numbers take turns at, so a burst of hits climbs instead of piling up.</summary>
+    private const int TEXT_HEIGHT_BANDS = 3;
 
     public SO_BaseUnitStats? baseStats;
     public readonly UnitStats stats = new();
@@ -152,8 +156,7 @@ public abstract class BaseUnit : Component
         if (showDamagePoint == null) return;
         var effects = EffectController.Instance;
         if (effects == null) return;
-        var at = Flat(showDamagePoint.position) + new Vector2(Rng.Range(-TEXT_SPREAD_X, TEXT_SPREAD_X), Rng.Range(0f, TEXT_RISE_MAX));
-        effects.SpawnTextDamageTMP(at, attackData, null);
+        Keep(effects.SpawnTextDamageTMP(Flat(showDamagePoint.position) + NextTextOffset(TEXT_SPREAD_X), attackData, null));
     }
 
     /// <summary>The number of bare damage: exact (no spread), red.</summary>
@@ -162,9 +165,46 @@ public abstract class BaseUnit : Component
         if (showDamagePoint == null) return;
         var effects = EffectController.Instance;
         if (effects == null) return;
-        var at = Flat(showDamagePoint.position) + new Vector2(Rng.Range(-BARE_TEXT_SPREAD_X, BARE_TEXT_SPREAD_X), Rng.Range(0f, TEXT_RISE_MAX));
+        var at = Flat(showDamagePoint.position) + NextTextOffset(BARE_TEXT_SPREAD_X);
         int shown = (int)MathF.Round(damage * DAMAGE_DISPLAY_SCALE, MidpointRounding.ToEven);
-        effects.SpawnTextTMP(at, BARE_DAMAGE_TEXT_COLOR, NumberText.Get(shown), BARE_DAMAGE_TEXT_SIZE, null);
+        Keep(effects.SpawnTextTMP(at, BARE_DAMAGE_TEXT_COLOR, NumberText.Get(shown), BARE_DAMAGE_TEXT_SIZE, null));
+    }
+
+    /// <summary>How many of a unit's numbers float at full strength; older ones fade out early.</summary>
+    public const int DAMAGE_TEXTS_KEPT = 3;
+
+    private int damageTextsShown;
+    // The unit's latest numbers with the showing each belonged to (pooled texts move on to other units).
+    private readonly TextDamage?[] keptTexts = new TextDamage?[DAMAGE_TEXTS_KEPT];
+    private readonly int[] keptShowings = new int[DAMAGE_TEXTS_KEPT];
+
+    /// <summary>
+    /// Every hit shows its number, but a stream of them (a beam ticking many times a second) would pile up into an
+    /// unreadable column: when a new one comes, the unit's number from <see cref="DAMAGE_TEXTS_KEPT"/> hits ago is
+    /// told to fade out now.
+    /// </summary>
+    private void Keep(TextDamage text)
+    {
+        int slot = (damageTextsShown - 1) % DAMAGE_TEXTS_KEPT;
+        var older = keptTexts[slot];
+        if (older != null && older.Showing == keptShowings[slot]) older.FadeOutEarly();
+        keptTexts[slot] = text;
+        keptShowings[slot] = text.Showing;
+    }
+
+    /// <summary>
+    /// Where the next number goes from the damage point: still random within ±<paramref name="spreadX"/> across and
+    /// up to <see cref="TEXT_RISE_MAX"/> up, but rapid hits take turns left and right and step through the heights,
+    /// so numbers of one target spread out instead of being drawn over each other.
+    /// </summary>
+    private Vector2 NextTextOffset(float spreadX)
+    {
+        int turn = damageTextsShown++;
+        float side = (turn & 1) == 0 ? -1f : 1f;
+        float bandHeight = TEXT_RISE_MAX / TEXT_HEIGHT_BANDS;
+        // Sides alternate and heights cycle, so two numbers on one side in a row sit two bands (a line) apart.
+        int band = turn % TEXT_HEIGHT_BANDS;
+        return new Vector2(side * Rng.Range(spreadX * TEXT_LANE_GAP, spreadX), band * bandHeight + Rng.Range(0f, bandHeight));
     }
 
     // The rig's callbacks; kinds subscribe them to their skeleton's animation state.

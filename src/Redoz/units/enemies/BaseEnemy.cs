@@ -210,6 +210,8 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     protected override void Awake()
     {
         base.Awake();
+        bareKillingBlow = AttackData.BareDamage(this, 0f);
+        deathNotice = new UnitDieData(this, bareKillingBlow);
         if (nearSensor != null && nearSensorBaseRadius <= 0f) nearSensorBaseRadius = nearSensor.col.radius;
         if (HasRig && !string.IsNullOrEmpty(aimBoneName) && skeletonAnimation!.skeleton.FindBone(aimBoneName) != null)
             aimBone = skeletonAnimation.GetBoneOverride(aimBoneName);
@@ -912,13 +914,25 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
             stats.AdjustStats(-damage, StatsType.Hp);
         }
         UpdateHealthBar(true);
-        if (stats.hp <= 0f) DieAndAnnounce(AttackData.BareDamage(this, damage));
+        if (stats.hp <= 0f) DieAndAnnounce(BareKillingBlow(damage));
+    }
+
+    // Made when the unit is created and refilled at each death, so a kill allocates nothing.
+    private AttackData? bareKillingBlow;
+    private UnitDieData? deathNotice;
+
+    private AttackData BareKillingBlow(float damage)
+    {
+        bareKillingBlow ??= AttackData.BareDamage(this, damage);
+        bareKillingBlow.damage = damage;
+        return bareKillingBlow;
     }
 
     private void DieAndAnnounce(AttackData killingBlow)
     {
         Die();
-        EventDispatcher.Instance.PostEvent(EventID.UnitDie, this, new UnitDieData(this, killingBlow));
+        deathNotice = deathNotice?.Set(this, killingBlow) ?? new UnitDieData(this, killingBlow);
+        EventDispatcher.Instance.PostEvent(EventID.UnitDie, this, deathNotice);
     }
 
     public override void ApplyDebuffs(AttackData attackData)
@@ -1018,8 +1032,15 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         droppedItems.Clear();
         int index = ItemDropRoll.Roll(itemDropList, drawInt);
         if (index >= 0) droppedItems.Add(itemDropList[index]);
-        if (bounty >= 1) droppedItems.Add(new ItemDropData(ItemDropType.Coin, bounty, ItemDropRoll.WHOLE));
+        if (bounty >= 1)
+        {
+            bountyDrop.value = bounty;
+            droppedItems.Add(bountyDrop);
+        }
     }
+
+    // The coins every kill drops, refilled rather than made anew (drops read it only while they spawn).
+    private readonly ItemDropData bountyDrop = new(ItemDropType.Coin, 0f, ItemDropRoll.WHOLE);
 
     /// <summary>The death animation is over: the rig resets and the enemy leaves the battle for its pool.</summary>
     protected virtual void FinishDeath()

@@ -2,15 +2,18 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>The soldier's melee range: a trigger that keeps the soldier's list of close enemies.</summary>
+/// <summary>
+/// The soldier's melee range: a trigger that keeps the soldier's list of close enemies. Only enemies the
+/// melee weapon can reach join it, so an armoured one close by does not make him put his gun away.
+/// </summary>
 public sealed class ColliderDetectNearbyEnemies : Component
 {
     public Redoz? owner;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        var unit = Find(other);
-        if (unit != null) owner?.OnEnemyEnterNearby(unit);
+        var enemy = Find(other);
+        if (enemy != null && enemy.isEffectMeleeWeapon) owner?.OnEnemyEnterNearby(enemy);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
@@ -19,7 +22,7 @@ public sealed class ColliderDetectNearbyEnemies : Component
         if (unit != null) owner?.OnEnemyExitNearby(unit);
     }
 
-    private static BaseUnit? Find(Collider2D other)
+    private static BaseEnemy? Find(Collider2D other)
     {
         if (other.isTrigger) return null;
         var root = other.transform.root.gameObject;

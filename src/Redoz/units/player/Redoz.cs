@@ -950,7 +950,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         hud?.UpdatePlayerHpBar(HpPercent);
         ActiveSoundLowHp(HpPercent < LOW_HP_PERCENT);
         int shown = (int)MathF.Round(value * DAMAGE_DISPLAY_SCALE, MidpointRounding.ToEven);
-        ShowText("+" + shown + " HP", TEXT_HEAL_COLOR);
+        ShowText(PickupText.PlusHp(shown), TEXT_HEAL_COLOR);
     }
 
     /// <summary>Kinds scale what a health item gives.</summary>
@@ -968,7 +968,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         switch (item.type)
         {
             case ItemDropType.Health: RestoreHP(item.value, true); break;
-            case ItemDropType.Coin: ShowText("+" + item.value, TEXT_BLOCK_COLOR); break;
+            case ItemDropType.Coin: ShowText(PickupText.Plus(item.value), TEXT_BLOCK_COLOR); break;
             default:
                 int gunId = item.type.GunId();
                 if (gunId != StaticValue.GUN_ID_NONE) EventDispatcher.Instance.PostEvent(EventID.GetGunDrop, this, gunId);
@@ -982,12 +982,12 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         if (data.unit is not BaseEnemy enemy || enemy.isMiniBoss || enemy.isFinalBoss || data.attackData == null) return;
         var bus = EventDispatcher.Instance;
         countComboKill++;
-        bus.PostEvent(EventID.GetComboKill, this, countComboKill);
+        bus.PostEvent(EventID.GetComboKill, this, BoxedInt.Get(countComboKill));
         var weapon = data.attackData.weapon;
         if (weapon == WeaponType.SpecialGun)
         {
             countComboKillBySpecialGun++;
-            bus.PostEvent(EventID.GetComboKillBySpecialGun, this, countComboKillBySpecialGun);
+            bus.PostEvent(EventID.GetComboKillBySpecialGun, this, BoxedInt.Get(countComboKillBySpecialGun));
             bus.PostEvent(EventID.KillEnemyBySpecialGun, this, null);
         }
         else countComboKillBySpecialGun = 0;

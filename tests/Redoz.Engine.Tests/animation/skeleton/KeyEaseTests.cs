@@ -24,6 +24,33 @@ public sealed class KeyEaseTests
         }
     }
 
+    [Theory]
+    [InlineData(0.5f, 0f, 1f, 1f)]
+    [InlineData(0f, 0f, 0.5f, 1f)]
+    [InlineData(0.45f, 0f, 0.55f, 1f)]
+    [InlineData(0.3f, 1.6f, 0.6f, 1f)]
+    [InlineData(1f, 0f, 0f, 1f)]
+    [InlineData(0f, 1f, 1f, 0f)]
+    public void A_bezier_curve_reads_the_height_where_the_curve_crosses_the_progress(float cx1, float cy1, float cx2, float cy2)
+    {
+        var e = KeyEase.Bezier(cx1, cy1, cx2, cy2);
+        for (int i = 1; i < 40; i++)
+        {
+            float p = i / 40f;
+            // Reference: the curve's own point found by fine halving in double precision.
+            double lo = 0, hi = 1;
+            for (int k = 0; k < 60; k++)
+            {
+                double mid = (lo + hi) / 2;
+                if (Cubic(mid, cx1, cx2) < p) lo = mid; else hi = mid;
+            }
+            float expected = (float)Cubic((lo + hi) / 2, cy1, cy2);
+            Assert.True(MathF.Abs(e.Evaluate(p) - expected) < 2e-3f, $"at {p}: {e.Evaluate(p)}, the curve is at {expected}");
+        }
+    }
+
+    private static double Cubic(double s, double c1, double c2) => 3 * (1 - s) * (1 - s) * s * c1 + 3 * (1 - s) * s * s * c2 + s * s * s;
+
     [Fact]
     public void Ease_in_starts_slow_ease_out_starts_fast_and_stepped_holds()
     {

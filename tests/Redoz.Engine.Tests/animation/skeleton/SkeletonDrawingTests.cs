@@ -32,6 +32,31 @@ public sealed class SkeletonDrawingTests
     }
 
     [Fact]
+    public void A_slot_outside_the_skeleton_tint_keeps_its_colour_under_tint_and_flash_but_still_fades()
+    {
+        var (host, anim) = TestRig.Scene();
+        using (host)
+        {
+            var rec = new RecordingRenderer();
+            host.context.renderer = rec;
+            anim.skeleton.FindSlot("hand")!.data.isTintedBySkeleton = false;
+            anim.skeleton.color = new Color(1f, 0.25f, 0.25f, 0.5f);
+            host.RunFrames(1);
+
+            var body = rec.polygons[0].color;
+            var fist = rec.polygons[1].color;
+            Assert.Equal(TestRig.BoxColor.g * 0.25f, body.g, 4);
+            Assert.Equal(new Color(1f, 1f, 1f, 0.5f), fist);
+
+            anim.flashColor = Color.red;
+            anim.flashPhase = 1f;
+            host.RunFrames(1);
+            Assert.Equal(new Color(1f, 0f, 0f, 0.5f), rec.polygons[0].color);
+            Assert.Equal(new Color(1f, 1f, 1f, 0.5f), rec.polygons[1].color);
+        }
+    }
+
+    [Fact]
     public void Tint_multiplies_and_the_flash_replaces_colour_but_keeps_alpha()
     {
         var (host, anim) = TestRig.Scene();

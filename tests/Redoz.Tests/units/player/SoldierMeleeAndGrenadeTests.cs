@@ -78,6 +78,30 @@ public sealed class SoldierMeleeAndGrenadeTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAnEnemyTheMeleeWeaponReaches_MakesHimSwing(bool reachable)
+    {
+        using var world = new TrainingWorld();
+        var soldier = world.Soldier;
+        var dummy = OneDummyAt(world, 5f);
+        world.host.RunFrames(2);
+        dummy.isEffectMeleeWeapon = reachable;
+        Place(dummy, soldier.transform.position.X + 0.8f);
+        world.host.RunFrames(2);
+        Assert.Equal(reachable, soldier.nearbyEnemies.Contains(dummy));
+
+        world.Hold(KeyCode.J, true);
+        bool swung = world.host.RunUntil(() => soldier.flagMeleeAttack, 30);
+        Assert.Equal(reachable, swung);
+        if (!reachable)
+        {
+            Assert.Equal(WeaponType.NormalGun, soldier.currentWeaponType);
+            Assert.True(world.host.RunUntil(() => dummy.stats.hp < TOUGH, 120), "he shoots it instead");
+        }
+    }
+
+    [Theory]
     [InlineData(StaticValue.MELEE_WEAPON_ID_KNIFE, "Knife/knife", 1)]
     [InlineData(StaticValue.MELEE_WEAPON_ID_PAN, "Pan/pan", 3)]
     [InlineData(StaticValue.MELEE_WEAPON_ID_GUITAR, "Guitar/guitar", 5)]
