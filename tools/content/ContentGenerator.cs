@@ -747,7 +747,7 @@ sealed class ContentGenerator(string root)
         new("Enemy Rifle", "enemy_rifle", UnitKind.Base, 40, 9, 0.8, 1.2, 7),
         new("Enemy Knife", "enemy_knife", UnitKind.Base, 45, 14, 1.0, 1.8, 0),
         new("Enemy Grenade", "enemy_grenade", UnitKind.Projectile, 45, 7, 0.7, 1.1, 7, Extra1: 26, Extra2: 1.6),
-        new("Enemy General", "enemy_general", UnitKind.Projectile, 120, 10, 1.0, 1.0, 8, Extra1: 32, Extra2: 1.8),
+        new("Enemy General", "enemy_general", UnitKind.Projectile, 90, 10, 1.0, 1.0, 8, Extra1: 32, Extra2: 1.8),
         new("Enemy Bazooka", "enemy_bazooka", UnitKind.Base, 60, 30, 0.35, 0.9, 4.5),
         new("Enemy Sniper", "enemy_sniper", UnitKind.Sniper, 40, 32, 0.3, 1.0, 16, Extra1: 14, Extra2: 1.0),
         new("Enemy Fire", "enemy_fire", UnitKind.Fire, 90, 4.5, 1.0, 1.3, 0, Extra1: 0.3, Extra2: 20),
