@@ -75,8 +75,11 @@ public class TweenKillTests
     {
         using var host = new HeadlessHost();
         var problems = new List<string>();
+        // Other test classes run beside this one and log tween failures on purpose: only this thread's count.
+        int thread = Environment.CurrentManagedThreadId;
         void Listen(LogLevel level, string message)
         {
+            if (Environment.CurrentManagedThreadId != thread) return;
             if (level >= LogLevel.Warning && (message.Contains("Tween") || message.Contains("doomed"))) lock (problems) problems.Add(message);
         }
         Log.MessageLogged += Listen;
