@@ -49,13 +49,14 @@ public sealed class StageSpecialistTests
     }
 
     [Theory]
-    [InlineData("1.6")]
-    [InlineData("1.8")]
-    public void Every_sniper_and_flamethrower_of_the_stage_settles_on_its_ground(string stageId)
+    [InlineData("1.5", true, false)]
+    [InlineData("1.6", true, true)]
+    [InlineData("1.8", false, true)]
+    public void Every_sniper_and_flamethrower_of_the_stage_settles_on_its_ground(string stageId, bool hasSnipers, bool hasFlamethrowers)
     {
         using var stage = new Stage(stageId, EnemySniper.ID, EnemyFire.ID);
-        Assert.Contains(stage.placed, p => p.enemy is EnemySniper);
-        Assert.Contains(stage.placed, p => p.enemy is EnemyFire);
+        Assert.Equal(hasSnipers, stage.placed.Any(p => p.enemy is EnemySniper));
+        Assert.Equal(hasFlamethrowers, stage.placed.Any(p => p.enemy is EnemyFire));
         stage.world.host.RunSeconds(3f);
         foreach (var (record, enemy) in stage.placed)
         {
