@@ -9,7 +9,7 @@ public static class PopupLayerBuilder
     private static readonly Color backdrop = new(0.05f, 0.07f, 0.13f);
     private static readonly Color badgeColor = new(0.95f, 0.66f, 0.16f);
     private static readonly Vector2 noticeSize = new(760, 470);
-    private static readonly Vector2 rewardCellSize = new(132, 150);
+    private static readonly Vector2 rewardCellSize = RewardCellMetrics.popup.cellSize;
     public const int REWARD_CELLS = 5;
 
     public static Popup Build()
@@ -163,7 +163,7 @@ public static class PopupLayerBuilder
         popup.textRewardContent = line;
         var row = UIFactory.CreateRect(box.transform, "Cells", new Vector2(700, rewardCellSize.Y));
         row.SetAnchor(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(700, rewardCellSize.Y));
-        for (int i = 0; i < REWARD_CELLS; i++) popup.rewardCells.Add(BuildRewardCell(row.transform, i));
+        for (int i = 0; i < REWARD_CELLS; i++) popup.rewardCells.Add(RewardCellBuilder.Build(row.transform, i, REWARD_CELLS, RewardCellMetrics.popup));
         box.gameObject.SetActive(false);
 
         popup.btnYes = NoticeButton(panel.transform, "Yes", "YES", UITheme.green, -150, popup.Yes);
@@ -177,38 +177,6 @@ public static class PopupLayerBuilder
         button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(x, -34), new Vector2(240, 72));
         button.onClick.AddListener(onClick);
         return button;
-    }
-
-    /// <summary>A reward cell: lined up in the middle of the row, the rewards shown count from the left.</summary>
-    private static RewardElement BuildRewardCell(Transform row, int index)
-    {
-        const float gap = 10f;
-        float x = (index - (REWARD_CELLS - 1) * 0.5f) * (rewardCellSize.X + gap);
-        var cell = UIFactory.CreateInset(row, "Reward " + index, rewardCellSize);
-        cell.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), rewardCellSize);
-        var element = cell.gameObject.AddComponent<RewardElement>();
-        var badge = UIFactory.CreateImage(cell.transform, "Badge", new Vector2(96, 86), Color.white);
-        badge.look = UITheme.RoundLook(86) with { cornerRadius = 22f };
-        badge.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(96, 86));
-        badge.raycastTarget = false;
-        element.badge = badge;
-        var mark = UIFactory.CreateText(badge.transform, "", UITheme.smallSize - 2, name: "Mark");
-        mark.rectTransform.Stretch(6, 6, 6, 6);
-        mark.shrinkToFit = true;
-        mark.wrap = true;
-        element.badgeLabel = mark;
-        var icon = UIFactory.CreateImage(cell.transform, "Icon", new Vector2(104, 90), Color.white);
-        icon.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(104, 90));
-        icon.preserveAspect = true;
-        icon.raycastTarget = false;
-        icon.enabled = false;
-        element.icon = icon;
-        var amount = UIFactory.CreateText(cell.transform, "", UITheme.smallSize, name: "Amount");
-        amount.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(rewardCellSize.X - 12, 34));
-        amount.shrinkToFit = true;
-        amount.color = UITheme.gold;
-        element.amount = amount;
-        return element;
     }
 
     private static void BuildToast(Transform parent, Popup popup)

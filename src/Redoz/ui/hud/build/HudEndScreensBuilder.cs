@@ -7,7 +7,7 @@ namespace Redoz;
 public static class HudEndScreensBuilder
 {
     public const int REWARD_CELLS = 5;
-    public static readonly Vector2 rewardCellSize = new(112, 128);
+    public static readonly Vector2 rewardCellSize = RewardCellMetrics.winScreen.cellSize;
     private static readonly string[] difficultyNames = { "NORMAL", "HARD", "CRAZY" };
 
     public static HudWin BuildWin(Transform canvas, GameObject holder)
@@ -137,33 +137,8 @@ public static class HudEndScreensBuilder
 
     private static RewardElement RewardCell(Transform row, int index)
     {
-        const float gap = 12f;
-        float x = (index - (REWARD_CELLS - 1) * 0.5f) * (rewardCellSize.X + gap);
-        var cell = UIFactory.CreateInset(row, "Reward " + index, rewardCellSize);
-        cell.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), rewardCellSize);
-        var element = cell.gameObject.AddComponent<RewardElement>();
-        var badge = UIFactory.CreateImage(cell.transform, "Badge", new Vector2(80, 72), Color.white);
-        badge.look = UITheme.RoundLook(72) with { cornerRadius = 18f };
-        badge.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(80, 72));
-        badge.raycastTarget = false;
-        element.badge = badge;
-        var mark = UIFactory.CreateText(badge.transform, "", UITheme.smallSize - 4, name: "Mark");
-        mark.rectTransform.Stretch(5, 5, 5, 5);
-        mark.shrinkToFit = true;
-        mark.wrap = true;
-        element.badgeLabel = mark;
-        var icon = UIFactory.CreateImage(cell.transform, "Icon", new Vector2(88, 76), Color.white);
-        icon.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(88, 76));
-        icon.preserveAspect = true;
-        icon.raycastTarget = false;
-        icon.enabled = false;
-        element.icon = icon;
-        var amount = UIFactory.CreateText(cell.transform, "", UITheme.smallSize, name: "Amount");
-        amount.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(rewardCellSize.X - 10, 30));
-        amount.shrinkToFit = true;
-        amount.color = UITheme.gold;
-        element.amount = amount;
-        cell.gameObject.SetActive(false);
+        var element = RewardCellBuilder.Build(row, index, REWARD_CELLS, RewardCellMetrics.winScreen);
+        element.gameObject.SetActive(false);
         return element;
     }
 }
