@@ -96,7 +96,7 @@ public class SteadyStateAllocationTests
         }
         for (int i = 0; i < 200; i++) Frame(i);
         int next = 200;
-        long allocated = LeastOverWindows(() => { for (int end = next + 100; next < end; next++) Frame(next); });
+        long allocated = AllocationMeter.LeastOverWindows(() => { for (int end = next + 100; next < end; next++) Frame(next); });
         Assert.Equal(0, allocated);
         if (renderer is ParticleSystem p) Assert.True(p.particleCount > 50, "the system must be busy while measured");
     }
@@ -111,24 +111,7 @@ public class SteadyStateAllocationTests
         var target = new NullRenderer();
         var pipeline = scene.host.context.rendering;
         for (int i = 0; i < 20; i++) pipeline.Draw(target);
-        Assert.Equal(0, LeastOverWindows(() => { for (int i = 0; i < 100; i++) pipeline.Draw(target); }));
+        Assert.Equal(0, AllocationMeter.LeastOverWindows(() => { for (int i = 0; i < 100; i++) pipeline.Draw(target); }));
         Assert.True(target.ShapesDrawn > 1000);
-    }
-
-    /// <summary>
-    /// The fewest bytes any of three runs of <paramref name="window"/> allocated. A per-frame allocation shows
-    /// in every run; a one-off of the runtime's own (code being recompiled while a busy machine runs the
-    /// other tests) shows in one, and is not what these tests are about.
-    /// </summary>
-    private static long LeastOverWindows(Action window)
-    {
-        long least = long.MaxValue;
-        for (int run = 0; run < 3 && least > 0; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            window();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
     }
 }
