@@ -25,6 +25,10 @@ public sealed class Map : Component
 
     public string stageNameId = "";
     public ControllerType controllerType = ControllerType.Redoz;
+    /// <summary>On a racing-boat map: the boat moves forward by itself from the start.</summary>
+    public bool isBoatAutoMoveFirst = true;
+    /// <summary>The boat rides inside a map on foot, in map order.</summary>
+    public List<CustomMapTranportBoat> boatSections = new();
     public List<Zone> mainZones = new();
     public bool isRedozStartOnJet;
     public Transform? jetStartPoint;

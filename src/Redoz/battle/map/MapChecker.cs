@@ -6,7 +6,8 @@ namespace Redoz;
 /// Checks a map file against its enemy data file: every enemy id has a template in the map's list,
 /// every zone id exists, zones run left to right with one final zone last, main enemies stand on
 /// ground inside their zone, the terrain can be crossed on foot, and the trigger points come in a
-/// plausible order (each zone entered after the previous exit, each pack loaded before its enemies).
+/// plausible order (each zone entered after the previous exit, each pack loaded before its enemies),
+/// and each boat ride stops ahead of where it starts, inside the map.
 /// Each problem is one message naming the stage and what is wrong.
 /// </summary>
 public sealed class MapChecker
@@ -100,6 +101,7 @@ public sealed class MapChecker
         CheckPoints(map, Problem);
         CheckEnemies(map, data, Problem);
         CheckTriggers(map, data, Problem);
+        CheckBoatSections(map, Problem);
         return problems;
     }
 
@@ -221,6 +223,21 @@ public sealed class MapChecker
             }
             float firstEnemy = data.enemyData.Where(r => r.packId == pack).Min(r => r.position.x);
             if (triggers.Min(t => t.position.x) >= firstEnemy) problem($"pack {pack} is loaded only after the soldier has passed its first enemy at x {firstEnemy:0.##}");
+        }
+    }
+
+    private static void CheckBoatSections(MapTemplate map, Action<string> problem)
+    {
+        if (map.controllerType == ControllerType.Boat && map.boatSections.Count > 0) problem("a racing-boat map has boat sections");
+        for (int i = 0; i < map.boatSections.Count; i++)
+        {
+            var section = map.boatSections[i];
+            string which = $"boat section {i + 1}";
+            if (section.stopPoint.x <= section.position.x) problem($"{which} stops at {section.stopPoint}, not ahead of its start {section.position}");
+            foreach (var p in new[] { section.position, section.stopPoint })
+                if (p.x < map.marginLeft || p.x > map.marginRight || p.y < map.marginBottom || p.y > map.marginTop)
+                    problem($"{which} reaches outside the margins at {p}");
+            if (i > 0 && section.position.x < map.boatSections[i - 1].stopPoint.x) problem($"{which} starts before boat section {i} stops");
         }
     }
 

@@ -9,7 +9,7 @@ namespace Redoz;
 /// backdrop of the theme, the terrain (edge colliders on the ground layer, drawn by a
 /// <see cref="GroundRenderer"/>), platforms, each <see cref="Zone"/> with its two walls and the
 /// objects shown once it is clear, and the <see cref="MapTriggerPoint"/>s (enter and lock triggers
-/// under their zone, pack triggers named after their pack).
+/// under their zone, pack triggers named after their pack) and the boat ride sections.
 /// </summary>
 public static class MapLoader
 {
@@ -35,6 +35,7 @@ public static class MapLoader
         var map = root.AddComponent<Map>();
         map.stageNameId = t.stageNameId;
         map.controllerType = t.controllerType;
+        map.isBoatAutoMoveFirst = t.isBoatAutoMoveFirst;
         map.isRedozStartOnJet = t.isRedozStartOnJet;
         map.isAutoSpawnEnemy = t.isAutoSpawnEnemy;
         map.enemyPerSpawn = t.enemyPerSpawn;
@@ -58,6 +59,7 @@ public static class MapLoader
         var packHolder = new GameObject(NAME_TRIGGER_POINTS).transform;
         packHolder.SetParent(root.transform, false);
         foreach (var trigger in t.triggers) BuildTrigger(map, packHolder, trigger);
+        for (int i = 0; i < t.boatSections.Count; i++) map.boatSections.Add(BuildBoatSection(root, t.boatSections[i], i + 1));
         return map;
     }
 
@@ -138,6 +140,22 @@ public static class MapLoader
         wall.transform.position = new Vector3(x, t.groundBottom + height * 0.5f, 0f);
         wall.AddComponent<BoxCollider2D>().size = new Vector2(WALL_THICKNESS, height);
         return wall;
+    }
+
+    private static CustomMapTranportBoat BuildBoatSection(GameObject root, MapBoatSectionData data, int number)
+    {
+        var obj = new GameObject("Boat Section " + number.ToString(CultureInfo.InvariantCulture)) { layer = BattleLayers.MAP_TRIGGER };
+        obj.transform.SetParent(root.transform, false);
+        obj.transform.position = new Vector3(data.position.ToVector2(), 0f);
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.isTrigger = true;
+        box.size = new Vector2(data.width, data.height);
+        var section = obj.AddComponent<CustomMapTranportBoat>();
+        var stop = new GameObject("Stop Point").transform;
+        stop.SetParent(obj.transform, false);
+        stop.position = new Vector3(data.stopPoint.ToVector2(), 0f);
+        section.stopPoint = stop;
+        return section;
     }
 
     private static void BuildTrigger(Map map, Transform packHolder, MapTriggerData data)

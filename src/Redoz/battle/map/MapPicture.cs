@@ -6,7 +6,8 @@ namespace Redoz;
 /// <summary>
 /// A picture of a whole map for checking it by eye: sky, terrain and platforms, each zone's walls
 /// (green entry, red exit, gold for the final zone), trigger boxes (blue enter, purple lock, teal
-/// pack), enemies (red main, orange others), the soldier's spawn (green) and the jet's path (white).
+/// pack), enemies (red main, orange others), the soldier's spawn (green), the jet's path (white) and
+/// boat rides (a navy box where the boat waits, a line to where it stops).
 /// </summary>
 public static class MapPicture
 {
@@ -25,6 +26,7 @@ public static class MapPicture
     private static readonly Color ENEMY_OTHER = new(1f, 0.55f, 0.1f);
     private static readonly Color SPAWN = new(0.1f, 0.85f, 0.2f);
     private static readonly Color JET = new(1f, 1f, 1f, 0.9f);
+    private static readonly Color BOAT = new(0.1f, 0.15f, 0.5f, 0.6f);
 
     public static Image Render(MapTemplate map, MapData? data)
     {
@@ -71,6 +73,12 @@ public static class MapPicture
                 var at = Px(r.position.x, r.position.y);
                 painter.FillCircle(at.X, at.Y, MathF.Max(3f, ppu * 0.35f), r.isMainUnit ? ENEMY_MAIN : ENEMY_OTHER);
             }
+        foreach (var section in map.boatSections)
+        {
+            var at = Px(section.position.x - section.width * 0.5f, section.position.y + section.height * 0.5f);
+            painter.FillRect(at.X, at.Y, section.width * ppu, section.height * ppu, BOAT);
+            painter.StrokeLine(Px(section.position.x, section.position.y), Px(section.stopPoint.x, section.stopPoint.y), 3f, BOAT);
+        }
         if (map.isRedozStartOnJet)
             painter.StrokeLine(Px(map.jetStartPoint.x, map.jetStartPoint.y), Px(map.jetDestination.x, map.jetDestination.y), 2f, JET);
         var spawn = Px(map.playerSpawnPoint.x, map.playerSpawnPoint.y);

@@ -13,6 +13,8 @@ public sealed class MapTemplate
 
     public string stageNameId = "";
     public ControllerType controllerType;
+    /// <summary>On a racing-boat map: the boat moves forward by itself from the start.</summary>
+    public bool isBoatAutoMoveFirst = true;
     public string theme = DEFAULT_THEME;
     public bool isRedozStartOnJet;
     public MapPoint jetStartPoint;
@@ -35,6 +37,7 @@ public sealed class MapTemplate
     public List<MapPlatformData> platforms = new();
     public List<MapZoneData> zones = new();
     public List<MapTriggerData> triggers = new();
+    public List<MapBoatSectionData> boatSections = new();
 
     public static MapTemplate Parse(string text, string stageId)
     {

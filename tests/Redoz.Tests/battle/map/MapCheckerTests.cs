@@ -55,7 +55,14 @@ public class MapCheckerTests
         yield return Case("a pack loaded after its enemies", (m, d) => m.triggers.First(t => t.triggerType == MapTriggerPointType.LoadNextEnemyPack).position = new MapPoint(m.marginRight - 1f, 3f), "is loaded only after the soldier has passed");
         yield return Case("no final zone", (m, d) => m.zones[^1].isFinalZone = false, "is not final");
         yield return Case("a wrong record index", (m, d) => d.enemyData[2].index = 5, "has index 5");
+        yield return Case("a boat ride that stops behind its start", (m, d) => m.boatSections.Add(Ride(20f, 12f)), "boat section 1 stops at (12, 0), not ahead");
+        yield return Case("a boat ride past the right margin", (m, d) => m.boatSections.Add(Ride(20f, m.marginRight + 5f)), "boat section 1 reaches outside the margins");
+        yield return Case("boat rides that overlap", (m, d) => m.boatSections.AddRange(new[] { Ride(10f, 30f), Ride(20f, 40f) }), "boat section 2 starts before boat section 1 stops");
+        yield return Case("a boat ride on a racing-boat map", (m, d) => { m.controllerType = ControllerType.Boat; m.boatSections.Add(Ride(10f, 30f)); }, "a racing-boat map has boat sections");
     }
+
+    private static MapBoatSectionData Ride(float fromX, float toX) =>
+        new() { position = new MapPoint(fromX, 0f), stopPoint = new MapPoint(toX, 0f) };
 
     private static object[] Case(string name, Action<MapTemplate, MapData> breakIt, string message) => new object[] { name, breakIt, message };
 

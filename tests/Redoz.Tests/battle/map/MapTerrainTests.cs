@@ -53,6 +53,35 @@ public class MapTerrainTests
         }
     }
 
+    [Fact]
+    public void ABoatRideSection_IsPlacedAsATriggerWithItsStopPoint_AndSaysItHasNoBoat()
+    {
+        using var world = BattleWorld.Start(withPlayerData: true);
+        var template = MapUtils.GetMapPrefab("1.1")!;
+        template.boatSections.Add(new MapBoatSectionData { position = new MapPoint(20f, 1f), stopPoint = new MapPoint(34f, 0.5f) });
+        var errors = new List<string>();
+        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
+        Log.MessageLogged += OnLog;
+        try
+        {
+            var map = MapLoader.Build(template);
+            world.host.RunFrame();
+
+            var section = Assert.Single(map.boatSections);
+            Assert.Equal(new Vector2(20f, 1f), new Vector2(section.transform.position.X, section.transform.position.Y));
+            Assert.Equal(new Vector2(34f, 0.5f), new Vector2(section.stopPoint!.position.X, section.stopPoint.position.Y));
+            var box = section.gameObject.GetComponent<BoxCollider2D>()!;
+            Assert.True(box.isTrigger);
+            Assert.Equal(new Vector2(MapBoatSectionData.DEFAULT_WIDTH, MapBoatSectionData.DEFAULT_HEIGHT), box.size);
+            Assert.Null(section.boat);
+            Assert.Single(errors, e => e.Contains("boat section at x 20"));
+        }
+        finally
+        {
+            Log.MessageLogged -= OnLog;
+        }
+    }
+
     /// <summary>A foot soldier's body: a box above its origin, on the enemy body layer, spawned switched off.</summary>
     private static Rigidbody2D FootedBody(Vector2 position, Recycle recycle)
     {
