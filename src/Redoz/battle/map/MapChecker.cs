@@ -7,7 +7,7 @@ namespace Redoz;
 /// every zone id exists, zones run left to right with one final zone last, main enemies stand on
 /// ground inside their zone, the terrain can be crossed on foot, and the trigger points come in a
 /// plausible order (each zone entered after the previous exit, each pack loaded before its enemies),
-/// and each boat ride stops ahead of where it starts, inside the map.
+/// each boat ride stops ahead of where it starts, inside the map, and each signboard names a bound input.
 /// Each problem is one message naming the stage and what is wrong.
 /// </summary>
 public sealed class MapChecker
@@ -102,6 +102,8 @@ public sealed class MapChecker
         CheckEnemies(map, data, Problem);
         CheckTriggers(map, data, Problem);
         CheckBoatSections(map, Problem);
+        foreach (var sign in map.signs)
+            if (global::Redoz.Engine.InputMap.GetBinding(sign.input) == null) Problem($"the sign \"{sign.text}\" names input \"{sign.input}\", which nothing binds");
         return problems;
     }
 

@@ -9,7 +9,8 @@ namespace Redoz;
 /// backdrop of the theme, the terrain (edge colliders on the ground layer, drawn by a
 /// <see cref="GroundRenderer"/>), platforms, each <see cref="Zone"/> with its two walls and the
 /// objects shown once it is clear, and the <see cref="MapTriggerPoint"/>s (enter and lock triggers
-/// under their zone, pack triggers named after their pack) and the boat ride sections.
+/// under their zone, pack triggers named after their pack), the signboards that teach the controls and
+/// the boat ride sections.
 /// </summary>
 public static class MapLoader
 {
@@ -59,6 +60,7 @@ public static class MapLoader
         var packHolder = new GameObject(NAME_TRIGGER_POINTS).transform;
         packHolder.SetParent(root.transform, false);
         foreach (var trigger in t.triggers) BuildTrigger(map, packHolder, trigger);
+        foreach (var sign in t.signs) BuildHintSign(root, sign);
         for (int i = 0; i < t.boatSections.Count; i++) map.boatSections.Add(BuildBoatSection(root, t.boatSections[i], i + 1));
         return map;
     }
@@ -140,6 +142,16 @@ public static class MapLoader
         wall.transform.position = new Vector3(x, t.groundBottom + height * 0.5f, 0f);
         wall.AddComponent<BoxCollider2D>().size = new Vector2(WALL_THICKNESS, height);
         return wall;
+    }
+
+    private static void BuildHintSign(GameObject root, MapHintSignData data)
+    {
+        var obj = new GameObject("Hint Sign " + data.text);
+        obj.transform.SetParent(root.transform, false);
+        obj.transform.position = new Vector3(data.position.ToVector2(), 0f);
+        var sign = obj.AddComponent<MapHintSign>();
+        sign.title = data.text;
+        sign.inputName = data.input;
     }
 
     private static CustomMapTranportBoat BuildBoatSection(GameObject root, MapBoatSectionData data, int number)

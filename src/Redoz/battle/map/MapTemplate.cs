@@ -38,6 +38,8 @@ public sealed class MapTemplate
     public List<MapZoneData> zones = new();
     public List<MapTriggerData> triggers = new();
     public List<MapBoatSectionData> boatSections = new();
+    /// <summary>Signboards that teach the controls, shown from the start.</summary>
+    public List<MapHintSignData> signs = new();
 
     public static MapTemplate Parse(string text, string stageId)
     {

@@ -58,6 +58,7 @@ public class MapCheckerTests
         yield return Case("a boat ride that stops behind its start", (m, d) => m.boatSections.Add(Ride(20f, 12f)), "boat section 1 stops at (12, 0), not ahead");
         yield return Case("a boat ride past the right margin", (m, d) => m.boatSections.Add(Ride(20f, m.marginRight + 5f)), "boat section 1 reaches outside the margins");
         yield return Case("boat rides that overlap", (m, d) => m.boatSections.AddRange(new[] { Ride(10f, 30f), Ride(20f, 40f) }), "boat section 2 starts before boat section 1 stops");
+        yield return Case("a sign naming no input", (m, d) => m.signs.Add(new MapHintSignData { text = "DANCE", input = "Dance" }), "the sign \"DANCE\" names input \"Dance\", which nothing binds");
         yield return Case("a boat ride on a racing-boat map", (m, d) => { m.controllerType = ControllerType.Boat; m.boatSections.Add(Ride(10f, 30f)); }, "a racing-boat map has boat sections");
     }
 
