@@ -28,7 +28,8 @@ public static class HudPalette
     public static readonly Color starOff = new(0.2f, 0.23f, 0.32f);
     public static readonly Color win = new(1f, 0.84f, 0.22f);
     public static readonly Color lose = new(0.95f, 0.3f, 0.32f);
-    public static readonly Color hurt = new(0.9f, 0.05f, 0.05f, 0.45f);
+    /// <summary>Light: under steady fire the whole view flashes with it about once a second.</summary>
+    public static readonly Color hurt = new(0.9f, 0.05f, 0.05f, 0.22f);
     public static readonly Color alarm = new(0.95f, 0.1f, 0.1f, 0.55f);
 
     /// <summary>A gamepad face button's usual colour (A green, B red, X blue, Y yellow); grey for the rest.</summary>
