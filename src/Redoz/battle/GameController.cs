@@ -86,7 +86,7 @@ public sealed class GameController : Singleton<GameController>
 
     /// <summary>
     /// Makes the soldier from the template "Redoz/redoz_{id}", activates it at <paramref name="position"/>,
-    /// turns its body on, makes the camera follow it, registers it and attaches it under
+    /// turns its body on, gives it a <see cref="PitRescue"/>, makes the camera follow it, registers it and attaches it under
     /// <paramref name="parent"/> keeping its place. Null when there is no such soldier template.
     /// </summary>
     public BaseUnit? CreatePlayer(int redozId, int level, Vector2 position, Transform? parent)
@@ -101,6 +101,8 @@ public sealed class GameController : Singleton<GameController>
         if (unit == null) return null;
         unit.Active(redozId, level, position);
         if (unit.Rigid != null) unit.Rigid.simulated = true;
+        // Pits are part of the battle's ground, not of any one soldier kind.
+        if (unit is Redoz && unit.GetComponent<PitRescue>() == null) unit.gameObject.AddComponent<PitRescue>();
         Player = unit;
         CameraFollow.Instance.SetTarget(unit.transform);
         AddUnit(unit.gameObject, unit);

@@ -160,6 +160,15 @@ public sealed class CameraFollow : Singleton<CameraFollow>
         SetCameraSize(PLAYER_CAMERA_SIZE);
     }
 
+    /// <summary>Jumps straight to the target's framing point, for a target put somewhere else at once (back from a pit); a glide to a new zone goes on.</summary>
+    public void SnapToTarget()
+    {
+        if (target == null || flagMoveToNewZone) return;
+        var t = target.position;
+        framingPoint = ClampToMargins(new Vector2(t.X + paddingHorizontal, t.Y + paddingVertical));
+        transform.position = new Vector3(framingPoint, CAMERA_Z);
+    }
+
     public void AddShake(float amount, float duration)
     {
         shakeAmount = amount;

@@ -6,8 +6,9 @@ namespace Redoz;
 /// <summary>
 /// Draws a map's terrain: each surface segment a sand body shaded darker with depth, a pale wind-swept
 /// lip with a darker rim under it, rock faces at the ends of each piece, and pebbles and rocks at fixed
-/// world spots so they scroll with the ground. Platforms are sandstone slabs. Only what is in view is
-/// drawn; all geometry is prepared at set-up.
+/// world spots so they scroll with the ground. A pit between two pieces is a dark shaft that deepens to
+/// black, so it reads as a drop and not as open sand. Platforms are sandstone slabs. Only what is in view
+/// is drawn; all geometry is prepared at set-up.
 /// </summary>
 public sealed class GroundRenderer : Renderer
 {
@@ -19,6 +20,9 @@ public sealed class GroundRenderer : Renderer
     public const float SHADE_BAND = 1.5f;
     public const int SHADE_BANDS = 4;
     public const float PLATFORM_THICKNESS = 0.4f;
+    /// <summary>The height of each of the pit's shade bands below its lips; below the last the pit is all <see cref="PIT_DEEP"/>.</summary>
+    public const float PIT_BAND = 0.6f;
+    public const int PIT_BANDS = 4;
 
     public static readonly Color SAND = new(0.85f, 0.64f, 0.38f);
     public static readonly Color SAND_DEEP = new(0.55f, 0.36f, 0.22f);
@@ -29,9 +33,12 @@ public sealed class GroundRenderer : Renderer
     public static readonly Color ROCK_LIGHT = new(0.7f, 0.57f, 0.45f);
     public static readonly Color SLAB = new(0.74f, 0.55f, 0.36f);
     public static readonly Color SLAB_DARK = new(0.5f, 0.34f, 0.22f);
+    public static readonly Color PIT_TOP = new(0.36f, 0.22f, 0.14f);
+    public static readonly Color PIT_DEEP = new(0.08f, 0.05f, 0.04f);
 
     private Vector2[][] surfaces = Array.Empty<Vector2[]>();
     private (Vector2 topLeft, float width)[] slabs = Array.Empty<(Vector2, float)>();
+    private (Vector2 left, Vector2 right)[] pits = Array.Empty<(Vector2, Vector2)>();
     private float bottom;
     private readonly Vector2[] quad = new Vector2[4];
 
@@ -42,11 +49,24 @@ public sealed class GroundRenderer : Renderer
         this.surfaces = surfaces;
         this.slabs = slabs;
         this.bottom = bottom;
+        pits = FindPits(surfaces);
+    }
+
+    /// <summary>The gaps between pieces, left to right: from the end of one piece to the start of the next one that begins after it.</summary>
+    public static (Vector2 left, Vector2 right)[] FindPits(Vector2[][] surfaces)
+    {
+        var pieces = surfaces.Where(s => s.Length >= 2).OrderBy(s => s[0].X).ToArray();
+        var found = new List<(Vector2, Vector2)>();
+        for (int i = 0; i + 1 < pieces.Length; i++)
+            if (pieces[i + 1][0].X > pieces[i][^1].X) found.Add((pieces[i][^1], pieces[i + 1][0]));
+        return found.ToArray();
     }
 
     public override void Draw(DrawContext dc)
     {
         var view = dc.visibleWorld;
+        foreach (var (left, right) in pits)
+            if (right.X >= view.x && left.X <= view.xMax) DrawPit(dc, left, right);
         foreach (var surface in surfaces)
         {
             if (surface.Length < 2 || surface[^1].X < view.x || surface[0].X > view.xMax) continue;
@@ -87,6 +107,24 @@ public sealed class GroundRenderer : Renderer
         // Rock faces where a piece ends (the sides of a pit).
         dc.DrawLine(surface[0], new Vector2(surface[0].X, bottom), EDGE_WIDTH, EDGE);
         dc.DrawLine(surface[^1], new Vector2(surface[^1].X, bottom), EDGE_WIDTH, EDGE);
+    }
+
+    // The shaft's mouth is level with the lower lip (above it the backdrop shows, as across any gap, and a
+    // slanted top would read as a ramp); level bands darken with depth down to the terrain's bottom.
+    private void DrawPit(DrawContext dc, Vector2 left, Vector2 right)
+    {
+        float mouth = MathF.Min(left.Y, right.Y);
+        for (int band = 0; band < PIT_BANDS; band++)
+        {
+            float top = mouth - band * PIT_BAND;
+            if (top <= bottom) break;
+            float deep = band == PIT_BANDS - 1 ? bottom : MathF.Max(bottom, top - PIT_BAND);
+            quad[0] = new Vector2(left.X, top);
+            quad[1] = new Vector2(right.X, top);
+            quad[2] = new Vector2(right.X, deep);
+            quad[3] = new Vector2(left.X, deep);
+            dc.FillPolygon(quad, Color.Lerp(PIT_TOP, PIT_DEEP, band / (float)(PIT_BANDS - 1)));
+        }
     }
 
     private void DrawLip(DrawContext dc, Vector2[] surface, Rect view)

@@ -44,6 +44,8 @@ public sealed class Map : Component
     public Transform? marginRight;
     public Transform? marginBottom;
     public Transform? mapEndPoint;
+    /// <summary>How far down the terrain's body reaches: below it there is nothing to stand on.</summary>
+    public float groundBottom;
     public Transform? cameraInitialPoint;
     /// <summary>The HUD the map points and hides; absent until the battle HUD exists.</summary>
     public IMapHud? hud;

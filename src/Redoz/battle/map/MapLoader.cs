@@ -51,6 +51,7 @@ public static class MapLoader
         map.marginRight = Point(root, "Margin Right", new MapPoint(t.marginRight, 0f));
         map.marginTop = Point(root, "Margin Top", new MapPoint(0f, t.marginTop));
         map.marginBottom = Point(root, "Margin Bottom", new MapPoint(0f, t.marginBottom));
+        map.groundBottom = t.groundBottom;
 
         var backdrop = ParallaxBackdrop.Build(t.theme, BACKDROP_FOOT_Y);
         backdrop.transform.SetParent(root.transform, true);

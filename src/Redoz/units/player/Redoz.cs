@@ -167,6 +167,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     private float grenadeCooldown;
     private bool isFacingRight = true;
     private BoneOverride? aimBone;
+    private Coroutine? immortalBlink;
     /// <summary>The battle HUD the soldier writes its displays to; null where there is none (training).</summary>
     protected UIController? hud;
 
@@ -1087,7 +1088,10 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         countRevive++;
         isWaitingRevive = false;
         Revive(hpPercent, lastDiePosition);
-        CameraFollow.Current?.ResetCameraToPlayer();
+        var camera = CameraFollow.Current;
+        camera?.ResetCameraToPlayer();
+        // He may stand up away from where the body lay (a death over a pit): no camera sweep across the map.
+        camera?.SnapToTarget();
     }
 
     public void Revive(float hpPercent, Vector2 position)
@@ -1103,17 +1107,29 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         hud?.UpdatePlayerHpBar(HpPercent);
         ActiveSoundLowHp(HpPercent < LOW_HP_PERCENT);
         transform.position = new Vector3(position, 0f);
-        if (rigid != null) rigid.position = position;
+        if (rigid != null)
+        {
+            rigid.position = position;
+            // A body that fell while he lay dead must not carry that speed into the ground he stands up on.
+            rigid.velocity = Vector2.Zero;
+        }
         isFiring = false;
         ShowText("+" + (int)MathF.Round(hpPercent * 100f, MidpointRounding.ToEven) + "% HP", TEXT_HEAL_COLOR);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(true);
         if (controller != null) controller.IsPlayerDead = false;
         GameData.isUseRevive = true;
-        StartCoroutine(Immortal(GetReviveImmortalDuration()));
+        BlinkImmortal(GetReviveImmortalDuration());
     }
 
     public virtual float GetReviveImmortalDuration() => defaultReviveImmortalTime;
+
+    /// <summary>Takes no damage for <paramref name="seconds"/> and blinks meanwhile; a blink still running is replaced, so the earlier one cannot end the new one early.</summary>
+    public void BlinkImmortal(float seconds)
+    {
+        StopCoroutine(immortalBlink);
+        immortalBlink = StartCoroutine(Immortal(seconds));
+    }
 
     private IEnumerator Immortal(float duration)
     {
