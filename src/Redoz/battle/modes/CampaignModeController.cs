@@ -207,6 +207,14 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         // The in-game action tutorial of the first stage belongs to the tutorial screens, which are not in the battle yet.
     }
 
+    protected override void Update()
+    {
+        // The HUD's progress icon follows the soldier along the stage.
+        var controller = GameController.Current;
+        if (!isClockRunning || controller == null || controller.IsPaused || controller.Player == null) return;
+        UIController.Current?.UpdateMapProgress(MapProgress.Of(Map, controller.Player.transform.position.X));
+    }
+
     private IEnumerator StageClock()
     {
         while (true)

@@ -157,4 +157,23 @@ public class CampaignDeliveryTests
         Assert.True(allocated == 0, $"{allocated} bytes allocated over 3 s of a running stage");
         Assert.True(world.controller.PlayTime >= 9);
     }
+
+    [Fact]
+    public void TheHudsProgressIcon_FollowsTheSoldierAlongTheStage()
+    {
+        using var world = CampaignWorld.Start();
+        world.Deliver();
+        var icon = UIController.Current!.iconRedozMapProgress!;
+        var map = world.mode.Map!;
+        world.host.RunSeconds(1f);
+        float atStart = icon.anchoredPosition.X;
+
+        // Halfway along: the icon glides there, not beyond.
+        float half = (map.playerSpawnPoint!.position.X + map.mapEndPoint!.position.X) * 0.5f;
+        world.Soldier.transform.position = new Vector3(half, 2f, 0f);
+        world.host.RunSeconds(2f);
+
+        Assert.True(atStart < 5f, $"the icon starts near the bar's start, is at {atStart}");
+        Assert.InRange(icon.anchoredPosition.X, UIController.MAP_PROGRESS_WIDTH * 0.45f, UIController.MAP_PROGRESS_WIDTH * 0.55f);
+    }
 }
