@@ -53,9 +53,10 @@ public class UnitDamageTests
         var enemy = world.SpawnEnemy(Vector2.Zero);
         enemy.stats.SetStats(1e6f, StatsType.MaxHp);
         enemy.stats.SetStats(1e6f, StatsType.Hp);
-        float spreadX = bareDamage ? 0.25f : 0.5f;
+        float spreadX = bareDamage ? BaseUnit.BARE_TEXT_SPREAD_X : BaseUnit.TEXT_SPREAD_X;
         var point = new Vector2(enemy.showDamagePoint!.position.X, enemy.showDamagePoint.position.Y);
         var offsets = new List<Vector2>();
+        var alignments = new List<WorldTextAlignment>();
         for (int i = 0; i < 6; i++)
         {
             var before = ShownTexts();
@@ -63,16 +64,20 @@ public class UnitDamageTests
             else enemy.TakeDamage(new AttackData(shooter, 1f));
             var shown = Assert.Single(ShownTexts().Except(before));
             offsets.Add(new Vector2(shown.transform.position.X, shown.transform.position.Y) - point);
+            alignments.Add(shown.textDamage.alignment);
         }
 
         Assert.All(offsets, o =>
         {
-            Assert.InRange(MathF.Abs(o.X), spreadX * 0.4f - 1e-4f, spreadX + 1e-4f);
-            Assert.InRange(o.Y, -1e-4f, 0.5f + 1e-4f);
+            Assert.InRange(MathF.Abs(o.X), BaseUnit.TEXT_LANE_EDGE - 1e-4f, spreadX + 1e-4f);
+            Assert.InRange(o.Y, -1e-4f, BaseUnit.TEXT_RISE_MAX + 1e-4f);
         });
+        // Left numbers end at their point, right ones start at theirs: two of them never run together across the middle.
+        for (int i = 0; i < offsets.Count; i++)
+            Assert.Equal(offsets[i].X < 0f ? WorldTextAlignment.Right : WorldTextAlignment.Left, alignments[i]);
         for (int i = 1; i < offsets.Count; i++)
             Assert.True(MathF.Sign(offsets[i].X) != MathF.Sign(offsets[i - 1].X), $"numbers {i - 1} and {i} are on one side");
-        var heights = offsets.Select(o => (int)MathF.Min(2f, MathF.Floor(o.Y / (0.5f / 3f)))).ToList();
+        var heights = offsets.Select(o => (int)MathF.Min(2f, MathF.Floor(o.Y / (BaseUnit.TEXT_RISE_MAX / 3f)))).ToList();
         Assert.Equal(new[] { 0, 1, 2, 0, 1, 2 }, heights);
     }
 

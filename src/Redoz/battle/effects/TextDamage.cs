@@ -82,6 +82,8 @@ public sealed class TextDamage : BaseEffect
     {
         origin = position;
         earlyFadeFrom = -1f;
+        // Centred unless the caller lays it beside others; pooled texts come back with the last one's alignment.
+        textDamage.alignment = WorldTextAlignment.Center;
         Showing = ++showings;
         base.Active(position, parent);
     }

@@ -25,11 +25,15 @@ public abstract class BaseUnit : Component
     public const float DAMAGE_DISPLAY_SCALE = 10f;
     public const float BARE_DAMAGE_TEXT_SIZE = 3.5f;
     public static readonly Color BARE_DAMAGE_TEXT_COLOR = new(1f, 0f, 0f, 1f);
-    private const float TEXT_SPREAD_X = 0.5f;
-    private const float BARE_TEXT_SPREAD_X = 0.25f;
-    private const float TEXT_RISE_MAX = 0.5f;
-    /// <summary>Numbers keep at least this share of the spread away from the middle, so left and right ones never meet.</summary>
-    private const float TEXT_LANE_GAP = 0.4f;
+    /// <summary>How far from the damage point a number's inner edge may start (hit numbers, bare damage).</summary>
+    public const float TEXT_SPREAD_X = 0.25f;
+    public const float BARE_TEXT_SPREAD_X = 0.12f;
+    public const float TEXT_RISE_MAX = 0.5f;
+    /// <summary>
+    /// The nearest a number's inner edge comes to the middle. Left numbers end there and right ones start there, so
+    /// two side by side never read as one long number, whatever their widths.
+    /// </summary>
+    public const float TEXT_LANE_EDGE = 0.05f;
     /// <summary>Heights the numbers take turns at, so a burst of hits climbs instead of piling up.</summary>
     private const int TEXT_HEIGHT_BANDS = 3;
 
@@ -156,7 +160,10 @@ public abstract class BaseUnit : Component
         if (showDamagePoint == null) return;
         var effects = EffectController.Instance;
         if (effects == null) return;
-        Keep(effects.SpawnTextDamageTMP(Flat(showDamagePoint.position) + NextTextOffset(TEXT_SPREAD_X), attackData, null));
+        var offset = NextTextOffset(TEXT_SPREAD_X, out var alignment);
+        var text = effects.SpawnTextDamageTMP(Flat(showDamagePoint.position) + offset, attackData, null);
+        text.textDamage.alignment = alignment;
+        Keep(text);
     }
 
     /// <summary>The number of bare damage: exact (no spread), red.</summary>
@@ -165,9 +172,11 @@ public abstract class BaseUnit : Component
         if (showDamagePoint == null) return;
         var effects = EffectController.Instance;
         if (effects == null) return;
-        var at = Flat(showDamagePoint.position) + NextTextOffset(BARE_TEXT_SPREAD_X);
+        var at = Flat(showDamagePoint.position) + NextTextOffset(BARE_TEXT_SPREAD_X, out var alignment);
         int shown = (int)MathF.Round(damage * DAMAGE_DISPLAY_SCALE, MidpointRounding.ToEven);
-        Keep(effects.SpawnTextTMP(at, BARE_DAMAGE_TEXT_COLOR, NumberText.Get(shown), BARE_DAMAGE_TEXT_SIZE, null));
+        var text = effects.SpawnTextTMP(at, BARE_DAMAGE_TEXT_COLOR, NumberText.Get(shown), BARE_DAMAGE_TEXT_SIZE, null);
+        text.textDamage.alignment = alignment;
+        Keep(text);
     }
 
     /// <summary>How many of a unit's numbers float at full strength; older ones fade out early.</summary>
@@ -195,16 +204,18 @@ public abstract class BaseUnit : Component
     /// <summary>
     /// Where the next number goes from the damage point: still random within ±<paramref name="spreadX"/> across and
     /// up to <see cref="TEXT_RISE_MAX"/> up, but rapid hits take turns left and right and step through the heights,
-    /// so numbers of one target spread out instead of being drawn over each other.
+    /// so numbers of one target spread out instead of being drawn over each other. A left number is drawn ending
+    /// at its point and a right one starting at it (<paramref name="alignment"/>).
     /// </summary>
-    private Vector2 NextTextOffset(float spreadX)
+    private Vector2 NextTextOffset(float spreadX, out WorldTextAlignment alignment)
     {
         int turn = damageTextsShown++;
         float side = (turn & 1) == 0 ? -1f : 1f;
         float bandHeight = TEXT_RISE_MAX / TEXT_HEIGHT_BANDS;
         // Sides alternate and heights cycle, so two numbers on one side in a row sit two bands (a line) apart.
         int band = turn % TEXT_HEIGHT_BANDS;
-        return new Vector2(side * Rng.Range(spreadX * TEXT_LANE_GAP, spreadX), band * bandHeight + Rng.Range(0f, bandHeight));
+        alignment = side < 0f ? WorldTextAlignment.Right : WorldTextAlignment.Left;
+        return new Vector2(side * Rng.Range(TEXT_LANE_EDGE, spreadX), band * bandHeight + Rng.Range(0f, bandHeight));
     }
 
     // The rig's callbacks; kinds subscribe them to their skeleton's animation state.
