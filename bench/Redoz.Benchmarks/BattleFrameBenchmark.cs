@@ -26,13 +26,8 @@ public class BattleFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 3, settings: new MemoryKeyValueStore());
-        RedozGame.Install(host.context);
-        SceneManager.LoadScene(TrainingScene.NAME);
         // The soldier appears once the scene is awake, and the camera then settles on him.
-        host.RunFrames(SettleFrames);
+        host = GameBenchHost.StartInScene(TrainingScene.NAME, SettleFrames);
         new GameObject("Barrage").AddComponent<TrainingBarrage>();
         host.loop.drawEnabled = drawing;
         host.RunFrames(WarmFrames);
@@ -42,10 +37,5 @@ public class BattleFrameBenchmark
     public void Frame() => host.RunFrame();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Cleanup() => GameBenchHost.Stop(host);
 }

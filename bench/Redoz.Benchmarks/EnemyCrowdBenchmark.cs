@@ -23,11 +23,7 @@ public class EnemyCrowdBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 3, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        host = GameBenchHost.Start();
         SceneManager.Register(SCENE, Build);
         SceneManager.LoadScene(SCENE);
         GameData.mode = GameMode.Campaign;
@@ -72,10 +68,5 @@ public class EnemyCrowdBenchmark
     public void Frame() => host.RunFrame();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Cleanup() => GameBenchHost.Stop(host);
 }

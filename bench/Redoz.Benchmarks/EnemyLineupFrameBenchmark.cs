@@ -15,24 +15,13 @@ public class EnemyLineupFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 3, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
-        SceneManager.LoadScene(EnemyPreviewScene.NAME);
         // The fight is under way and every pool has been filled once.
-        host.RunFrames(600);
+        host = GameBenchHost.StartInScene(EnemyPreviewScene.NAME, 600);
     }
 
     [Benchmark]
     public void Frame() => host.RunFrame();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Cleanup() => GameBenchHost.Stop(host);
 }

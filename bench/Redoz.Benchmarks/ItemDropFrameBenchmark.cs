@@ -21,9 +21,7 @@ public class ItemDropFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(seed: 3, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        host = GameBenchHost.Start();
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>().orthographicSize = 6f;
         cameraObject.AddComponent<CameraFollow>();
@@ -42,5 +40,5 @@ public class ItemDropFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup() => GameBenchHost.Stop(host);
 }

@@ -19,14 +19,8 @@ public class SoldierArsenalBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 3, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
         TrainingScene.ShowcaseWeaponId = WeaponId;
-        SceneManager.LoadScene(TrainingScene.NAME);
-        host.RunFrames(600);
+        host = GameBenchHost.StartInScene(TrainingScene.NAME, 600);
     }
 
     [Benchmark]
@@ -36,8 +30,6 @@ public class SoldierArsenalBenchmark
     public void Cleanup()
     {
         TrainingScene.ShowcaseWeaponId = TrainingControls.NO_SHOWCASE;
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
+        GameBenchHost.Stop(host);
     }
 }

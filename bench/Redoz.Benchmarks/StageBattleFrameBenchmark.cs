@@ -17,11 +17,7 @@ public class StageBattleFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 3, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        host = GameBenchHost.Start();
         BootServices.EnsureData();
         GameData.mode = GameMode.Campaign;
         GameData.currentStage = new StageData(STAGE, Difficulty.Normal);
@@ -49,10 +45,5 @@ public class StageBattleFrameBenchmark
     public void Frame() => host.RunFrame();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Cleanup() => GameBenchHost.Stop(host);
 }

@@ -72,14 +72,6 @@ public sealed class ParticleEffect : Component
     {
         if (!running || isPlaying) return;
         running = false;
-        switch (stopAction)
-        {
-            case ParticleStopAction.Disable:
-                gameObject.SetActive(false);
-                break;
-            case ParticleStopAction.Destroy:
-                Destroy(gameObject);
-                break;
-        }
+        stopAction.ApplyTo(gameObject);
     }
 }

@@ -260,15 +260,7 @@ public sealed class ParticleSystem : Renderer
         isPlaying = false;
         isEmitting = false;
         if (!was || owner == null) return;
-        switch (stopAction)
-        {
-            case ParticleStopAction.Disable:
-                gameObject.SetActive(false);
-                break;
-            case ParticleStopAction.Destroy:
-                Destroy(gameObject);
-                break;
-        }
+        stopAction.ApplyTo(gameObject);
     }
 
     private void StepParticles(float dt)

@@ -41,8 +41,8 @@ public class BattleFrameAllocationTests
 
         Assert.True(allocated == 0, $"{allocated} bytes allocated over {MEASURED_FRAMES} frames");
         Assert.True(world.camera.shakeAmount > 0f, "the critical hits keep the camera shaking");
-        Assert.True(BattleWorld.Live<TextDamage>().Count(t => t.IsShowing) >= ENEMIES, "numbers are up");
-        Assert.True(BattleWorld.Live<EffectTextCRIT>().Count(t => t.IsShowing) >= ENEMIES, "labels are up");
+        Assert.True(GameTestHost.Live<TextDamage>().Count(t => t.IsShowing) >= ENEMIES, "numbers are up");
+        Assert.True(GameTestHost.Live<EffectTextCRIT>().Count(t => t.IsShowing) >= ENEMIES, "labels are up");
     }
 
     [Theory]

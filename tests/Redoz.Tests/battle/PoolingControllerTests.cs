@@ -51,7 +51,7 @@ public class PoolingControllerTests
         Assert.Same(second, pools.Take<TestEnemy>(TestEnemy.POOL, TestEnemy.template));
         Assert.Same(first, pools.Take<TestEnemy>(TestEnemy.POOL, TestEnemy.template));
         Assert.Equal(0, pools.Count(TestEnemy.POOL));
-        Assert.Equal(2, BattleWorld.Live<TestEnemy>().Count);
+        Assert.Equal(2, GameTestHost.Live<TestEnemy>().Count);
     }
 
     [Theory]

@@ -8,12 +8,8 @@ public class SoundManagerTests
 {
     private static (HeadlessHost host, NullAudioDevice device, SoundManager sound) Start(float musicVolume = 1f)
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        var host = new HeadlessHost();
         var device = new NullAudioDevice();
-        AudioSystem.Install(host.context, device);
-        RedozGame.Install(host.context);
+        var host = GameTestHost.Start(seed: 0, audio: device);
         BootServices.OpenProfile();
         ProfileManager.UserProfile.musicVolume.Set(musicVolume);
         var sound = SoundManagerBuilder.Build();

@@ -13,10 +13,7 @@ internal sealed class MetaWorld : IDisposable
 
     public MetaWorld()
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 9, settings: store);
-        RedozGame.Install(host.context);
+        host = GameTestHost.Start(seed: 9, store);
         BootServices.LoadAllData();
         BootServices.EnsurePersistentObjects();
         EventDispatcher.Instance.ClearAllListener();
@@ -74,12 +71,5 @@ internal sealed class MetaWorld : IDisposable
         Popup.textToastContent!.text = "";
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-        PlayerRecordHooks.showRewardPopup = null;
-        PlayerRecordHooks.playSound = null;
-    }
+    public void Dispose() => GameTestHost.Stop(host);
 }

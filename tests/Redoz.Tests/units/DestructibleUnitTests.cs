@@ -104,7 +104,7 @@ public class DestructibleUnitTests
         shooter.isDead = true;
         crate.TakeDamage(Shot(shooter, 1f));
         Assert.Equal(BARREL_HP - 1f, crate.stats.hp);
-        Assert.DoesNotContain(BattleWorld.Live<TextDamage>(), t => t.IsShowing);
+        Assert.DoesNotContain(GameTestHost.Live<TextDamage>(), t => t.IsShowing);
     }
 
     private static Vector2 Direction(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));

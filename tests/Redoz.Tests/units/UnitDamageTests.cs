@@ -8,7 +8,7 @@ namespace Redoz.Tests.units;
 [Collection("GameData")]
 public class UnitDamageTests
 {
-    private static List<TextDamage> ShownTexts() => BattleWorld.Live<TextDamage>().Where(t => t.IsShowing).ToList();
+    private static List<TextDamage> ShownTexts() => GameTestHost.Live<TextDamage>().Where(t => t.IsShowing).ToList();
 
     private static TestEnemy EnemyAt(BattleWorld world, float hpPercent)
     {
@@ -40,7 +40,7 @@ public class UnitDamageTests
         int shown = int.Parse(text.Text);
         Assert.InRange(shown, TextDamage.ShownDamage(dealt, TextDamage.SPREAD_MIN), TextDamage.ShownDamage(dealt, TextDamage.SPREAD_MAX));
         Assert.Equal(critical ? 1 : 0, log.Count(EventID.GetCriticalHit));
-        Assert.Equal(critical ? 1 : 0, BattleWorld.Live<EffectTextCRIT>().Count(c => c.IsShowing));
+        Assert.Equal(critical ? 1 : 0, GameTestHost.Live<EffectTextCRIT>().Count(c => c.IsShowing));
     }
 
     [Theory]

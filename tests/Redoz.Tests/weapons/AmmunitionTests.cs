@@ -18,7 +18,7 @@ public class AmmunitionTests
         return (world, gunner, gun);
     }
 
-    private static int Live<T>() where T : BaseBullet => BattleWorld.Live<T>().Count(b => b.IsActive);
+    private static int Live<T>() where T : BaseBullet => GameTestHost.Live<T>().Count(b => b.IsActive);
 
     [Fact]
     public void ASpecialGunWithThreeRounds_FiresTwo_TheThirdEmptiesItSilently_TheFourthPostsOutOfAmmo()
@@ -75,7 +75,7 @@ public class AmmunitionTests
 
         gun.ReleaseCrossBullets(attack, cross, true);
 
-        var bullets = BattleWorld.Live<BulletUzi>().Where(b => b.IsActive).ToList();
+        var bullets = GameTestHost.Live<BulletUzi>().Where(b => b.IsActive).ToList();
         Assert.Equal(7, gun.ammo);
         Assert.Equal(3, bullets.Count);
         Assert.All(bullets, b => Assert.Same(attack, b.attackData));
@@ -99,7 +99,7 @@ public class AmmunitionTests
         using var _ = world;
         gun.Attack(gunner.GetGunAttackData());
         Assert.Equal(9, gun.ammo);
-        var angles = BattleWorld.Live<BulletSpreadGun>().Where(b => b.IsActive).Select(b => MathF.Round(b.transform.rotation, 3)).OrderBy(a => a).ToArray();
+        var angles = GameTestHost.Live<BulletSpreadGun>().Where(b => b.IsActive).Select(b => MathF.Round(b.transform.rotation, 3)).OrderBy(a => a).ToArray();
         Assert.Equal(new[] { -20f, -10f, 0f, 10f, 20f }, angles);
     }
 

@@ -110,7 +110,7 @@ public class BombSupportSkillTests
         soldier.skillTree.activeBomb.level = 1;
         soldier.skillTree.activeBomb.value = 4 * Redoz_0.BOMB_STEP - 0.01f;
         soldier.ActiveBomb();
-        Assert.True(world.host.RunUntil(() => BattleWorld.Live<BombSupportSkill>().Count == 0 && PoolingController.Instance.Count(PoolKind.BombSupportSkill) == 4, 600),
+        Assert.True(world.host.RunUntil(() => GameTestHost.Live<BombSupportSkill>().Count == 0 && PoolingController.Instance.Count(PoolKind.BombSupportSkill) == 4, 600),
             $"bombs pooled: {PoolingController.Instance.Count(PoolKind.BombSupportSkill)}");
     }
 }

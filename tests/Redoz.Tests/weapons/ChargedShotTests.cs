@@ -16,7 +16,7 @@ public class ChargedShotTests
         return (world, gunner, gun);
     }
 
-    private static List<BulletKamePower> Shots() => BattleWorld.Live<BulletKamePower>().Where(b => b.IsActive).ToList();
+    private static List<BulletKamePower> Shots() => GameTestHost.Live<BulletKamePower>().Where(b => b.IsActive).ToList();
 
     [Fact]
     public void ALetGoAfterAShortCharge_FiresAtHalfCharge_HalfDamageHalfSpeedHalfSize()

@@ -106,7 +106,7 @@ public class GrenadeTests
         var thrower = TestGunner.Spawn(world, new Vector2(-6f, 0f));
         BlowAt(world, NewGrenade(), Record(thrower), Vector2.Zero);
         Assert.Equal(new[] { 0 }, log.Payloads<int>(EventID.GrenadeKillEnemyAtOnce));
-        var bang = Assert.Single(BattleWorld.Live<EffectTextBANG>());
+        var bang = Assert.Single(GameTestHost.Live<EffectTextBANG>());
         Assert.True(bang.IsShowing);
         Assert.Equal(BaseGrenade.TEXT_OFFSET_Y, bang.transform.position.Y, 1);
         Assert.True(world.camera.shakeAmount > 0f);

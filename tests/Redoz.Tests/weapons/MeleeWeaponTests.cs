@@ -73,7 +73,7 @@ public class MeleeWeaponTests
         using var world = BattleWorld.Start();
         var weapon = EngineObject.Instantiate<BaseMeleeWeapon>(GameResourcesUtils.GetMeleeWeaponPrefab(StaticValue.MELEE_WEAPON_ID_PAN)!)!;
         weapon.SpawnEffectText(new Vector2(1f, 3f), null);
-        var wham = Assert.Single(BattleWorld.Live<EffectTextWHAM>());
+        var wham = Assert.Single(GameTestHost.Live<EffectTextWHAM>());
         Assert.True(wham.IsShowing);
         Assert.Equal(EffectTextWHAM.TEXT, wham.label.text);
         Assert.Equal(1f, wham.transform.position.X, 3);
@@ -81,7 +81,7 @@ public class MeleeWeaponTests
         Assert.False(wham.IsShowing);
         Assert.Equal(1, PoolingController.Instance.Count(PoolKind.TextWHAM));
         weapon.SpawnEffectText(Vector2.Zero, null);
-        Assert.Single(BattleWorld.Live<EffectTextWHAM>());
+        Assert.Single(GameTestHost.Live<EffectTextWHAM>());
         Assert.True(wham.IsShowing);
     }
 }

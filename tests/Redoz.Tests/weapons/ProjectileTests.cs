@@ -187,7 +187,7 @@ public class ProjectileTests
         var main = PoolingController.Instance.Take<BulletSplitGun>(PoolKind.BulletSplitGun, ProjectileTemplates.BulletSplitGun);
         main.Active(record, Point(new Vector2(-5f, 0f)), 15f, 7f, true, null, PoolingController.Instance.groupBullet);
         Assert.True(world.host.RunUntil(() => !main.IsActive, 60));
-        var children = BattleWorld.Live<BulletSplitGun>().Where(b => b.IsActive).ToList();
+        var children = GameTestHost.Live<BulletSplitGun>().Where(b => b.IsActive).ToList();
         Assert.Equal(5, children.Count);
         Assert.All(children, c => Assert.False(c.isSplit));
         Assert.All(children, c => Assert.Same(splitter, c.firstHitUnit));
@@ -251,7 +251,7 @@ public class ProjectileTests
         var gun = gunner.Equip(StaticValue.GUN_ID_SCAR_H);
         var enemy = TestDummy.Spawn(world, new Vector2(0f, gun.firePoint!.position.Y));
         gun.Attack(gunner.GetGunAttackData());
-        var bullet = Assert.Single(BattleWorld.Live<BulletScarHGun>(), b => b.IsActive);
+        var bullet = Assert.Single(GameTestHost.Live<BulletScarHGun>(), b => b.IsActive);
         Assert.True(bullet.Right.X < -0.99f);
         Assert.True(world.host.RunUntil(() => enemy.hits.Count == 1, 60));
     }

@@ -12,9 +12,7 @@ namespace Redoz;
 public static class DropsPreviewScene
 {
     public const string NAME = "DropsPreview";
-    public const float FLOOR_TOP = 0f;
     public const float FLOOR_HALF_LENGTH = 14f;
-    public const float FLOOR_DEPTH = 8f;
     public static readonly Vector2 SOLDIER_START = new(-5f, 0.1f);
     public const float SUPPORT_LEFT = 24f;
     public const float SUPPORT_TOP = 24f;
@@ -27,20 +25,7 @@ public static class DropsPreviewScene
         EffectController.Ensure();
         RedozTemplate.Register();
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        var follow = cameraObject.AddComponent<CameraFollow>();
-        follow.SetMarginBottom(FLOOR_TOP - 1.6f);
-        follow.SetMarginLeft(-FLOOR_HALF_LENGTH);
-        follow.SetMarginRight(FLOOR_HALF_LENGTH);
-        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, groundY: -2.7f);
-
-        TrainingGround.Create("Floor", new Vector2(0f, FLOOR_TOP - FLOOR_DEPTH / 2f), new Vector2(FLOOR_HALF_LENGTH * 2f, FLOOR_DEPTH));
-        var look = new GameObject("Ground Look").AddComponent<GroundRenderer>();
-        look.SetTerrain(
-            new[] { new[] { new Vector2(-FLOOR_HALF_LENGTH, FLOOR_TOP), new Vector2(FLOOR_HALF_LENGTH, FLOOR_TOP) } },
-            Array.Empty<(Vector2, float)>(),
-            FLOOR_TOP - FLOOR_DEPTH);
+        PreviewRange.Build(FLOOR_HALF_LENGTH);
 
         new GameObject("Game Controller").AddComponent<GameController>();
         var rain = new GameObject("Drops Rain");

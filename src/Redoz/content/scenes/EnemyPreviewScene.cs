@@ -12,9 +12,7 @@ namespace Redoz;
 public static class EnemyPreviewScene
 {
     public const string NAME = "EnemyPreview";
-    public const float FLOOR_TOP = 0f;
     public const float FLOOR_HALF_LENGTH = 16f;
-    public const float FLOOR_DEPTH = 8f;
     public static readonly Vector2 SOLDIER_START = new(-0.5f, 0.1f);
 
     /// <summary>Where each kind stands (the parachutist comes down from the sky).</summary>
@@ -43,20 +41,7 @@ public static class EnemyPreviewScene
         GameData.mode = GameMode.Campaign;
         GameData.currentStage = new StageData(MapUtils.StageId(1, 1), Difficulty.Normal);
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        var follow = cameraObject.AddComponent<CameraFollow>();
-        follow.SetMarginBottom(FLOOR_TOP - 1.6f);
-        follow.SetMarginLeft(-FLOOR_HALF_LENGTH);
-        follow.SetMarginRight(FLOOR_HALF_LENGTH);
-        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, groundY: -2.7f);
-
-        TrainingGround.Create("Floor", new Vector2(0f, FLOOR_TOP - FLOOR_DEPTH / 2f), new Vector2(FLOOR_HALF_LENGTH * 2f, FLOOR_DEPTH));
-        var look = new GameObject("Ground Look").AddComponent<GroundRenderer>();
-        look.SetTerrain(
-            new[] { new[] { new Vector2(-FLOOR_HALF_LENGTH, FLOOR_TOP), new Vector2(FLOOR_HALF_LENGTH, FLOOR_TOP) } },
-            Array.Empty<(Vector2, float)>(),
-            FLOOR_TOP - FLOOR_DEPTH);
+        PreviewRange.Build(FLOOR_HALF_LENGTH);
 
         new GameObject("Game Controller").AddComponent<GameController>();
         var controls = new GameObject("Enemy Preview Controls");

@@ -87,7 +87,7 @@ public sealed class TrainingBarrage : Component
         {
             var dummy = standing[i];
             // The scene's own dummies join the grid too; the rows above the floor stand on nothing (they are kinematic).
-            var at = new Vector2(left + SIDE_MARGIN + (i / ROWS) * spacing, TrainingScene.FLOOR_TOP + (i % ROWS) * ROW_SPACING);
+            var at = new Vector2(left + SIDE_MARGIN + (i / ROWS) * spacing, PreviewRange.FLOOR_TOP + (i % ROWS) * ROW_SPACING);
             dummy.Active(TrainingDummy.ID, 1, at);
             dummy.stats.SetStats(UNENDING_HP, StatsType.MaxHp);
             dummy.stats.SetStats(UNENDING_HP, StatsType.Hp);

@@ -10,9 +10,13 @@ namespace Redoz;
 public static class TrainingScene
 {
     public const string NAME = "Training";
-    public const float FLOOR_TOP = 0f;
     public const float FLOOR_HALF_LENGTH = 14f;
-    public const float FLOOR_DEPTH = 8f;
+    /// <summary>Two ledges to jump on, by the top-left of each and its width.</summary>
+    public static readonly (string name, Vector2 topLeft, float width)[] PLATFORMS =
+    {
+        ("Platform Low", new Vector2(-2.2f, 1.75f), 2.4f),
+        ("Platform High", new Vector2(1.4f, 3.15f), 2.4f),
+    };
     public static readonly Vector2 SOLDIER_START = new(-4f, 0.1f);
     public static readonly float[] DUMMY_X = { 1f, 3.5f, 6f };
     public const int SOLDIER_LEVEL = 1;
@@ -30,24 +34,7 @@ public static class TrainingScene
         Resources.Register(TrainingDummy.template);
         RedozTemplate.Register();
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        var follow = cameraObject.AddComponent<CameraFollow>();
-        // Keep the floor in the lower part of the view instead of centring on the soldier's feet.
-        follow.SetMarginBottom(FLOOR_TOP - 1.6f);
-        follow.SetMarginLeft(-FLOOR_HALF_LENGTH);
-        follow.SetMarginRight(FLOOR_HALF_LENGTH);
-        // The layers keep their place on screen (no vertical parallax): their foot sits just under the floor line.
-        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, groundY: -2.7f);
-
-        TrainingGround.Create("Floor", new Vector2(0f, FLOOR_TOP - FLOOR_DEPTH / 2f), new Vector2(FLOOR_HALF_LENGTH * 2f, FLOOR_DEPTH));
-        TrainingGround.Create("Platform Low", new Vector2(-1f, 1.6f), new Vector2(2.4f, 0.3f));
-        TrainingGround.Create("Platform High", new Vector2(2.6f, 3f), new Vector2(2.4f, 0.3f));
-        var look = new GameObject("Ground Look").AddComponent<GroundRenderer>();
-        look.SetTerrain(
-            new[] { new[] { new Vector2(-FLOOR_HALF_LENGTH, FLOOR_TOP), new Vector2(FLOOR_HALF_LENGTH, FLOOR_TOP) } },
-            new[] { (new Vector2(-2.2f, 1.75f), 2.4f), (new Vector2(1.4f, 3.15f), 2.4f) },
-            FLOOR_TOP - FLOOR_DEPTH);
+        PreviewRange.Build(FLOOR_HALF_LENGTH, PLATFORMS);
 
         new GameObject("Game Controller").AddComponent<GameController>();
         var controls = new GameObject("Training Controls");
@@ -70,7 +57,7 @@ public static class TrainingScene
         for (int i = 0; i < DUMMY_X.Length; i++)
         {
             var dummy = EngineObject.Instantiate<TrainingDummy>(TrainingDummy.template)!;
-            dummy.Active(TrainingDummy.ID, 1, new Vector2(DUMMY_X[i], FLOOR_TOP));
+            dummy.Active(TrainingDummy.ID, 1, new Vector2(DUMMY_X[i], PreviewRange.FLOOR_TOP));
             controller.AddUnit(dummy.gameObject, dummy);
         }
         controller.IsGameStarted = true;

@@ -7,7 +7,7 @@ namespace Redoz;
 /// A short message that rises into view, stays a moment and fades away, over everything and without
 /// taking touches. Runs on real time, so it works while the game is paused.
 /// </summary>
-public sealed class ToastMessage : Component
+public sealed class ToastMessage : TimedDisplay
 {
     public const string CLIP_SHORT = "toast_message";
     public const string CLIP_LONG = "toast_message_long";
@@ -23,42 +23,29 @@ public sealed class ToastMessage : Component
     public string currentClip = CLIP_SHORT;
     private Vector2 restPosition;
     private bool restKnown;
-    private float shownSeconds;
     private float duration;
 
-    public bool IsShowing => gameObject.activeSelf;
+    protected override float Seconds => duration;
+    protected override bool OnRealTime => true;
 
     public void Play(string text, string clip)
     {
         if (label != null) label.text = text;
         currentClip = clip;
         duration = clip == CLIP_LONG ? LONG_SECONDS : SHORT_SECONDS;
-        shownSeconds = 0f;
         if (body != null && !restKnown)
         {
             restPosition = body.anchoredPosition;
             restKnown = true;
         }
-        gameObject.SetActive(true);
         transform.SetAsLastSibling();
-        Apply();
+        Begin();
     }
 
-    protected override void Update()
+    protected override void Apply()
     {
-        shownSeconds += Time.unscaledDeltaTime;
-        if (shownSeconds >= duration)
-        {
-            gameObject.SetActive(false);
-            return;
-        }
-        Apply();
-    }
-
-    private void Apply()
-    {
-        float fadeIn = Math.Clamp(shownSeconds / FADE_SECONDS, 0f, 1f);
-        float fadeOut = Math.Clamp((duration - shownSeconds) / FADE_SECONDS, 0f, 1f);
+        float fadeIn = Math.Clamp(elapsed / FADE_SECONDS, 0f, 1f);
+        float fadeOut = Math.Clamp((duration - elapsed) / FADE_SECONDS, 0f, 1f);
         if (group != null) group.alpha = MathF.Min(fadeIn, fadeOut);
         if (body != null && restKnown) body.anchoredPosition = restPosition + new Vector2(0f, RISE * (1f - fadeIn));
     }

@@ -4,33 +4,19 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>The burst over a skill node that was just trained or upgraded: a ring that grows and fades, on real time.</summary>
-public sealed class SkillUpgradeBurst : Component
+public sealed class SkillUpgradeBurst : TimedDisplay
 {
     public const float SECONDS = 0.6f;
     public const float GROWTH = 0.9f;
 
     public UIImage ring = null!;
-    private float elapsed;
 
-    public void Play()
-    {
-        elapsed = 0f;
-        gameObject.SetActive(true);
-        Apply();
-    }
+    protected override float Seconds => SECONDS;
+    protected override bool OnRealTime => true;
 
-    protected override void Update()
-    {
-        elapsed += Time.unscaledDeltaTime;
-        if (elapsed >= SECONDS)
-        {
-            gameObject.SetActive(false);
-            return;
-        }
-        Apply();
-    }
+    public void Play() => Begin();
 
-    private void Apply()
+    protected override void Apply()
     {
         float t = Math.Clamp(elapsed / SECONDS, 0f, 1f);
         float scale = 1f + GROWTH * (1f - (1f - t) * (1f - t));

@@ -52,12 +52,7 @@ public sealed class SoldierPortrait : Component
         Part(f, "Eye L", 74, 62, 8, 8, UITheme.rim, 4);
         Part(f, "Eye R", 98, 62, 8, 8, UITheme.rim, 4);
 
-        var image = UIFactory.CreateImage(box.transform, "Image", new Vector2(width - 8, height - 8), Color.white);
-        image.preserveAspect = true;
-        image.raycastTarget = false;
-        image.enabled = false;
-        UpgradeLayout.At(image, 4, 4, width - 8, height - 8);
-        self.picture = image;
+        self.picture = UpgradeArt.CreatePicture(box.transform, width, height);
         return self;
     }
 

@@ -18,13 +18,7 @@ public sealed class UpgradeHeader : Component
 
     protected override void Start()
     {
-        Action<Component, object?> refresh = (_, _) => FillData();
-        this.RegisterListener(EventID.ReceiveCoin, refresh);
-        this.RegisterListener(EventID.ConsumeCoin, refresh);
-        this.RegisterListener(EventID.ReceiveGem, refresh);
-        this.RegisterListener(EventID.ConsumeGem, refresh);
-        this.RegisterListener(EventID.ReceiveMedal, refresh);
-        this.RegisterListener(EventID.ConsumeMedal, refresh);
+        this.FollowWallet((_, _) => FillData());
         FillData();
     }
 

@@ -6,6 +6,9 @@ namespace Redoz;
 /// <summary>Small layout helpers of the upgrade screens: every rectangle is placed by its top-left corner in its parent.</summary>
 public static class UpgradeLayout
 {
+    /// <summary>Where a screen's content starts: under the header, with a gap.</summary>
+    public const float CONTENT_TOP = UpgradeHeaderBuilder.HEIGHT + 24f;
+
     public static T At<T>(T component, float x, float y, float width, float height) where T : Component
     {
         var rt = component as RectTransform ?? component.GetComponent<RectTransform>()!;

@@ -6,7 +6,7 @@ namespace Redoz;
 /// <summary>Builds the skill tree screen: three category columns of nodes joined by lines, and the selected skill's panel.</summary>
 public static class UpgradeSkillScreenBuilder
 {
-    private const float TOP = 96f;
+    private const float TOP = UpgradeLayout.CONTENT_TOP;
     private const float COLUMN_WIDTH = 258f;
     private const float COLUMN_GAP = 13f;
     private const float NODE = 84f;

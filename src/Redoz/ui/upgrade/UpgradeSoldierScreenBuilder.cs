@@ -6,7 +6,7 @@ namespace Redoz;
 /// <summary>Builds the soldier screen: the soldier's card on the left, level, stats and buttons on the right.</summary>
 public static class UpgradeSoldierScreenBuilder
 {
-    private const float TOP = 96f;
+    private const float TOP = UpgradeLayout.CONTENT_TOP;
 
     public static UpgradeSoldierScreen Build(Transform parent, Action onBack, Action onExchange, Action onSkillTree)
     {

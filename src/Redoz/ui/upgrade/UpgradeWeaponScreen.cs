@@ -61,16 +61,7 @@ public sealed class UpgradeWeaponScreen : Component
     }
 
     /// <summary>Prices are coloured by the wallet: they follow every receipt and spending while the screen is up.</summary>
-    protected override void Start()
-    {
-        Action<Component, object?> follow = (_, _) => { if (gameObject.activeInHierarchy) controller.Refresh(); };
-        this.RegisterListener(EventID.ReceiveCoin, follow);
-        this.RegisterListener(EventID.ReceiveGem, follow);
-        this.RegisterListener(EventID.ReceiveMedal, follow);
-        this.RegisterListener(EventID.ConsumeCoin, follow);
-        this.RegisterListener(EventID.ConsumeGem, follow);
-        this.RegisterListener(EventID.ConsumeMedal, follow);
-    }
+    protected override void Start() => this.FollowWallet((_, _) => { if (gameObject.activeInHierarchy) controller.Refresh(); });
 
     public void Redraw()
     {

@@ -16,7 +16,7 @@ public static class UpgradeWeaponScreenBuilder
     public const float UNLOCK_WIDTH = 116f;
     public const float STATS_X = 814f;
     public const float STATS_WIDTH = 452f;
-    public const float TOP = 96f;
+    public const float TOP = UpgradeLayout.CONTENT_TOP;
 
     public static UpgradeWeaponScreen Build(Transform parent, Action onBack, Action onExchange)
     {

@@ -105,12 +105,7 @@ public sealed class WeaponPicture : Component
         float outlineHeight = withName ? height * 0.72f : height;
         self.outline = UIFactory.CreateRect(box.transform, "Outline", new Vector2(width, outlineHeight));
         UpgradeLayout.At(self.outline, 0, 0, width, outlineHeight);
-        var image = UIFactory.CreateImage(box.transform, "Image", new Vector2(width - 8, height - 8), Color.white);
-        image.preserveAspect = true;
-        image.raycastTarget = false;
-        image.enabled = false;
-        UpgradeLayout.At(image, 4, 4, width - 8, height - 8);
-        self.picture = image;
+        self.picture = UpgradeArt.CreatePicture(box.transform, width, height);
         if (withName)
         {
             var name = UpgradeLayout.Label(box.transform, "", UITheme.smallSize, 8, height * 0.7f, width - 16, height * 0.26f, TextAlignment.MiddleCenter, "Name");

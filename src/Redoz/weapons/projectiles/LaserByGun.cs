@@ -64,17 +64,7 @@ public sealed class LaserByGun : BaseBullet
         timerApplyDamage = 0f;
         IsOn = isActive;
         gameObject.SetActive(isActive);
-        if (aud == null) return;
-        if (isActive)
-        {
-            if (soundLaser != null) aud.clip = soundLaser;
-            aud.loop = true;
-            if (aud.clip != null) aud.Play();
-        }
-        else
-        {
-            aud.Stop();
-        }
+        aud?.SwitchLoop(soundLaser, isActive);
     }
 
     // A beam does not fly.

@@ -61,19 +61,7 @@ public sealed class Tesla : LightningLine
         timerApplyDamage = 0f;
         IsOn = isActive;
         gameObject.SetActive(isActive);
-        if (audio != null)
-        {
-            if (isActive)
-            {
-                if (soundActive != null) audio.clip = soundActive;
-                audio.loop = true;
-                if (audio.clip != null) audio.Play();
-            }
-            else
-            {
-                audio.Stop();
-            }
-        }
+        audio?.SwitchLoop(soundActive, isActive);
         if (isActive)
         {
             EnsureSubs();

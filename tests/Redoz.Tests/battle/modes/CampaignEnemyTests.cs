@@ -8,7 +8,7 @@ namespace Redoz.Tests.battle.modes;
 public class CampaignEnemyTests
 {
     private static List<TestEnemy> LiveEnemies(CampaignWorld world) =>
-        world.Live<TestEnemy>().Where(e => e.gameObject.activeInHierarchy && world.controller.GetUnit(e.gameObject) == e).ToList();
+        GameTestHost.Live<TestEnemy>().Where(e => e.gameObject.activeInHierarchy && world.controller.GetUnit(e.gameObject) == e).ToList();
 
     [Fact]
     public void FirstPack_IsPlacedFromItsRecords_AtTheStagesEnemyLevel()
@@ -37,7 +37,7 @@ public class CampaignEnemyTests
         using var world = CampaignWorld.Start(withEnemies: true);
         world.Deliver();
         int before = LiveEnemies(world).Count;
-        var trigger = world.Live<MapTriggerPoint>().Single(t => t.triggerType == MapTriggerPointType.LoadNextEnemyPack);
+        var trigger = GameTestHost.Live<MapTriggerPoint>().Single(t => t.triggerType == MapTriggerPointType.LoadNextEnemyPack);
         int pack = world.mode.Map!.mapData!.enemyData.Count(r => r.packId == trigger.nextZoneId);
         Assert.True(pack > 0);
 

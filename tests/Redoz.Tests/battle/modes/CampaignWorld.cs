@@ -22,12 +22,8 @@ internal sealed class CampaignWorld : IDisposable
 
     public static CampaignWorld Start(string stageId = "1.1", Difficulty difficulty = Difficulty.Normal, bool withEnemies = false, Action? beforeSetUp = null)
     {
-        ProfileManager.Close();
-        GameData.Clear();
         var store = new MemoryKeyValueStore();
-        var host = new HeadlessHost(seed: 5, settings: store);
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        var host = GameTestHost.Start(seed: 5, store);
         GameData.mode = GameMode.Campaign;
         GameData.currentStage = new StageData(stageId, difficulty);
         var world = new CampaignWorld(host, store);
@@ -60,18 +56,5 @@ internal sealed class CampaignWorld : IDisposable
         host.RunFrame();
     }
 
-    public List<T> Live<T>() where T : Component
-    {
-        var all = new List<T>();
-        EngineObject.FindObjectsOfType(all);
-        return all;
-    }
-
-    public void Dispose()
-    {
-        Time.timeScale = 1f;
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Dispose() => GameTestHost.Stop(host);
 }

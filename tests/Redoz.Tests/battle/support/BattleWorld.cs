@@ -25,11 +25,7 @@ internal sealed class BattleWorld : IDisposable
 
     public static BattleWorld Start(GameMode mode = GameMode.Campaign, bool withPlayerData = false, bool useRevive = false)
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        var host = new HeadlessHost(seed: 7, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        var host = GameTestHost.Start(seed: 7);
         if (withPlayerData) BootServices.LoadAllData();
         GameData.mode = mode;
         GameData.isUseRevive = useRevive;
@@ -76,18 +72,5 @@ internal sealed class BattleWorld : IDisposable
         return soldier;
     }
 
-    public static List<T> Live<T>() where T : Component
-    {
-        var all = new List<T>();
-        EngineObject.FindObjectsOfType(all);
-        return all;
-    }
-
-    public void Dispose()
-    {
-        Time.timeScale = 1f;
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Dispose() => GameTestHost.Stop(host);
 }

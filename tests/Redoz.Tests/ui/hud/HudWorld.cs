@@ -18,12 +18,7 @@ internal sealed class HudWorld : IDisposable
 
     public HudWorld(GameMode mode = GameMode.Campaign, StageData? stage = null)
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 11, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        AudioSystem.Install(host.context, audio);
-        RedozGame.Install(host.context);
+        host = GameTestHost.Start(seed: 11, audio: audio);
         BootServices.LoadAllData();
         BootServices.EnsurePersistentObjects();
         GameData.mode = mode;
@@ -78,12 +73,7 @@ internal sealed class HudWorld : IDisposable
 
     public void Dispose()
     {
-        Time.timeScale = 1f;
-        host.Dispose();
+        GameTestHost.Stop(host);
         audio.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-        PlayerRecordHooks.showRewardPopup = null;
-        PlayerRecordHooks.playSound = null;
     }
 }

@@ -11,24 +11,14 @@ public sealed class UpgradeScreensSceneTests : IDisposable
 
     public UpgradeScreensSceneTests()
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 5);
-        RedozGame.Install(host.context);
+        host = GameTestHost.Start(seed: 5);
         BootServices.LoadAllData();
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
         screens = EngineObject.FindObjectOfType<UpgradeScreens>()!;
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-        PlayerRecordHooks.showRewardPopup = null;
-        PlayerRecordHooks.playSound = null;
-    }
+    public void Dispose() => GameTestHost.Stop(host);
 
     private static _PlayerResourcesData Wallet => GameData.playerResources!;
 

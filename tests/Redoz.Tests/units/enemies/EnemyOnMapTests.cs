@@ -13,11 +13,7 @@ public sealed class EnemyOnMapTests
     [InlineData("1.8")]
     public void The_stages_foot_soldiers_stand_on_its_ground(string stageId)
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        using var host = new HeadlessHost(seed: 5, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        using var host = GameTestHost.Start(seed: 5);
         GameData.mode = GameMode.Campaign;
         GameData.currentStage = new StageData(stageId, Difficulty.Normal);
         SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);

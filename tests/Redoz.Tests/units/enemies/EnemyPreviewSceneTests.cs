@@ -9,11 +9,7 @@ public sealed class EnemyPreviewSceneTests
     [Fact]
     public void The_preview_keeps_one_of_each_kind_fighting_and_changes_the_map_on_time()
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        using var host = new HeadlessHost(seed: 9, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        using var host = GameTestHost.Start(seed: 9);
         SceneManager.LoadScene(EnemyPreviewScene.NAME);
         host.RunFrames(30);
         var controls = EngineObject.FindObjectOfType<EnemyPreviewControls>()!;

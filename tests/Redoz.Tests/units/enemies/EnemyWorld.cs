@@ -21,11 +21,7 @@ internal sealed class EnemyWorld : IDisposable
 
     public EnemyWorld(bool withSoldier = true, float floorRight = 30f, int map = 1, GameMode mode = GameMode.Campaign)
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 11, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        host = GameTestHost.Start(seed: 11);
         SceneManager.Register(SCENE, () => Build(floorRight));
         SceneManager.LoadScene(SCENE);
         GameData.mode = mode;
@@ -67,11 +63,5 @@ internal sealed class EnemyWorld : IDisposable
     public static string TrackAnimation(BaseEnemy enemy, int track) =>
         enemy.skeletonAnimation!.state.GetCurrent(track)?.animation.name ?? "";
 
-    public void Dispose()
-    {
-        Time.timeScale = 1f;
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Dispose() => GameTestHost.Stop(host);
 }

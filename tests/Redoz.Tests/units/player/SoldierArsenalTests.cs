@@ -70,7 +70,7 @@ public sealed class SoldierArsenalTests
         Assert.True(laser.IsOn);
 
         var dummy = world.Dummies().OrderBy(d => d.transform.position.X).First();
-        var at = new System.Numerics.Vector2(soldier.transform.position.X + 0.8f, TrainingScene.FLOOR_TOP);
+        var at = new System.Numerics.Vector2(soldier.transform.position.X + 0.8f, PreviewRange.FLOOR_TOP);
         dummy.transform.position = new System.Numerics.Vector3(at, 0f);
         dummy.GetComponent<Rigidbody2D>()!.position = at;
         Assert.True(world.host.RunUntil(() => soldier.flagMeleeAttack, 60), "the close dummy draws a swing");

@@ -16,7 +16,7 @@ public sealed class SoldierMeleeAndGrenadeTests
     /// <summary>Puts <paramref name="dummy"/> at <paramref name="x"/> on the floor, too tough to die.</summary>
     private static void Place(TrainingDummy dummy, float x)
     {
-        var at = new Vector2(x, TrainingScene.FLOOR_TOP);
+        var at = new Vector2(x, PreviewRange.FLOOR_TOP);
         dummy.transform.position = new Vector3(at, 0f);
         var body = dummy.GetComponent<Rigidbody2D>();
         if (body != null) body.position = at;

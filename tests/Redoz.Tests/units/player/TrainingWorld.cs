@@ -10,11 +10,7 @@ internal sealed class TrainingWorld : IDisposable
     /// <param name="showcaseWeaponId">A weapon for the scene to show at work by itself, or none.</param>
     public TrainingWorld(int showcaseWeaponId = TrainingControls.NO_SHOWCASE)
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 3, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        host = GameTestHost.Start(seed: 3);
         TrainingScene.ShowcaseWeaponId = showcaseWeaponId;
         SceneManager.LoadScene(TrainingScene.NAME);
         host.RunFrames(30);
@@ -24,21 +20,13 @@ internal sealed class TrainingWorld : IDisposable
 
     public TrainingControls Controls => EngineObject.FindObjectOfType<TrainingControls>()!;
 
-    public List<TrainingDummy> Dummies()
-    {
-        var all = new List<TrainingDummy>();
-        EngineObject.FindObjectsOfType(all);
-        return all;
-    }
+    public List<TrainingDummy> Dummies() => GameTestHost.Live<TrainingDummy>();
 
     public void Hold(KeyCode key, bool down) => host.input.SetKey(key, down);
 
     public void Dispose()
     {
         TrainingScene.ShowcaseWeaponId = TrainingControls.NO_SHOWCASE;
-        Time.timeScale = 1f;
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
+        GameTestHost.Stop(host);
     }
 }

@@ -39,7 +39,7 @@ public class ItemDropAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(allocated == 0, $"{allocated} bytes allocated over {MEASURED_FRAMES} frames");
-        Assert.Contains(BattleWorld.Live<ItemDropCoin>(), c => c.flagFlash);
+        Assert.Contains(GameTestHost.Live<ItemDropCoin>(), c => c.flagFlash);
         Assert.True(PoolingController.Instance.Count(PoolKind.ItemDropCoin) > 0, "vanished coins wait in the pool");
     }
 }

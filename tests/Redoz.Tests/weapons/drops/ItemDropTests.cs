@@ -15,7 +15,7 @@ public class ItemDropTests
     /// <summary>Far right of the range, well away from the soldier (he stands near x = -4).</summary>
     private static readonly Vector2 FarAway = new(9f, 1.5f);
 
-    private static List<T> ActiveDrops<T>() where T : BaseItemDrop => BattleWorld.Live<T>().Where(d => d.IsActive).ToList();
+    private static List<T> ActiveDrops<T>() where T : BaseItemDrop => GameTestHost.Live<T>().Where(d => d.IsActive).ToList();
 
     private static void Spawn(ItemDropType type, float value, Vector2 at) =>
         ItemDropController.Instance.Spawn(new List<ItemDropData> { new(type, value, 100f) }, at, null);

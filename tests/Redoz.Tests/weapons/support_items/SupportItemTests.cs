@@ -16,11 +16,7 @@ public sealed class SupportItemTests : IDisposable
 
     public SupportItemTests()
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 11, settings: new MemoryKeyValueStore());
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
+        host = GameTestHost.Start(seed: 11);
         BootServices.LoadAllData();
         GameData.mode = GameMode.Survival;
         SceneManager.LoadScene(DropsPreviewScene.NAME);
@@ -29,12 +25,7 @@ public sealed class SupportItemTests : IDisposable
         log = new EventLog(EventID.UseSupportItemHP, EventID.UseSupportItemGrenade, EventID.UseSupportItemBomb, EventID.UseSupportItemBooster);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Dispose() => GameTestHost.Stop(host);
 
     private static _PlayerResourcesData Wallet => GameData.playerResources!;
 

@@ -4,7 +4,7 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>The "MISSION START" banner: slides in across the middle, holds, and fades out on game time.</summary>
-public sealed class MissionStartBanner : Component
+public sealed class MissionStartBanner : TimedDisplay
 {
     public const float SECONDS = 2.2f;
     public const float SLIDE_SECONDS = 0.3f;
@@ -12,29 +12,13 @@ public sealed class MissionStartBanner : Component
 
     public UIGroup group = null!;
     public RectTransform body = null!;
-    private float elapsed;
 
-    public bool IsShowing => gameObject.activeSelf;
+    protected override float Seconds => SECONDS;
+    protected override bool OnRealTime => false;
 
-    public void Play()
-    {
-        elapsed = 0f;
-        gameObject.SetActive(true);
-        Apply();
-    }
+    public void Play() => Begin();
 
-    protected override void Update()
-    {
-        elapsed += Time.deltaTime;
-        if (elapsed >= SECONDS)
-        {
-            gameObject.SetActive(false);
-            return;
-        }
-        Apply();
-    }
-
-    private void Apply()
+    protected override void Apply()
     {
         float slide = Math.Clamp(elapsed / SLIDE_SECONDS, 0f, 1f);
         float eased = 1f - (1f - slide) * (1f - slide) * (1f - slide);

@@ -4,7 +4,7 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>A "-1,200" that rises from a counter and fades when coins are spent; one label, reused. Runs on real time.</summary>
-public sealed class SpentAmountText : Component
+public sealed class SpentAmountText : TimedDisplay
 {
     public const float SECONDS = 0.9f;
     public const float RISE = 34f;
@@ -13,7 +13,9 @@ public sealed class SpentAmountText : Component
     public RectTransform body = null!;
     private Vector2 start;
     private bool startKnown;
-    private float elapsed;
+
+    protected override float Seconds => SECONDS;
+    protected override bool OnRealTime => true;
 
     /// <summary>Rises from where the label was built (over the counter it reports on).</summary>
     public void Show(int amount)
@@ -25,20 +27,12 @@ public sealed class SpentAmountText : Component
         }
         label.text = "-" + HudNumberText.N0(amount);
         label.color = new Color(1f, 0f, 0f, 1f);
-        elapsed = 0f;
         body.scale = Vector2.One;
-        gameObject.SetActive(true);
-        body.anchoredPosition = start;
+        Begin();
     }
 
-    protected override void Update()
+    protected override void Apply()
     {
-        elapsed += Time.unscaledDeltaTime;
-        if (elapsed >= SECONDS)
-        {
-            gameObject.SetActive(false);
-            return;
-        }
         float t = elapsed / SECONDS;
         body.anchoredPosition = start - new Vector2(0f, RISE * t);
         label.color = label.color.WithAlpha(1f - t * t);

@@ -1,0 +1,39 @@
+using Redoz.Engine;
+
+namespace Redoz.Benchmarks;
+
+/// <summary>
+/// The game hosted for a benchmark: a headless host with the benchmarks' seed and an in-memory settings store,
+/// on a fresh profile and fresh game data, with the game installed. <see cref="Stop"/> is the cleanup: the
+/// host disposed and the profile and data left closed for whatever runs next in the process.
+/// </summary>
+internal static class GameBenchHost
+{
+    /// <summary>One seed for every benchmark, so their battles replay the same way run after run.</summary>
+    public const int SEED = 3;
+
+    public static HeadlessHost Start()
+    {
+        ProfileManager.Close();
+        GameData.Clear();
+        var host = new HeadlessHost(seed: SEED, settings: new MemoryKeyValueStore());
+        RedozGame.Install(host.context);
+        return host;
+    }
+
+    /// <summary>Starts the game, loads <paramref name="scene"/> and runs <paramref name="frames"/> frames in it.</summary>
+    public static HeadlessHost StartInScene(string scene, int frames)
+    {
+        var host = Start();
+        SceneManager.LoadScene(scene);
+        host.RunFrames(frames);
+        return host;
+    }
+
+    public static void Stop(HeadlessHost host)
+    {
+        host.Dispose();
+        ProfileManager.Close();
+        GameData.Clear();
+    }
+}
