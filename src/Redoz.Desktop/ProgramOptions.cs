@@ -101,7 +101,6 @@ public sealed record ProgramOptions
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);
         if (o.IsAutoPlay && o.Scene != null) return Fail("--autoplay", "opens the battle scene itself; leave out --scene", out error);
-        if (o.IsAutoPlay && o.ScreenshotPath != null) return Fail("--autoplay", "runs until the stage ends; leave out --screenshot", out error);
         if (o.IsAutoPlay && o.TrainingWeapon != null) return Fail("--autoplay", "opens the battle scene itself; leave out --training-weapon", out error);
         return o;
     }

@@ -42,20 +42,23 @@ internal sealed class ProgramRun
 
         int? frames = options.FramesToRun;
         int exit = Launcher.EXIT_OK;
-        for (int frame = 0; !window.CloseRequested && !context.IsQuitRequested && !IsBotDone; frame++)
+        bool pictureSaved = true;
+        for (int frame = 0; !window.CloseRequested && !context.IsQuitRequested; frame++)
         {
             window.BeginFrame();
             loop.RunFrame();
             if (context.input.GetKeyDown(KeyCode.F3)) Physics2D.debugDraw = !Physics2D.debugDraw;
             window.EndFrame();
-            if (frames != null && frame + 1 >= frames)
+            // A scripted stage that ends before the frames are spent is pictured as it ends.
+            if ((frames != null && frame + 1 >= frames) || IsBotDone)
             {
-                if (options.ScreenshotPath != null && !window.SaveScreenshot(options.ScreenshotPath)) exit = Launcher.EXIT_LOST;
+                if (options.ScreenshotPath != null) pictureSaved = window.SaveScreenshot(options.ScreenshotPath);
                 break;
             }
         }
         if (bot != null) exit = Report();
         else if (context.IsQuitRequested) exit = context.ExitCode;
+        if (!pictureSaved) exit = Launcher.EXIT_LOST;
         loop.Shutdown();
         return exit;
     }

@@ -28,6 +28,16 @@ public class ProgramOptionsTests
         Assert.True(ProgramOptions.Parse(new[] { "--headless", "--frames", "600" }, out _)!.Headless);
     }
 
+    [Fact]
+    public void AScriptedStage_CanBePicturedAtAFrame()
+    {
+        var o = ProgramOptions.Parse(new[] { "--autoplay", "1.2", "--screenshot", "bot.png", "--frames", "1500" }, out var error);
+        Assert.Null(error);
+        Assert.Equal("1.2", o!.AutoPlayStage);
+        Assert.Equal(Path.GetFullPath("bot.png"), o.ScreenshotPath);
+        Assert.Equal(1500, o.FramesToRun);
+    }
+
     [Theory]
     [InlineData("--frames", "--frames")]
     [InlineData("--frames abc", "--frames")]
@@ -52,7 +62,6 @@ public class ProgramOptionsTests
     [InlineData("--autoplay 1.", "--autoplay")]
     [InlineData("--autoplay ../1.1", "--autoplay")]
     [InlineData("--autoplay 1.1 --scene Training", "--autoplay")]
-    [InlineData("--autoplay 1.1 --screenshot a.png", "--autoplay")]
     [InlineData("--autoplay 1.1 --training-weapon 600", "--autoplay")]
     public void BadFlagsOrValues_GiveOneLineNamingTheFlag(string argLine, string namedFlag)
     {
