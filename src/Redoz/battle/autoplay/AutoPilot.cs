@@ -27,6 +27,8 @@ public sealed class AutoPilot
     public const float STRAIGHT_TOLERANCE = 0.6f;
     /// <summary>A target up to this much above a straight shot is shot from a jump; higher ones are taken along the 45° line.</summary>
     public const float JUMP_SHOT_MAX_DY = 1.2f;
+    /// <summary>A jump shot drifts: it is taken only with ground under both sides this far off (never at a pit's edge).</summary>
+    public const float JUMP_SHOT_DRIFT = 2f;
     /// <summary>Within this of the 45° line the soldier steps and stands by turns to stay on it.</summary>
     public const float DIAGONAL_BAND = 0.6f;
     /// <summary>A target above is shot straight up from within this of its x.</summary>
@@ -40,8 +42,8 @@ public sealed class AutoPilot
     public const float GRENADE_RANGE_Y = 2.5f;
     /// <summary>The bot's own pause between throws, on top of the soldier's cooldown.</summary>
     public const float GRENADE_PAUSE_SECONDS = 1f;
-    /// <summary>Throws a zone may have: the starting ten then last a stage of five or six zones, the later ones included.</summary>
-    public const int GRENADES_PER_ZONE = 2;
+    /// <summary>Throws a zone may have at least; beyond that each zone gets its share of what is left, so the last zones still have some.</summary>
+    public const int MIN_GRENADES_PER_ZONE = 1;
 
     // ---- retreat ----
     /// <summary>Below this share of hit points an enemy closer than <see cref="RETREAT_DISTANCE"/> makes the soldier back off.</summary>
@@ -123,6 +125,7 @@ public sealed class AutoPilot
     private int climbSide;
     private int grenadeZoneId = -1;
     private int zoneGrenades;
+    private int zoneGrenadeBudget;
 
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
@@ -136,7 +139,7 @@ public sealed class AutoPilot
         climbPlatform = null;
         climbSide = 0;
         grenadeZoneId = -1;
-        zoneGrenades = 0;
+        zoneGrenades = zoneGrenadeBudget = 0;
         intent = AutoPilotIntent.Idle;
         target = null;
         enemies.Clear();
@@ -166,6 +169,8 @@ public sealed class AutoPilot
         {
             grenadeZoneId = zoneId;
             zoneGrenades = 0;
+            int zonesLeft = map != null && zone != null ? Math.Max(1, map.mainZones.Count - map.GetZoneIndex(zoneId)) : 1;
+            zoneGrenadeBudget = Math.Max(MIN_GRENADES_PER_ZONE, (soldier.numberOfGrenade + zonesLeft - 1) / zonesLeft);
         }
         CollectEnemies(controller, soldier, shutExitX, forward);
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
@@ -306,7 +311,8 @@ public sealed class AutoPilot
         int side = dx >= 0f ? 1 : -1;
         float across = MathF.Abs(dx);
         bool level = MathF.Abs(dy) <= STRAIGHT_TOLERANCE;
-        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at) && IsClearOverhead(soldier, from, JUMP_SHOT_MAX_DY))
+        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at) && IsClearOverhead(soldier, from, JUMP_SHOT_MAX_DY)
+            && IsGroundAround(soldier.transform.position))
         {
             // Within a jump's reach: jump and shoot straight, the shots sweep up through it.
             Face(soldier, side, ref command);
@@ -377,6 +383,17 @@ public sealed class AutoPilot
         return true;
     }
 
+    /// <summary>Ground (within a gap probe's depth) under both sides <see cref="JUMP_SHOT_DRIFT"/> away.</summary>
+    private static bool IsGroundAround(Vector3 feet)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var from = new Vector2(feet.X + side * JUMP_SHOT_DRIFT, feet.Y + GAP_PROBE_LIFT);
+            if (Physics2D.Raycast(from, -Vector2.UnitY, GAP_PROBE_LIFT + GAP_PROBE_DEPTH, groundMask).collider == null) return false;
+        }
+        return true;
+    }
+
     /// <summary>Nothing solid between the soldier and the target at the target's height (what a shot from the top of a jump meets).</summary>
     private static bool IsClearAcross(Vector2 from, Vector2 at) =>
         Physics2D.Linecast(new Vector2(from.X, at.Y), at, groundMask).collider == null;
@@ -409,7 +426,7 @@ public sealed class AutoPilot
 
     private bool ShouldThrowGrenade(Redoz soldier, Vector2 from)
     {
-        if (grenadePause > 0f || zoneGrenades >= GRENADES_PER_ZONE || soldier.numberOfGrenade <= 0 || soldier.isCooldownGrenade || soldier.flagThrowGrenade || !soldier.isGrounded) return false;
+        if (grenadePause > 0f || zoneGrenades >= zoneGrenadeBudget || soldier.numberOfGrenade <= 0 || soldier.isCooldownGrenade || soldier.flagThrowGrenade || !soldier.isGrounded) return false;
         float side = soldier.IsFacingRight ? 1f : -1f;
         int group = 0;
         for (int i = 0; i < enemies.Count; i++)
@@ -526,8 +543,13 @@ public sealed class AutoPilot
             leapDirection = command.horizontal > 0f ? 1f : command.horizontal < 0f ? -1f : 0f;
             return;
         }
-        if (leapDirection != 0f && Physics2D.Raycast(feet, -Vector2.UnitY, GAP_PROBE_DEPTH, groundMask).collider == null) command.horizontal = leapDirection;
-        // Pressed against a wall in the air he hangs on it; let go until the body clears its top.
+        bool overPit = Physics2D.Raycast(feet, -Vector2.UnitY, GAP_PROBE_DEPTH, groundMask).collider == null;
+        if (overPit)
+        {
+            if (leapDirection != 0f) command.horizontal = leapDirection;
+            return;
+        }
+        // Over ground, pressed against a wall in the air he hangs on it; let go until the body clears its top.
         if (command.horizontal != 0f && IsWallAhead(soldier, feet, command.horizontal > 0f ? 1 : -1)) command.horizontal = 0f;
     }
 
