@@ -27,8 +27,8 @@ public sealed class AutoPilot
     public const float STRAIGHT_TOLERANCE = 0.6f;
     /// <summary>A target up to this much above a straight shot is shot from a jump; higher ones are taken along the 45° line.</summary>
     public const float JUMP_SHOT_MAX_DY = 1.2f;
-    /// <summary>A jump shot drifts: it is taken only with ground under both sides this far off (never at a pit's edge).</summary>
-    public const float JUMP_SHOT_DRIFT = 2f;
+    /// <summary>A jump shot drifts (he may walk on in the air): it is taken only with ground under both sides as far as a whole jump carries him, never near a pit.</summary>
+    public const float JUMP_SHOT_DRIFT = 4.5f;
     /// <summary>Within this of the 45° line the soldier steps and stands by turns to stay on it.</summary>
     public const float DIAGONAL_BAND = 0.6f;
     /// <summary>A target above is shot straight up from within this of its x.</summary>
