@@ -452,13 +452,17 @@ public sealed class AutoPilot
     private static float NearestPackX(Transform drops, Vector2 feet, Zone? zone, float shutExitX, int forward)
     {
         float low = feet.X - PACK_RANGE_X, high = feet.X + PACK_RANGE_X;
-        if (zone != null)
+        // A shut wall stands between him and what lies past it: the entry wall behind, the exit ahead.
+        if (zone?.wallStart != null && zone.wallStart.activeInHierarchy)
         {
-            float start = zone.wallStart != null ? zone.wallStart.transform.position.X : float.NaN;
-            float end = !float.IsNaN(shutExitX) ? shutExitX : float.NaN;
-            if (forward < 0) (start, end) = (end, start);
-            if (!float.IsNaN(start) && zone.wallStart != null && zone.wallStart.activeInHierarchy) low = MathF.Max(low, start);
-            if (!float.IsNaN(end)) high = MathF.Min(high, end);
+            float entry = zone.wallStart.transform.position.X;
+            if (forward > 0) low = MathF.Max(low, entry);
+            else high = MathF.Min(high, entry);
+        }
+        if (!float.IsNaN(shutExitX))
+        {
+            if (forward > 0) high = MathF.Min(high, shutExitX);
+            else low = MathF.Max(low, shutExitX);
         }
         float best = float.NaN, bestDistance = float.PositiveInfinity;
         for (int i = 0; i < drops.childCount; i++)
