@@ -27,19 +27,23 @@ public sealed class AutoPilot
     public const float STRAIGHT_TOLERANCE = 0.6f;
     /// <summary>A target up to this much above a straight shot is shot from a jump; higher ones are taken along the 45° line.</summary>
     public const float JUMP_SHOT_MAX_DY = 1.2f;
+    /// <summary>A jump shot drifts (he may walk on in the air): it is taken only with ground under both sides as far as a whole jump carries him, never near a pit.</summary>
+    public const float JUMP_SHOT_DRIFT = 4.5f;
     /// <summary>Within this of the 45° line the soldier steps and stands by turns to stay on it.</summary>
     public const float DIAGONAL_BAND = 0.6f;
     /// <summary>A target above is shot straight up from within this of its x.</summary>
     public const float UNDER_TOLERANCE = 0.25f;
 
     // ---- grenades ----
-    /// <summary>A throw needs this many enemies in the landing window ahead of the soldier.</summary>
-    public const int GRENADE_GROUP_SIZE = 3;
+    /// <summary>A throw needs this many enemies in the landing window ahead of the soldier, or one heavy (see <see cref="IsHeavy"/>).</summary>
+    public const int GRENADE_GROUP_SIZE = 2;
     public const float GRENADE_MIN_X = 1.5f;
     public const float GRENADE_MAX_X = 6.5f;
     public const float GRENADE_RANGE_Y = 2.5f;
     /// <summary>The bot's own pause between throws, on top of the soldier's cooldown.</summary>
     public const float GRENADE_PAUSE_SECONDS = 1f;
+    /// <summary>Throws a zone may have at least; beyond that each zone gets its share of what is left, so the last zones still have some.</summary>
+    public const int MIN_GRENADES_PER_ZONE = 1;
 
     // ---- retreat ----
     /// <summary>Below this share of hit points an enemy closer than <see cref="RETREAT_DISTANCE"/> makes the soldier back off.</summary>
@@ -48,6 +52,42 @@ public sealed class AutoPilot
     public const float RETREAT_SECONDS = 0.8f;
     /// <summary>Time after a retreat before the next one, so he fights again instead of running for good.</summary>
     public const float RETREAT_COOLDOWN_SECONDS = 4f;
+
+    // ---- health ----
+    /// <summary>Below this share of hit points the Med Kit goes in: late enough that all its 40 % counts, early enough that one more burst does not kill him first.</summary>
+    public const float MED_KIT_HP_SHARE = 0.35f;
+    /// <summary>Below this share a health pack in reach is fetched even mid-fight: a pack heals most of the bar.</summary>
+    public const float PACK_HP_SHARE = 0.4f;
+    /// <summary>With nobody in range a pack is fetched below this share: left behind, it is lost with the zone.</summary>
+    public const float PACK_TOP_UP_SHARE = 0.9f;
+    /// <summary>How far to either side a pack may lie to be worth the walk.</summary>
+    public const float PACK_RANGE_X = 12f;
+    /// <summary>A pack higher than this above his feet lies on a platform: not worth a climb.</summary>
+    public const float PACK_MAX_RISE = 1f;
+    /// <summary>A pack lower than this under his feet is down a pit or off the map.</summary>
+    public const float PACK_MAX_DROP = 3f;
+
+    // ---- platforms ----
+    /// <summary>A platform top higher than this above his feet is beyond a jump (a jump lifts the feet about 2.4).</summary>
+    public const float CLIMB_MAX_HEIGHT = 2.3f;
+    /// <summary>A platform top lower than this above his feet is walked or jumped onto by the ordinary step logic.</summary>
+    public const float CLIMB_MIN_HEIGHT = 0.6f;
+    /// <summary>Room between his body and the platform's edge where he takes off: clear of its underside on the way up.</summary>
+    public const float CLIMB_EDGE_GAP = 0.3f;
+    /// <summary>Within this of the take-off spot he stops walking and jumps.</summary>
+    public const float CLIMB_SPOT_TOLERANCE = 0.15f;
+    /// <summary>He jumps only once his sideways speed is below this, so momentum does not carry his head under the edge.</summary>
+    public const float CLIMB_STILL_SPEED = 0.4f;
+    /// <summary>In the air he steers onto the platform once his feet are this far above its top.</summary>
+    public const float CLIMB_CLEARANCE = 0.05f;
+    /// <summary>Falling faster than this short of the top, the climb is given up (the start of a jump reads about zero).</summary>
+    public const float CLIMB_GIVE_UP_FALL_SPEED = -0.5f;
+    /// <summary>Heights above the feet of the probes that keep him from pressing into a wall in the air (pressed, he hangs on it): closer together than a platform is thick.</summary>
+    public const float AIR_WALL_PROBE_LOW = 0.15f;
+    public const float AIR_WALL_PROBE_STEP = 0.35f;
+    public const int AIR_WALL_PROBES = 4;
+    /// <summary>How far under a unit's feet the probe looks for the platform it stands on.</summary>
+    public const float STANDING_PROBE_DEPTH = 0.4f;
 
     // ---- zones ----
     /// <summary>He stops this far before a shut zone exit and fights from there.</summary>
@@ -80,6 +120,12 @@ public sealed class AutoPilot
     private float stuckTime;
     private bool steady;
     private float leapDirection;
+    /// <summary>The platform he is jumping onto, while the jump lasts; null otherwise.</summary>
+    private BoxCollider2D? climbPlatform;
+    private int climbSide;
+    private int grenadeZoneId = -1;
+    private int zoneGrenades;
+    private int zoneGrenadeBudget;
 
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
@@ -90,14 +136,22 @@ public sealed class AutoPilot
     public void Reset()
     {
         jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = 0f;
+        climbPlatform = null;
+        climbSide = 0;
+        grenadeZoneId = -1;
+        zoneGrenades = zoneGrenadeBudget = 0;
         intent = AutoPilotIntent.Idle;
         target = null;
         enemies.Clear();
         units.Clear();
     }
 
-    /// <summary>The command for this frame. <paramref name="map"/> may be null (a scene without zones).</summary>
-    public AutoPilotCommand Decide(Redoz soldier, GameController controller, Map? map, float deltaTime)
+    /// <summary>
+    /// The command for this frame. <paramref name="map"/> may be null (a scene without zones);
+    /// <paramref name="medKitReady"/> says the HUD's health-booster button can be pressed;
+    /// <paramref name="drops"/> holds the pickups lying in the battle (null: none looked at).
+    /// </summary>
+    public AutoPilotCommand Decide(Redoz soldier, GameController controller, Map? map, float deltaTime, bool medKitReady = false, Transform? drops = null)
     {
         var command = default(AutoPilotCommand);
         jumpPause -= deltaTime;
@@ -110,6 +164,14 @@ public sealed class AutoPilot
         var zone = map?.GetCurrentZone();
         int forward = zone != null && zone.wallEndLockDir == CameraLockDirection.Left ? -1 : 1;
         float shutExitX = ShutExitX(zone);
+        int zoneId = zone?.id ?? 0;
+        if (zoneId != grenadeZoneId)
+        {
+            grenadeZoneId = zoneId;
+            zoneGrenades = 0;
+            int zonesLeft = map != null && zone != null ? Math.Max(1, map.mainZones.Count - map.GetZoneIndex(zoneId)) : 1;
+            zoneGrenadeBudget = Math.Max(MIN_GRENADES_PER_ZONE, (soldier.numberOfGrenade + zonesLeft - 1) / zonesLeft);
+        }
         CollectEnemies(controller, soldier, shutExitX, forward);
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
@@ -122,15 +184,36 @@ public sealed class AutoPilot
             retreatSide = target.BodyCenterPoint.X >= body.X ? -1f : 1f;
         }
 
-        if (retreatLeft > 0f)
+        float hp = soldier.HpPercent;
+        command.medKit = medKitReady && hp < MED_KIT_HP_SHARE;
+        float packX = drops != null && hp < (target == null ? PACK_TOP_UP_SHARE : PACK_HP_SHARE) ? NearestPackX(drops, feet, zone, shutExitX, forward) : float.NaN;
+
+        if (climbPlatform != null && !soldier.isGrounded)
+        {
+            intent = AutoPilotIntent.Climb;
+            SteerOntoPlatform(soldier, feet, ref command);
+            command.fire = target != null;
+        }
+        else if (retreatLeft > 0f)
         {
             intent = AutoPilotIntent.Retreat;
             command.horizontal = retreatSide;
         }
+        else if (!float.IsNaN(packX))
+        {
+            intent = AutoPilotIntent.FetchPack;
+            command.horizontal = packX >= feet.X ? 1f : -1f;
+            command.fire = target != null;
+        }
         else if (target != null)
         {
-            intent = AutoPilotIntent.Fight;
-            Aim(soldier, body, target, forward, atShutExit, ref command);
+            var platform = PlatformToClimb(soldier, feet, target);
+            if (platform != null) Climb(soldier, feet, platform, ref command);
+            else
+            {
+                intent = AutoPilotIntent.Fight;
+                Aim(soldier, body, target, forward, atShutExit, ref command);
+            }
             command.fire = true;
             command.grenade = ShouldThrowGrenade(soldier, body);
         }
@@ -147,7 +230,8 @@ public sealed class AutoPilot
         }
 
         // Stepping towards a shut exit would only push against it (a fight may still turn him that way).
-        if (atShutExit && intent != AutoPilotIntent.Fight && command.horizontal * forward > 0f) command.horizontal = 0f;
+        if (atShutExit && intent != AutoPilotIntent.Fight && intent != AutoPilotIntent.Climb && command.horizontal * forward > 0f) command.horizontal = 0f;
+        if (soldier.isGrounded && intent != AutoPilotIntent.Climb) climbPlatform = null;
         KeepLeapDirection(soldier, feet, ref command);
         int moving = command.horizontal > 0f ? 1 : command.horizontal < 0f ? -1 : 0;
         UpdateStuck(soldier, moving, deltaTime);
@@ -157,7 +241,11 @@ public sealed class AutoPilot
             jumpPause = JUMP_PAUSE_SECONDS;
             stuckTime = 0f;
         }
-        if (command.grenade) grenadePause = GRENADE_PAUSE_SECONDS;
+        if (command.grenade)
+        {
+            grenadePause = GRENADE_PAUSE_SECONDS;
+            zoneGrenades++;
+        }
         return command;
     }
 
@@ -223,7 +311,8 @@ public sealed class AutoPilot
         int side = dx >= 0f ? 1 : -1;
         float across = MathF.Abs(dx);
         bool level = MathF.Abs(dy) <= STRAIGHT_TOLERANCE;
-        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at) && IsClearOverhead(soldier, from, JUMP_SHOT_MAX_DY))
+        if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at) && IsClearOverhead(soldier, from, JUMP_SHOT_MAX_DY)
+            && IsGroundAround(soldier.transform.position))
         {
             // Within a jump's reach: jump and shoot straight, the shots sweep up through it.
             Face(soldier, side, ref command);
@@ -294,6 +383,17 @@ public sealed class AutoPilot
         return true;
     }
 
+    /// <summary>Ground (within a gap probe's depth) under both sides <see cref="JUMP_SHOT_DRIFT"/> away.</summary>
+    private static bool IsGroundAround(Vector3 feet)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var from = new Vector2(feet.X + side * JUMP_SHOT_DRIFT, feet.Y + GAP_PROBE_LIFT);
+            if (Physics2D.Raycast(from, -Vector2.UnitY, GAP_PROBE_LIFT + GAP_PROBE_DEPTH, groundMask).collider == null) return false;
+        }
+        return true;
+    }
+
     /// <summary>Nothing solid between the soldier and the target at the target's height (what a shot from the top of a jump meets).</summary>
     private static bool IsClearAcross(Vector2 from, Vector2 at) =>
         Physics2D.Linecast(new Vector2(from.X, at.Y), at, groundMask).collider == null;
@@ -326,16 +426,112 @@ public sealed class AutoPilot
 
     private bool ShouldThrowGrenade(Redoz soldier, Vector2 from)
     {
-        if (grenadePause > 0f || soldier.numberOfGrenade <= 0 || soldier.isCooldownGrenade || soldier.flagThrowGrenade || !soldier.isGrounded) return false;
+        if (grenadePause > 0f || zoneGrenades >= zoneGrenadeBudget || soldier.numberOfGrenade <= 0 || soldier.isCooldownGrenade || soldier.flagThrowGrenade || !soldier.isGrounded) return false;
         float side = soldier.IsFacingRight ? 1f : -1f;
         int group = 0;
         for (int i = 0; i < enemies.Count; i++)
         {
             var at = enemies[i].BodyCenterPoint;
             float ahead = side * (at.X - from.X);
-            if (ahead >= GRENADE_MIN_X && ahead <= GRENADE_MAX_X && MathF.Abs(at.Y - from.Y) <= GRENADE_RANGE_Y) group++;
+            if (ahead < GRENADE_MIN_X || ahead > GRENADE_MAX_X || MathF.Abs(at.Y - from.Y) > GRENADE_RANGE_Y) continue;
+            if (IsHeavy(enemies[i])) return true;
+            group++;
         }
         return group >= GRENADE_GROUP_SIZE;
+    }
+
+    /// <summary>The kinds that take long to shoot down or hurt most up close: worth a grenade on their own.</summary>
+    private static bool IsHeavy(BaseUnit unit) => unit is EnemyGeneral or EnemyFire or EnemyBazooka;
+
+    // ---- health ----
+
+    /// <summary>
+    /// The x of the nearest health pack lying in reach: in this zone (between its walls, short of a shut exit),
+    /// not up on a platform nor down a pit. NaN when there is none.
+    /// </summary>
+    private static float NearestPackX(Transform drops, Vector2 feet, Zone? zone, float shutExitX, int forward)
+    {
+        float low = feet.X - PACK_RANGE_X, high = feet.X + PACK_RANGE_X;
+        // A shut wall stands between him and what lies past it: the entry wall behind, the exit ahead.
+        if (zone?.wallStart != null && zone.wallStart.activeInHierarchy)
+        {
+            float entry = zone.wallStart.transform.position.X;
+            if (forward > 0) low = MathF.Max(low, entry);
+            else high = MathF.Min(high, entry);
+        }
+        if (!float.IsNaN(shutExitX))
+        {
+            if (forward > 0) high = MathF.Min(high, shutExitX);
+            else low = MathF.Max(low, shutExitX);
+        }
+        float best = float.NaN, bestDistance = float.PositiveInfinity;
+        for (int i = 0; i < drops.childCount; i++)
+        {
+            var pack = drops.GetChild(i).gameObject.GetComponent<ItemDropHealth>();
+            if (pack == null || !pack.IsActive) continue;
+            var at = pack.transform.position;
+            if (at.X < low || at.X > high || at.Y - feet.Y > PACK_MAX_RISE || feet.Y - at.Y > PACK_MAX_DROP) continue;
+            float distance = MathF.Abs(at.X - feet.X);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = at.X;
+        }
+        return best;
+    }
+
+    // ---- platforms ----
+
+    /// <summary>The platform (not ground) the unit stands on, or null.</summary>
+    private static BoxCollider2D? PlatformUnder(Vector2 feet)
+    {
+        var hit = Physics2D.Raycast(new Vector2(feet.X, feet.Y + STANDING_PROBE_DEPTH * 0.5f), -Vector2.UnitY, STANDING_PROBE_DEPTH, groundMask);
+        return hit.collider is BoxCollider2D box && box.CompareTag(BattleTags.GROUND_UPSTAIRS) ? box : null;
+    }
+
+    /// <summary>The platform the target stands on when he is not on it and a jump reaches its top; else null.</summary>
+    private static BoxCollider2D? PlatformToClimb(Redoz soldier, Vector2 feet, BaseUnit target)
+    {
+        if (!soldier.isGrounded) return null;
+        var at = target.transform.position;
+        var platform = PlatformUnder(new Vector2(at.X, at.Y));
+        if (platform == null || ReferenceEquals(platform, PlatformUnder(feet))) return null;
+        float rise = PlatformTop(platform) - feet.Y;
+        return rise >= CLIMB_MIN_HEIGHT && rise <= CLIMB_MAX_HEIGHT ? platform : null;
+    }
+
+    private static float PlatformTop(BoxCollider2D platform) => platform.transform.position.Y + platform.offset.Y + platform.size.Y * 0.5f;
+
+    /// <summary>
+    /// Up onto a platform the way a player gets up: walk to just outside its nearer edge (never under it: the
+    /// underside cuts a jump short), stand still, jump straight up, and steer onto it once the feet are above its top.
+    /// </summary>
+    private void Climb(Redoz soldier, Vector2 feet, BoxCollider2D platform, ref AutoPilotCommand command)
+    {
+        intent = AutoPilotIntent.Climb;
+        float centre = platform.transform.position.X + platform.offset.X, half = platform.size.X * 0.5f;
+        float body = soldier.colliderBody != null ? soldier.colliderBody.size.X * 0.5f : 0.25f;
+        int side = feet.X < centre ? 1 : -1;
+        float spot = centre - side * (half + body + CLIMB_EDGE_GAP);
+        float off = spot - feet.X;
+        if (MathF.Abs(off) > CLIMB_SPOT_TOLERANCE)
+        {
+            command.horizontal = off > 0f ? 1f : -1f;
+            return;
+        }
+        var rigid = soldier.Rigid;
+        if (jumpPause > 0f || (rigid != null && MathF.Abs(rigid.velocity.X) > CLIMB_STILL_SPEED)) return;
+        command.jump = true;
+        jumpPause = JUMP_PAUSE_SECONDS;
+        climbPlatform = platform;
+        climbSide = side;
+    }
+
+    /// <summary>In the air on the way up: wait till the feet clear the top, then onto it; falling short, give it up and land.</summary>
+    private void SteerOntoPlatform(Redoz soldier, Vector2 feet, ref AutoPilotCommand command)
+    {
+        var platform = climbPlatform!;
+        if (feet.Y > PlatformTop(platform) + CLIMB_CLEARANCE) command.horizontal = climbSide;
+        else if (soldier.Rigid != null && soldier.Rigid.velocity.Y < CLIMB_GIVE_UP_FALL_SPEED) climbPlatform = null;
     }
 
     // ---- jumping ----
@@ -351,9 +547,26 @@ public sealed class AutoPilot
             leapDirection = command.horizontal > 0f ? 1f : command.horizontal < 0f ? -1f : 0f;
             return;
         }
-        if (leapDirection == 0f) return;
-        var below = Physics2D.Raycast(feet, -Vector2.UnitY, GAP_PROBE_DEPTH, groundMask);
-        if (below.collider == null) command.horizontal = leapDirection;
+        bool overPit = Physics2D.Raycast(feet, -Vector2.UnitY, GAP_PROBE_DEPTH, groundMask).collider == null;
+        if (overPit)
+        {
+            if (leapDirection != 0f) command.horizontal = leapDirection;
+            return;
+        }
+        // Over ground, pressed against a wall in the air he hangs on it; let go until the body clears its top.
+        if (command.horizontal != 0f && IsWallAhead(soldier, feet, command.horizontal > 0f ? 1 : -1)) command.horizontal = 0f;
+    }
+
+    /// <summary>Something solid right at the body's side, anywhere from the knees to the head.</summary>
+    private static bool IsWallAhead(Redoz soldier, Vector2 feet, int direction)
+    {
+        float front = soldier.colliderBody != null ? soldier.colliderBody.size.X * 0.5f : 0.25f;
+        for (int i = 0; i < AIR_WALL_PROBES; i++)
+        {
+            var from = new Vector2(feet.X, feet.Y + AIR_WALL_PROBE_LOW + i * AIR_WALL_PROBE_STEP);
+            if (Physics2D.Raycast(from, new Vector2(direction, 0f), front + STEP_PROBE_AHEAD, groundMask).collider != null) return true;
+        }
+        return false;
     }
 
     private void UpdateStuck(Redoz soldier, int moving, float deltaTime)

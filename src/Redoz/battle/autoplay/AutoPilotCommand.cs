@@ -8,4 +8,6 @@ public struct AutoPilotCommand
     public bool fire;
     public bool jump;
     public bool grenade;
+    /// <summary>Press the HUD's health-booster button (the Med Kit picked on the booster screen).</summary>
+    public bool medKit;
 }

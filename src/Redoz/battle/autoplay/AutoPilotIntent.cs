@@ -15,4 +15,8 @@ public enum AutoPilotIntent
     Hunt,
     /// <summary>Low on health with an enemy close: backing off for a moment.</summary>
     Retreat,
+    /// <summary>Hurt, walking to a health pack lying in the zone.</summary>
+    FetchPack,
+    /// <summary>The target stands on a platform he is not on: jumping up onto it.</summary>
+    Climb,
 }

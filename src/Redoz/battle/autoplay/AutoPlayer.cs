@@ -36,6 +36,9 @@ public sealed class AutoPlayer : Component
     public int Coins { get; private set; }
     public int Jumps { get; private set; }
     public int GrenadesThrown { get; private set; }
+    public int MedKitsUsed { get; private set; }
+    /// <summary>True when the bot picked an owned Med Kit on the booster screen.</summary>
+    public bool MedKitPicked { get; private set; }
     /// <summary>True from the start of play (the GameStart event, or the battle controller in control).</summary>
     public bool IsPlaying { get; private set; }
     /// <summary>True when the bot found the booster screen's start button and pressed it.</summary>
@@ -111,7 +114,8 @@ public sealed class AutoPlayer : Component
             return;
         }
         deadTime = 0f;
-        lastCommand = pilot.Decide(soldier, controller, map, Time.deltaTime);
+        var drops = ItemDropController.Exists() ? ItemDropController.Instance.transform : null;
+        lastCommand = pilot.Decide(soldier, controller, map, Time.deltaTime, MedKitButton() != null, drops);
         Apply(lastCommand);
     }
 
@@ -139,6 +143,7 @@ public sealed class AutoPlayer : Component
     {
         var popup = UIController.Current?.hudSelectBooster?.popup;
         if (popup == null || !popup.isOpen) return;
+        PickOwnedMedKit(popup);
         popup.GetComponentsInChildren(buttons);
         for (int i = 0; i < buttons.Count; i++)
         {
@@ -149,6 +154,22 @@ public sealed class AutoPlayer : Component
             break;
         }
         buttons.Clear();
+    }
+
+    /// <summary>A player takes the Med Kit he owns into a fight (none is bought: the coins are his upgrades).</summary>
+    private void PickOwnedMedKit(UIPopup popup)
+    {
+        if ((GameData.playerBoosters?.GetQuantityHave(BoosterType.Hp) ?? 0) <= 0) return;
+        var boosters = new List<BoosterButton>();
+        popup.GetComponentsInChildren(boosters);
+        for (int i = 0; i < boosters.Count; i++)
+        {
+            var booster = boosters[i];
+            if (booster.type != BoosterType.Hp) continue;
+            if (!booster.IsSelected) booster.selectButton.onClick.Invoke();
+            MedKitPicked = booster.IsSelected;
+            break;
+        }
     }
 
     private void BeginPlay()
@@ -181,6 +202,18 @@ public sealed class AutoPlayer : Component
             GrenadesThrown++;
             bus.PostEvent(EventID.ClickButtonThrowGrenade, this, null);
         }
+        if (command.medKit && MedKitButton() is { } medKit)
+        {
+            MedKitsUsed++;
+            medKit.button.onClick.Invoke();
+        }
+    }
+
+    /// <summary>The HUD's health-booster button while it can be pressed (a Med Kit was picked and not used yet), else null.</summary>
+    private static ButtonActionIngame? MedKitButton()
+    {
+        var button = UIController.Current?.buttonUseBoosterHP;
+        return button != null && !button.isDisabled && button.gameObject.activeInHierarchy ? button : null;
     }
 
     private void ReleaseControls()

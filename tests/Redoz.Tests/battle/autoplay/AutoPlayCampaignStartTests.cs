@@ -40,6 +40,28 @@ public sealed class AutoPlayCampaignStartTests : IDisposable
         Assert.False(bot.IsFinished);
     }
 
+    [Fact]
+    public void Bot_takes_the_Med_Kit_it_owns_into_the_stage_and_presses_it_when_low()
+    {
+        var bot = AutoPlaySession.Begin("1.1", Difficulty.Normal);
+        int owned = GameData.playerBoosters!.GetQuantityHave(BoosterType.Hp);
+        Assert.True(owned > 0, "a new player owns a Med Kit");
+        Assert.True(host.RunUntil(() => bot.IsPlaying, 60 * 20), "play never started");
+        Assert.True(bot.MedKitPicked, "the bot left its Med Kit on the booster screen");
+        Assert.Equal(owned - 1, GameData.playerBoosters.GetQuantityHave(BoosterType.Hp));
+        var soldier = (Redoz)GameController.Current!.Player!;
+        Assert.True(host.RunUntil(() => soldier.isGrounded && bot.pilot.intent != AutoPilotIntent.Idle, 60 * 20), "the soldier never landed");
+
+        soldier.stats.hp = soldier.stats.maxHp * (AutoPilot.MED_KIT_HP_SHARE / 2f);
+        float low = soldier.stats.hp;
+        Assert.True(host.RunUntil(() => bot.MedKitsUsed > 0, 10), $"at {soldier.HpPercent:P0} the bot did not press the health booster");
+        host.RunFrames(2);
+        Assert.True(soldier.stats.hp > low, $"the Med Kit left the soldier at {soldier.stats.hp} of {soldier.stats.maxHp}");
+        Assert.True(UIController.Current!.buttonUseBoosterHP!.isDisabled, "the one Med Kit is spent: its button is off");
+        host.RunFrames(30);
+        Assert.Equal(1, bot.MedKitsUsed);
+    }
+
     public void Dispose()
     {
         Time.timeScale = 1f;

@@ -25,7 +25,10 @@ internal sealed class AutoPlayGround : IDisposable
 
     /// <param name="ground">Surface points of each ground piece (a gap between pieces is a pit).</param>
     /// <param name="enemiesPerZone">For each zone, the x of its main enemies (standing at height 0).</param>
-    public AutoPlayGround(MapPoint[][] ground, params float[][] enemiesPerZone)
+    public AutoPlayGround(MapPoint[][] ground, params float[][] enemiesPerZone) : this(ground, Array.Empty<MapPlatformData>(), enemiesPerZone) { }
+
+    /// <param name="platforms">Ledges over the ground (an enemy is put onto one with <see cref="StandOn"/>).</param>
+    public AutoPlayGround(MapPoint[][] ground, MapPlatformData[] platforms, params float[][] enemiesPerZone)
     {
         world = BattleWorld.Start(withPlayerData: true);
         RedozTemplate.Register();
@@ -44,6 +47,7 @@ internal sealed class AutoPlayGround : IDisposable
             mapEndPoint = new MapPoint(zones * ZONE_LENGTH, 0f),
         };
         foreach (var piece in ground) template.ground.Add(new MapGroundData { points = piece.ToList() });
+        template.platforms.AddRange(platforms);
         var data = new MapData();
         for (int z = 1; z <= zones; z++)
         {
@@ -77,6 +81,14 @@ internal sealed class AutoPlayGround : IDisposable
         controller.IsPaused = false;
         bot = AutoPlaySession.Attach(STAGE, Difficulty.Normal);
         host.RunFrames(2);
+    }
+
+    /// <summary>Moves a (stationary) enemy to stand at <paramref name="x"/> on top of <paramref name="platform"/>.</summary>
+    public static void StandOn(AutoPlayTarget enemy, MapPlatformData platform, float x)
+    {
+        var at = new Vector2(x, platform.position.y);
+        enemy.transform.position = new Vector3(at, 0f);
+        if (enemy.Rigid != null) enemy.Rigid.position = at;
     }
 
     /// <summary>Flat ground from <paramref name="from"/> to <paramref name="to"/> at height 0.</summary>

@@ -30,6 +30,24 @@ public sealed class AutoPlayStageTests : IDisposable
         Assert.DoesNotContain("\"kills\":0,", line);
     }
 
+    /// <summary>
+    /// A mid stage over seeds that once lost it: on 3 the soldier died in the last zone, on 4 he stood for good
+    /// under the zone-4 platform a sniper holds (shots from below only met the platform).
+    /// </summary>
+    [Theory]
+    [InlineData("3")]
+    [InlineData("4")]
+    public void Bot_wins_stage_1_5_on_normal_whatever_the_seed(string seed)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int exit = Launcher.Run(new[] { "--headless", "--autoplay", "1.5", "--seed", seed, "--data-dir", dataDir }, output, errors);
+
+        string line = output.ToString().Trim();
+        Assert.True(exit == Launcher.EXIT_OK, $"seed {seed}, exit {exit}: {line} {errors}");
+        Assert.StartsWith("{\"stage\":\"1.5\",\"difficulty\":\"Normal\",\"win\":true,", line);
+    }
+
     public void Dispose()
     {
         ProfileManager.Close();

@@ -3,7 +3,7 @@ using Redoz.Engine;
 
 namespace Redoz.Tests.battle.autoplay;
 
-/// <summary>The bot's fighting choices: grenades only for groups, backing off when hurt and pressed.</summary>
+/// <summary>The bot's fighting choices: grenades only for groups (two riflemen within one throw's landing window), backing off when hurt and pressed.</summary>
 [Collection("GameData")]
 public class AutoPlayerCombatTests
 {
@@ -14,9 +14,11 @@ public class AutoPlayerCombatTests
     [Theory]
     [InlineData(new[] { 10f, 11f, 12f }, true)]
     [InlineData(new[] { 10f, 11.5f, 13f, 14f }, true)]
-    [InlineData(new[] { 10f, 14f }, false)]
+    [InlineData(new[] { 10f, 14f }, true)]
+    [InlineData(new[] { 10f, 17f }, false)]
     [InlineData(new[] { 8f, 15f, 22f }, false)]
-    public void Grenades_go_only_at_groups_of_three_or_more(float[] enemyX, bool expectThrow)
+    [InlineData(new[] { 10f }, false)]
+    public void Grenades_go_only_at_groups_of_two_or_more(float[] enemyX, bool expectThrow)
     {
         using var stage = new AutoPlayGround(FlatGround, enemyX);
         // Tough enough that the group is still standing when the soldier comes within a throw.
