@@ -47,7 +47,7 @@ public class AutoPlayerRecoveryTests
         soldier.stats.hp = soldier.stats.maxHp * hpShare;
         float packX = stage.SoldierX - 5f;
         ItemDropController.Instance.Spawn(new List<ItemDropData> { new(ItemDropType.Health, 0f, 100f) }, new Vector2(packX, 1f), null);
-        var pack = BattleWorld.Live<ItemDropHealth>().Single(p => p.IsActive);
+        var pack = GameTestHost.Live<ItemDropHealth>().Single(p => p.IsActive);
         float hp = soldier.stats.hp;
 
         bool picked = stage.host.RunUntil(() => !pack.IsActive, 60 * 5);
