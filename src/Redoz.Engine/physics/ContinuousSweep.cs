@@ -4,11 +4,12 @@ namespace Redoz.Engine;
 
 /// <summary>
 /// Keeps small fast bodies (<see cref="CollisionDetectionMode2D.Continuous"/>) from jumping over thin colliders
-/// in one step. Before each step, every solid piece of such a body that would travel further than its own
-/// half-thickness is cast along its move; where the cast first meets a solid collider the body may collide
+/// in one step. Before each step, every solid piece of such a body that would travel further than half its
+/// radius (its smallest half-size, for other shapes) is cast along its move; where the cast first meets a solid collider the body may collide
 /// with, the body is put down touching it, its velocity untouched, so the solver's contact stops or bounces
 /// it within this step. The solver's own time-of-impact pass stays off: it allocates for every pair it checks.
-/// A piece is cast as a ray from its centre, as thick as its smallest half-size (exact for circles).
+/// A piece is cast as a ray from its centre, as thick as its smallest half-size: exact for a circle meeting a
+/// flat surface, close enough at corners for the solver's contact to take over.
 /// </summary>
 internal sealed class ContinuousSweep
 {
