@@ -38,6 +38,16 @@ public sealed class AttackData
     /// <summary>True for a record made by <see cref="BareDamage"/>.</summary>
     public bool IsBareDamage { get; private set; }
 
+    /// <summary>Projectiles in flight with this record; a held record is not handed out again (see <see cref="ShotRecords"/>).</summary>
+    public int holders { get; private set; }
+
+    public void Hold() => holders++;
+
+    public void Release()
+    {
+        if (holders > 0) holders--;
+    }
+
     /// <summary>Sets every field afresh, so a record handed out again carries nothing of its last hit.</summary>
     public AttackData Set(BaseUnit attacker, float damage, float radiusDealDamage, bool isCritical, WeaponType weapon, int weaponId, List<DebuffData>? debuffs)
     {

@@ -617,13 +617,17 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     // ---- attack records ----
 
     private AttackData? meleeRecord;
+    public readonly ShotRecords shotRecords = new();
 
-    /// <summary>A new record per shot: the projectiles of one shot share it while they fly, so it cannot be reused.</summary>
+    /// <summary>
+    /// The record of a shot, rolled afresh into one no projectile in flight holds (the projectiles of this
+    /// shot will share it; beams use it at once), so shooting allocates nothing.
+    /// </summary>
     public virtual AttackData GetGunAttackData()
     {
         var gun = currentWeapon;
-        return CriticalHit.Build(this, stats.damage, gun?.CriticalDamageBonus ?? 0f, isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun,
-            gun?.Id ?? AttackData.NO_WEAPON_ID);
+        return CriticalHit.Fill(shotRecords.Free(this), this, stats.damage, gun?.CriticalDamageBonus ?? 0f,
+            isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, gun?.Id ?? AttackData.NO_WEAPON_ID);
     }
 
     /// <summary>The record of a blow, rolled afresh into one record the soldier keeps (the victim takes it at once).</summary>
