@@ -24,6 +24,8 @@ public abstract class Collider2D : Component
     internal int id;
     internal int liveIndex = -1;
     internal bool queued;
+    /// <summary>Switched off but kept on its body, its solver fixtures filtered to meet nothing (see <see cref="PhysicsSystem"/>).</summary>
+    internal bool parked;
     internal bool shapeDirty = true;
     internal Matrix3x2 toBody = Matrix3x2.Identity;
     internal Transform? cachedParent;
@@ -70,7 +72,7 @@ public abstract class Collider2D : Component
     public Rigidbody2D? attachedRigidbody => host != null ? host.rigidbody : owner != null ? PhysicsSystem.FindRigidbody(this) : null;
 
     /// <summary>How many convex pieces the shape is made of (0 when it is not in the world).</summary>
-    public int shapeCount => host != null ? pieceCount : 0;
+    public int shapeCount => host != null && !parked ? pieceCount : 0;
 
     /// <summary>World bounds of the shape after the last step (empty at the object's position when not in the world).</summary>
     public Rect bounds
@@ -78,7 +80,7 @@ public abstract class Collider2D : Component
         get
         {
             system?.Flush();
-            if (host == null || pieceCount == 0)
+            if (host == null || parked || pieceCount == 0)
             {
                 var p = owner != null ? transform.position : Vector3.Zero;
                 return new Rect(p.X, p.Y, 0, 0);

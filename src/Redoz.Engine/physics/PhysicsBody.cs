@@ -92,10 +92,11 @@ internal sealed class PhysicsBody
         body.LinearDamping = rb.drag;
         body.AngularDamping = rb.angularDrag;
         body.IgnoreGravity = rb.gravityScale != 1f;
-        body.IsBullet = t == RigidbodyType2D.Dynamic && rb.collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        isContinuous = t == RigidbodyType2D.Dynamic && rb.collisionDetectionMode == CollisionDetectionMode2D.Continuous;
     }
 
-    public bool isContinuous => body.IsBullet;
+    /// <summary>Swept ahead of each step by the engine (<see cref="ContinuousSweep"/>), not by the solver.</summary>
+    public bool isContinuous;
 
     public void MarkMassDirty()
     {
@@ -122,7 +123,7 @@ internal sealed class PhysicsBody
             bool wantTrigger = pass == 1;
             foreach (var c in colliders)
             {
-                if (c.isTrigger != wantTrigger) continue;
+                if (c.isTrigger != wantTrigger || c.parked) continue;
                 for (int i = 0; i < c.pieceCount; i++)
                 {
                     c.pieces[i].MassData(out float a, out var centroid, out float inertiaAtOrigin);

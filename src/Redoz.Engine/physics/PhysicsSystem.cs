@@ -13,7 +13,7 @@ namespace Redoz.Engine;
 /// </summary>
 internal sealed class PhysicsSystem : EngineSystem
 {
-    // The solver keeps scratch state in statics (continuous collision), so worlds on different threads
+    // The solver keeps scratch state in statics (its settings among them), so worlds on different threads
     // (parallel tests) step one at a time.
     private static readonly object solverGate = new();
 
@@ -34,6 +34,7 @@ internal sealed class PhysicsSystem : EngineSystem
     internal readonly PhysicsQueries queries;
     internal bool pairsStale;
     private readonly ContactTracker contacts;
+    private readonly ContinuousSweep continuous;
     private readonly List<Rigidbody2D> dirtyBodies = new();
     private readonly List<Collider2D> dirtyColliders = new();
     private readonly List<Collider2D> scratch = new();
@@ -51,6 +52,7 @@ internal sealed class PhysicsSystem : EngineSystem
         anchor = new Body();
         world.Add(anchor);
         contacts = new ContactTracker(this);
+        continuous = new ContinuousSweep(this);
         queries = new PhysicsQueries(this);
     }
 
@@ -104,13 +106,16 @@ internal sealed class PhysicsSystem : EngineSystem
     {
         SyncTransforms(refreshGeometry: false);
         var g = gravity;
-        bool anyContinuous = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var pb = bodies[i];
             if (!pb.live) continue;
             pb.BeforeStep(dt, g);
-            anyContinuous |= pb.isContinuous;
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var pb = bodies[i];
+            if (pb.live && pb.isContinuous) continuous.Sweep(pb, dt, g);
         }
         if (pairsStale)
         {
@@ -120,7 +125,8 @@ internal sealed class PhysicsSystem : EngineSystem
         }
         lock (solverGate)
         {
-            Settings.ContinuousPhysics = anyContinuous;
+            // The engine sweeps continuous bodies itself (see ContinuousSweep).
+            Settings.ContinuousPhysics = false;
             world.Step(dt);
         }
         for (int i = 0; i < bodies.Count; i++)
@@ -313,10 +319,11 @@ internal sealed class PhysicsSystem : EngineSystem
 
     private void ProcessCollider(Collider2D c)
     {
-        bool want = !c.isDestroyed && c.enableCalled && c.owner is { isDestroyed: false };
-        if (!want)
+        bool gone = c.isDestroyed || c.owner is not { isDestroyed: false };
+        if (gone || !c.enableCalled)
         {
-            DetachCollider(c);
+            if (gone) DetachCollider(c);
+            else Park(c);
             return;
         }
         var rb = FindRigidbody(c);
@@ -326,10 +333,11 @@ internal sealed class PhysicsSystem : EngineSystem
             DetachCollider(c);
             AttachCollider(c, target);
         }
-        else if (c.shapeDirty)
+        else if (c.parked)
         {
-            RebuildShape(c);
+            Unpark(c);
         }
+        if (c.shapeDirty) RebuildShape(c);
         UpdateLive(c);
     }
 
@@ -351,9 +359,33 @@ internal sealed class PhysicsSystem : EngineSystem
         RebuildShape(c);
     }
 
+    /// <summary>
+    /// Takes a switched-off collider out of the world but keeps it on its body with its solver fixtures
+    /// filtered to meet nothing, so switching it back on (a pooled object taken again) builds nothing.
+    /// </summary>
+    private void Park(Collider2D c)
+    {
+        var pb = c.host;
+        if (pb == null || c.parked) return;
+        RemoveFromLive(c);
+        c.parked = true;
+        SolverFixtures.Refilter(c, layers);
+        pb.MarkMassDirty();
+    }
+
+    private void Unpark(Collider2D c)
+    {
+        c.parked = false;
+        c.cachedLayer = c.owner!.layer;
+        SolverFixtures.Refilter(c, layers);
+        c.host!.MarkMassDirty();
+        pairsStale = true;
+    }
+
     private void DetachCollider(Collider2D c)
     {
         var pb = c.host;
+        c.parked = false;
         if (pb == null) return;
         RemoveFromLive(c);
         SolverFixtures.Remove(c);
@@ -370,7 +402,7 @@ internal sealed class PhysicsSystem : EngineSystem
 
     private void UpdateLive(Collider2D c)
     {
-        bool want = c.host is { live: true } && c.enableCalled && !c.isDestroyed;
+        bool want = c.host is { live: true } && c.enableCalled && !c.isDestroyed && !c.parked;
         if (!want)
         {
             RemoveFromLive(c);

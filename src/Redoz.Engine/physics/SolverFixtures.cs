@@ -16,9 +16,7 @@ internal static class SolverFixtures
     public static void Add(Collider2D c, PhysicsLayers layers)
     {
         var body = c.host!.body;
-        int layer = c.owner!.layer;
-        var category = (Category)(1 << layer);
-        var mask = (Category)layers.CollisionMask(layer);
+        Filter(c, layers, out var category, out var mask);
         for (int i = 0; i < c.pieceCount; i++)
         {
             var piece = c.pieces[i];
@@ -46,11 +44,10 @@ internal static class SolverFixtures
         if (removed) pb.MarkMassDirty();
     }
 
+    /// <summary>Sets the fixtures' filter from the layer matrix, or to meet nothing while the collider is parked.</summary>
     public static void Refilter(Collider2D c, PhysicsLayers layers)
     {
-        int layer = c.owner!.layer;
-        var category = (Category)(1 << layer);
-        var mask = (Category)layers.CollisionMask(layer);
+        Filter(c, layers, out var category, out var mask);
         for (int i = 0; i < c.pieceCount; i++)
         {
             var f = c.pieces[i].fixture;
@@ -59,6 +56,19 @@ internal static class SolverFixtures
             f.CollidesWith = mask;
         }
         c.host!.WakeForChange();
+    }
+
+    private static void Filter(Collider2D c, PhysicsLayers layers, out Category category, out Category mask)
+    {
+        if (c.parked)
+        {
+            category = Category.None;
+            mask = Category.None;
+            return;
+        }
+        int layer = c.owner!.layer;
+        category = (Category)(1 << layer);
+        mask = (Category)layers.CollisionMask(layer);
     }
 
     private static Shape ShapeOf(ColliderPiece piece)

@@ -21,6 +21,25 @@ public class ContinuousCollisionTests
         Assert.Equal(passesThrough, Scenery.Position(grenade).Y < 0);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(1f, 0.6f)]
+    [InlineData(-1f, -0.3f)]
+    public void A_continuous_ball_fired_at_a_thin_wall_stays_on_its_side(float side, float rise)
+    {
+        using var host = new HeadlessHost();
+        Physics2D.gravity = Vector2.Zero;
+        new GameObject("Wall").AddComponent<EdgeCollider2D>().points = new[] { new Vector2(0, -10), new Vector2(0, 10) };
+        var ball = Scenery.Ball("Shot", new Vector2(-side, 0), 0.05f);
+        ball.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        ball.velocity = new Vector2(side, rise) * 150f;
+
+        host.RunSeconds(0.3f);
+
+        float x = Scenery.Position(ball).X;
+        Assert.True(x * side < 0f, $"the ball fired {(side > 0 ? "right" : "left")} should stay on its side of the wall at x = 0, but is at x = {x}");
+    }
+
     [Fact]
     public void Degenerate_shapes_stay_out_of_the_world_without_breaking_it()
     {

@@ -73,4 +73,103 @@ public class SteadyStateTests
         Assert.True(bullets.Sum(b => b.gameObject.GetComponent<HitCounter>()!.triggers) > triggersBefore + 50, "bullets should keep meeting walkers");
         Assert.True(counter.collisions >= 10, "the jumper should keep landing and leaving");
     }
+
+    public enum SwitchOff { ObjectActive, ColliderEnabled, Simulated }
+
+    [Theory]
+    [InlineData(SwitchOff.ObjectActive)]
+    [InlineData(SwitchOff.ColliderEnabled)]
+    [InlineData(SwitchOff.Simulated)]
+    public void A_pooled_ball_switched_off_and_on_again_reenters_the_world_without_allocating(SwitchOff how)
+    {
+        using var host = new HeadlessHost();
+        Scenery.Ground(y: 0);
+        var ball = Scenery.Ball("Pooled", new Vector2(0, 1), 0.12f);
+        var counter = ball.gameObject.AddComponent<HitCounter>();
+        var physics = PhysicsSystem.For(host.context);
+
+        // One round as a pool uses it: put away, placed again, switched on, dropped onto the ground.
+        void Round(int r)
+        {
+            Toggle(ball, how, on: false);
+            physics.Step(0.02f);
+            ball.transform.position = new Vector3(-5 + r % 10, 1, 0);
+            ball.velocity = Vector2.Zero;
+            Toggle(ball, how, on: true);
+            for (int s = 0; s < 30; s++) physics.Step(0.02f);
+        }
+
+        for (int r = 0; r < 5; r++) Round(r);
+        int landingsBefore = counter.collisions;
+        int next = 5;
+        long allocated = LeastOverWindows(() => { for (int end = next + 10; next < end; next++) Round(next); });
+        int rounds = next - 5;
+
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over each window of 10 rounds of switching {how} off and on");
+        Assert.True(counter.collisions - landingsBefore >= rounds, $"the ball should land on the ground after each return, but met it {counter.collisions - landingsBefore} times in {rounds} rounds");
+        Assert.True(Scenery.Position(ball).Y is > 0f and < 0.2f, $"the ball should rest on the ground, but is at {Scenery.Position(ball)}");
+    }
+
+    [Fact]
+    public void A_continuous_ball_thrown_hard_at_thin_ground_again_and_again_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        Scenery.Ground(y: 0);
+        var ball = Scenery.Ball("Grenade", new Vector2(0, 1), 0.05f);
+        ball.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        var counter = ball.gameObject.AddComponent<HitCounter>();
+        var physics = PhysicsSystem.For(host.context);
+        float lowest = float.MaxValue;
+
+        void Throw(int t)
+        {
+            // Lifted clear for a step first, so each throw makes a new contact.
+            ball.position = new Vector2(-5 + t % 10, 1);
+            ball.velocity = Vector2.Zero;
+            physics.Step(0.02f);
+            ball.velocity = new Vector2(3, -120);
+            for (int s = 0; s < 20; s++)
+            {
+                physics.Step(0.02f);
+                lowest = MathF.Min(lowest, Scenery.Position(ball).Y);
+            }
+        }
+
+        for (int t = 0; t < 5; t++) Throw(t);
+        int hitsBefore = counter.collisions;
+        int next = 5;
+        long allocated = LeastOverWindows(() => { for (int end = next + 10; next < end; next++) Throw(next); });
+        int throws = next - 5;
+
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over each window of 10 throws");
+        Assert.True(lowest > 0f, $"the ball should never pass through the ground, but went down to {lowest}");
+        Assert.True(counter.collisions - hitsBefore >= 2 * throws, $"every throw should meet the ground and leave it again, but {counter.collisions - hitsBefore} contacts began or ended in {throws} throws");
+    }
+
+    /// <summary>
+    /// The fewest bytes any of three runs of <paramref name="window"/> allocated. An allocation per round shows
+    /// in every run; a one-off of the runtime's own (code being recompiled while a busy machine runs the other
+    /// tests) shows in one.
+    /// </summary>
+    private static long LeastOverWindows(Action window)
+    {
+        long least = long.MaxValue;
+        for (int run = 0; run < 3 && least > 0; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            window();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
+    }
+
+    private static void Toggle(Rigidbody2D body, SwitchOff how, bool on)
+    {
+        switch (how)
+        {
+            case SwitchOff.ObjectActive: body.gameObject.SetActive(on); break;
+            case SwitchOff.ColliderEnabled: body.GetComponent<CircleCollider2D>()!.enabled = on; break;
+            default: body.simulated = on; break;
+        }
+    }
 }

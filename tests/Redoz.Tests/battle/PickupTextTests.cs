@@ -1,6 +1,6 @@
 namespace Redoz.Tests.battle;
 
-/// <summary>The pickup and heal texts read as before and are made once per amount, so showing them again allocates nothing.</summary>
+/// <summary>The pickup, heal and revive texts read as before and are made once per amount, so showing them again allocates nothing.</summary>
 public sealed class PickupTextTests
 {
     [Theory]
@@ -19,17 +19,27 @@ public sealed class PickupTextTests
     [InlineData(100000, "+100000 HP")]
     public void PlusHp_reads_the_hit_points(int hp, string expected) => Assert.Equal(expected, PickupText.PlusHp(hp));
 
+    [Theory]
+    [InlineData(50, "+50% HP")]
+    [InlineData(0, "+0% HP")]
+    [InlineData(100, "+100% HP")]
+    [InlineData(150, "+150% HP")]
+    public void PlusPercentHp_reads_the_revives_heal(int percent, string expected) => Assert.Equal(expected, PickupText.PlusPercentHp(percent));
+
     [Fact]
     public void A_shown_amount_comes_back_without_allocating()
     {
         var first = PickupText.Plus(37f);
         var heal = PickupText.PlusHp(64);
+        var revive = PickupText.PlusPercentHp(50);
         long before = GC.GetAllocatedBytesForCurrentThread();
         var again = PickupText.Plus(37f);
         var healAgain = PickupText.PlusHp(64);
+        var reviveAgain = PickupText.PlusPercentHp(50);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Same(first, again);
         Assert.Same(heal, healAgain);
+        Assert.Same(revive, reviveAgain);
         Assert.Equal(0, allocated);
     }
 }

@@ -11,11 +11,18 @@ public sealed class AnimationState
 {
     private readonly List<TrackEntry?> tracks = new(4);
     private readonly List<TrackEntryEvent> queue = new(16);
-    private readonly Stack<TrackEntry> pool = new();
+    // Entries made up front: a base track and an overlay, each mixing and with one queued, need about this
+    // many at once, so a unit's first fights do not make them.
+    private const int PREMADE_ENTRIES = 6;
+    private readonly Stack<TrackEntry> pool = new(PREMADE_ENTRIES * 2);
     private readonly List<AnimationEvent> fired = new(8);
     private bool draining;
 
-    public AnimationState(SkeletonData data) => this.data = data;
+    public AnimationState(SkeletonData data)
+    {
+        this.data = data;
+        for (int i = 0; i < PREMADE_ENTRIES; i++) pool.Push(new TrackEntry());
+    }
 
     public SkeletonData data { get; }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Redoz;
 
 /// <summary>
-/// The "+5" and "+12 HP" texts over the soldier when he picks something up or heals, each made once, so a
+/// The "+5", "+12 HP" and "+50% HP" texts over the soldier when he picks something up or heals, each made once, so a
 /// pickup in battle allocates nothing.
 /// </summary>
 public static class PickupText
@@ -11,6 +11,8 @@ public static class PickupText
     public const int CACHED = 1 << 12;
     private static readonly string?[] plus = new string?[CACHED];
     private static readonly string?[] plusHp = new string?[CACHED];
+    // Percentages run from 0 to 100.
+    private static readonly string?[] plusPercentHp = new string?[101];
 
     /// <summary>"+" and the amount: a whole amount as an integer, any other as the amount reads.</summary>
     public static string Plus(float amount)
@@ -28,5 +30,12 @@ public static class PickupText
     {
         if ((uint)hp < CACHED) return plusHp[hp] ??= "+" + hp.ToString(CultureInfo.InvariantCulture) + " HP";
         return "+" + hp + " HP";
+    }
+
+    /// <summary>"+" the percentage and "% HP" (the revive's heal).</summary>
+    public static string PlusPercentHp(int percent)
+    {
+        if ((uint)percent < (uint)plusPercentHp.Length) return plusPercentHp[percent] ??= "+" + percent.ToString(CultureInfo.InvariantCulture) + "% HP";
+        return "+" + percent.ToString(CultureInfo.InvariantCulture) + "% HP";
     }
 }

@@ -89,12 +89,16 @@ public sealed class UIController : Singleton<UIController>, IMapHud
 
     /// <summary>Stages last a few minutes; an hour of clock readings covers any run without a string a second.</summary>
     public const int CLOCK_WARM_MINUTES = 60;
+    /// <summary>A stage's coins come to a few hundred; this many counter readings covers any run with combo bonuses.</summary>
+    public const int COINS_WARM = 5000;
 
     protected override void Awake()
     {
         gunTextBinding = UpdateGunTypeText;
         BaseGun.updateGunTypeText = gunTextBinding;
         HudNumberText.WarmClock(CLOCK_WARM_MINUTES);
+        HudNumberText.WarmTenths();
+        HudNumberText.WarmGrouped(COINS_WARM);
     }
 
     protected override void OnDestroy()

@@ -36,5 +36,29 @@ public sealed class AttackData
         new(victim, damage, 0f, false, WeaponType.None, NO_WEAPON_ID, null) { IsBareDamage = true };
 
     /// <summary>True for a record made by <see cref="BareDamage"/>.</summary>
-    public bool IsBareDamage { get; private init; }
+    public bool IsBareDamage { get; private set; }
+
+    /// <summary>Projectiles in flight with this record; a held record is not handed out again (see <see cref="ShotRecords"/>).</summary>
+    public int holders { get; private set; }
+
+    public void Hold() => holders++;
+
+    public void Release()
+    {
+        if (holders > 0) holders--;
+    }
+
+    /// <summary>Sets every field afresh, so a record handed out again carries nothing of its last hit.</summary>
+    public AttackData Set(BaseUnit attacker, float damage, float radiusDealDamage, bool isCritical, WeaponType weapon, int weaponId, List<DebuffData>? debuffs)
+    {
+        this.attacker = attacker;
+        this.damage = damage;
+        this.radiusDealDamage = radiusDealDamage;
+        this.isCritical = isCritical;
+        this.weapon = weapon;
+        this.weaponId = weaponId;
+        this.debuffs = debuffs;
+        IsBareDamage = false;
+        return this;
+    }
 }

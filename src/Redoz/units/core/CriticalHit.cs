@@ -22,10 +22,15 @@ public static class CriticalHit
     /// when critical, applies the weapon's bonus.
     /// </summary>
     public static AttackData Build(BaseUnit attacker, float damage, float weaponBonusPercent, WeaponType weapon, int weaponId,
+        List<DebuffData>? debuffs = null) =>
+        Fill(new AttackData(attacker, damage), attacker, damage, weaponBonusPercent, weapon, weaponId, debuffs);
+
+    /// <summary>The same hit written into <paramref name="record"/> (an attacker's reused record), which it returns.</summary>
+    public static AttackData Fill(AttackData record, BaseUnit attacker, float damage, float weaponBonusPercent, WeaponType weapon, int weaponId,
         List<DebuffData>? debuffs = null)
     {
         bool critical = Roll(attacker.stats.criticalRate);
         float dealt = critical ? Boost(damage, weaponBonusPercent) : damage;
-        return new AttackData(attacker, dealt, 0f, critical, weapon, weaponId, debuffs);
+        return record.Set(attacker, dealt, 0f, critical, weapon, weaponId, debuffs);
     }
 }

@@ -146,7 +146,8 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     public float lastTimeAttack = float.NegativeInfinity;
     public float timeCountPatrol;
     public Vector3 destinationMove;
-    public readonly List<BaseUnit> nearbyVictims = new();
+    // Room for a squad up front: the first unit in reach must not grow the list mid-fight.
+    public readonly List<BaseUnit> nearbyVictims = new(4);
     public bool isBlinkingEffect;
     public float minTimeMove = 1f;
     public float maxTimeMove = 3f;

@@ -152,8 +152,9 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     public int countComboKill;
     public int countComboKillBySpecialGun;
 
-    public readonly List<BaseUnit> nearbyEnemies = new();
-    public readonly List<BaseUnit> meleeWeaponVictims = new();
+    // Room for a crowd up front, so the first enemies in reach do not grow the lists mid-fight.
+    public readonly List<BaseUnit> nearbyEnemies = new(16);
+    public readonly List<BaseUnit> meleeWeaponVictims = new(16);
     public readonly List<ModifierData> listModifier = new();
     /// <summary>The boosters picked for this battle (campaign), read by <see cref="ReloadStats"/>.</summary>
     public readonly List<BoosterType> boosters = new();
@@ -307,6 +308,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
 
     protected override void Update()
     {
+        // Before the early return: the cooldown runs on while the soldier cannot act.
+        TickGrenadeCooldown();
         if (isDead || isVictory || IsDisableAction) return;
         // From a little above the feet: they may sit a hair inside the ground, where a cast that starts
         // at them would miss a thin edge.
@@ -614,15 +617,24 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
 
     // ---- attack records ----
 
+    private AttackData? meleeRecord;
+    public readonly ShotRecords shotRecords = new();
+
+    /// <summary>
+    /// The record of a shot, rolled afresh into one no projectile in flight holds (the projectiles of this
+    /// shot will share it; beams use it at once), so shooting allocates nothing.
+    /// </summary>
     public virtual AttackData GetGunAttackData()
     {
         var gun = currentWeapon;
-        return CriticalHit.Build(this, stats.damage, gun?.CriticalDamageBonus ?? 0f, isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun,
-            gun?.Id ?? AttackData.NO_WEAPON_ID);
+        return CriticalHit.Fill(shotRecords.Free(this), this, stats.damage, gun?.CriticalDamageBonus ?? 0f,
+            isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, gun?.Id ?? AttackData.NO_WEAPON_ID);
     }
 
+    /// <summary>The record of a blow, rolled afresh into one record the soldier keeps (the victim takes it at once).</summary>
     public virtual AttackData GetMeleeWeaponAttackData() =>
-        CriticalHit.Build(this, stats.damage, meleeWeapon?.CriticalDamageBonus ?? 0f, WeaponType.MeleeWeapon, meleeWeapon?.Id ?? AttackData.NO_WEAPON_ID);
+        CriticalHit.Fill(meleeRecord ??= new AttackData(this, 0f), this, stats.damage, meleeWeapon?.CriticalDamageBonus ?? 0f,
+            WeaponType.MeleeWeapon, meleeWeapon?.Id ?? AttackData.NO_WEAPON_ID);
 
     public virtual AttackData GetGrenadeAttackData(ISoldierGrenade grenade)
     {
@@ -737,7 +749,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         grenadePrefab.Throw(Flat(throwGrenadePoint.position), force, GetGrenadeAttackData(grenadePrefab));
         numberOfGrenade--;
         hud?.UpdateGrenadeText(numberOfGrenade);
-        if (numberOfGrenade > 0) StartCoroutine(CoolDownGrenade(GetGrenadeCooldown(grenadePrefab)));
+        if (numberOfGrenade > 0) StartGrenadeCooldown(GetGrenadeCooldown(grenadePrefab));
         else hud?.ActiveButtonGrenade(false);
         var owned = GameData.playerGrenades;
         if (owned != null && owned.GetQuantityHave(grenadePrefab.Id) > 0)
@@ -748,17 +760,24 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
 
     protected virtual float GetGrenadeCooldown(ISoldierGrenade grenade) => grenade.Cooldown;
 
-    private IEnumerator CoolDownGrenade(float cooldown)
+    private void StartGrenadeCooldown(float cooldown)
     {
         isCooldownGrenade = true;
         grenadeCooldown = cooldown;
         grenadeCooldownElapsed = 0f;
         hud?.SetCooldownButtonGrenade(false);
-        while (grenadeCooldownElapsed < cooldown)
+        hud?.UpdateCooldownGrenade(1f - GrenadeCooldownProgress, cooldown);
+    }
+
+    /// <summary>The grenade cooldown, a plain timer counted down in Update rather than a routine started per throw, so a throw allocates nothing.</summary>
+    private void TickGrenadeCooldown()
+    {
+        if (!isCooldownGrenade) return;
+        grenadeCooldownElapsed += Time.deltaTime;
+        if (grenadeCooldownElapsed < grenadeCooldown)
         {
-            hud?.UpdateCooldownGrenade(1f - GrenadeCooldownProgress, cooldown - grenadeCooldownElapsed);
-            yield return null;
-            grenadeCooldownElapsed += Time.deltaTime;
+            hud?.UpdateCooldownGrenade(1f - GrenadeCooldownProgress, grenadeCooldown - grenadeCooldownElapsed);
+            return;
         }
         isCooldownGrenade = false;
         hud?.SetCooldownButtonGrenade(numberOfGrenade > 0);
@@ -1114,7 +1133,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
             rigid.velocity = Vector2.Zero;
         }
         isFiring = false;
-        ShowText("+" + (int)MathF.Round(hpPercent * 100f, MidpointRounding.ToEven) + "% HP", TEXT_HEAL_COLOR);
+        ShowText(PickupText.PlusPercentHp((int)MathF.Round(hpPercent * 100f, MidpointRounding.ToEven)), TEXT_HEAL_COLOR);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(true);
         if (controller != null) controller.IsPlayerDead = false;

@@ -53,12 +53,19 @@ public sealed class Redoz_0 : Redoz
 
     // ---- attack records ----
 
+    // The skill's debuff, made once and shared by every shot's record (no one changes it).
+    private List<DebuffData>? highHpDebuff;
+
     public override AttackData GetGunAttackData()
     {
         var data = base.GetGunAttackData();
         data.damage *= data.weapon == WeaponType.NormalGun ? Bonus(skillTree.increaseNormalGunDamage) : Bonus(skillTree.increaseSpecialGunDamage);
         if (skillTree.increaseDamageUnitMuchHP.IsLearned)
-            data.debuffs = new List<DebuffData> { new(DebuffType.TakeMoreDamageWhenHighHP, 0f, skillTree.increaseDamageUnitMuchHP.value) };
+        {
+            highHpDebuff ??= new List<DebuffData> { new(DebuffType.TakeMoreDamageWhenHighHP, 0f, 0f) };
+            highHpDebuff[0].damage = skillTree.increaseDamageUnitMuchHP.value;
+            data.debuffs = highHpDebuff;
+        }
         return data;
     }
 

@@ -40,6 +40,8 @@ public abstract class BaseBullet : Component
     public Transform? target;
     /// <summary>The record of the shot, shared with the weapon and with the other projectiles of the same shot.</summary>
     public AttackData? attackData;
+    // The record this projectile holds while it flies, so its shooter does not hand it out again.
+    private AttackData? heldRecord;
     public Rigidbody2D? rigid;
     public AudioSource? audioSource;
     /// <summary>The template this projectile was made from (kinds that release copies of themselves use it).</summary>
@@ -221,11 +223,20 @@ public abstract class BaseBullet : Component
     /// </summary>
     public virtual void Active(AttackData attackData, Transform releasePoint, float moveSpeed, Transform? parent)
     {
-        this.attackData = attackData;
+        TakeRecord(attackData);
         this.moveSpeed = moveSpeed;
         SetTagAndLayer();
         Place(releasePoint.position, WeaponMath.WorldAngle(releasePoint), parent);
         Show();
+    }
+
+    /// <summary>Carries <paramref name="record"/> and holds it until the projectile is put away.</summary>
+    protected void TakeRecord(AttackData record)
+    {
+        heldRecord?.Release();
+        attackData = record;
+        heldRecord = record;
+        record.Hold();
     }
 
     /// <summary>Under <paramref name="parent"/> at a world position and angle.</summary>
@@ -266,6 +277,8 @@ public abstract class BaseBullet : Component
     {
         if (!IsActive) return;
         IsActive = false;
+        heldRecord?.Release();
+        heldRecord = null;
         timerLifeTime = 0f;
         CancelInvoke();
         StopAllCoroutines();

@@ -45,7 +45,7 @@ public sealed class BulletRocketChaser : BaseBullet
     public void Active(AttackData attackData, Vector2 readyPosition, Transform releasePoint, float moveSpeed, Transform? parent)
     {
         target = null;
-        this.attackData = attackData;
+        TakeRecord(attackData);
         this.moveSpeed = moveSpeed;
         this.readyPosition = readyPosition;
         SetTagAndLayer();

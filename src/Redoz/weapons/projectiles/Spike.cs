@@ -34,7 +34,7 @@ public sealed class Spike : BaseBullet
 
     public void Active(AttackData attackData, float x, float y, float moveSpeed, Transform? parent)
     {
-        this.attackData = attackData;
+        TakeRecord(attackData);
         this.moveSpeed = moveSpeed;
         SetTagAndLayer();
         Place(new Vector3(x, y, 0f), 0f, parent);

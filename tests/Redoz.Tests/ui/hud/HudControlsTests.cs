@@ -242,4 +242,23 @@ public sealed class HudControlsTests : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{allocated} bytes allocated over {measured} frames");
     }
+
+    [Fact]
+    public void ARisingCoinsCounter_AndCooldownsOfNewLengths_AllocateNothingFromTheFirstReading()
+    {
+        world.StartBattle();
+        // Warm only the frame itself: every counter reading and cooldown below is shown for the first time.
+        for (int i = 0; i < 60; i++) world.host.RunFrame();
+        const int measured = 240;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < measured; i++)
+        {
+            world.ui.UpdateCoinCollectedText(1 + i * 7);
+            world.ui.UpdateCooldownGrenade(0.5f, 30f - i * 0.1f);
+            world.host.RunFrame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(HudNumberText.N0(1 + (measured - 1) * 7), world.ui.textCoinCollected!.text);
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over {measured} new readings");
+    }
 }

@@ -207,6 +207,7 @@ public sealed class SoldierMeleeAndGrenadeTests
         Assert.True(d < asset.Radius, $"the blast at {blast} should reach the dummy ({d} from it, radius {asset.Radius})");
         float ratio = (d - 0.5f) / (asset.Radius - 0.5f);
         float falloff = ratio < 0f ? 1f : 1f - 0.4f * MathF.Min(ratio, 1f);
-        Assert.Equal(asset.Damage * falloff, TOUGH - dummy.stats.hp, 2);
+        // Within half a hundredth either way: rounding both to two places would fail a hair's difference across a rounding edge.
+        Assert.Equal(asset.Damage * falloff, TOUGH - dummy.stats.hp, 0.005f);
     }
 }

@@ -3,8 +3,8 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// An enemy's gun. Each shot replays the muzzle flash (made at <see cref="muzzlePoint"/> on the first
-/// shot) and releases one bullet from the variant's pool, with the shooter's plain hit record, from
+/// An enemy's gun. Each shot replays the muzzle flash (made at <see cref="muzzlePoint"/> when the gun
+/// starts and put away, so an enemy's first shot in battle makes nothing) and releases one bullet from the variant's pool, with the shooter's plain hit record, from
 /// <see cref="firePoint"/> along the barrel at the shooter's bullet speed; then the variant's own step.
 /// </summary>
 public abstract class BaseGunEnemy : BaseEnemyWeapon
@@ -33,13 +33,23 @@ public abstract class BaseGunEnemy : BaseEnemyWeapon
     protected T? Take<T>(PoolKind kind) where T : BaseBullet =>
         bulletPrefab == null ? null : PoolingController.Instance.Take<T>(kind, bulletPrefab);
 
+    protected override void Start()
+    {
+        if (muzzle != null) return;
+        MakeMuzzle();
+        muzzle?.Deactive();
+    }
+
     private void PlayMuzzle()
     {
-        if (muzzle == null && muzzlePrefab != null)
-        {
-            muzzle = Instantiate<BaseMuzzle>(muzzlePrefab, muzzlePoint.parent);
-            if (muzzle != null) muzzle.transform.localPosition = muzzlePoint.localPosition;
-        }
+        if (muzzle == null) MakeMuzzle();
         muzzle?.Active();
+    }
+
+    private void MakeMuzzle()
+    {
+        if (muzzlePrefab == null) return;
+        muzzle = Instantiate<BaseMuzzle>(muzzlePrefab, muzzlePoint.parent);
+        if (muzzle != null) muzzle.transform.localPosition = muzzlePoint.localPosition;
     }
 }
