@@ -102,7 +102,7 @@ public class SteadyStateTests
         for (int r = 0; r < 5; r++) Round(r);
         int landingsBefore = counter.collisions;
         int next = 5;
-        long allocated = LeastOverWindows(() => { for (int end = next + 10; next < end; next++) Round(next); });
+        long allocated = AllocationMeter.LeastOverWindows(() => { for (int end = next + 10; next < end; next++) Round(next); });
         int rounds = next - 5;
 
         Assert.True(allocated == 0, $"{allocated} bytes allocated over each window of 10 rounds of switching {how} off and on");
@@ -138,29 +138,12 @@ public class SteadyStateTests
         for (int t = 0; t < 5; t++) Throw(t);
         int hitsBefore = counter.collisions;
         int next = 5;
-        long allocated = LeastOverWindows(() => { for (int end = next + 10; next < end; next++) Throw(next); });
+        long allocated = AllocationMeter.LeastOverWindows(() => { for (int end = next + 10; next < end; next++) Throw(next); });
         int throws = next - 5;
 
         Assert.True(allocated == 0, $"{allocated} bytes allocated over each window of 10 throws");
         Assert.True(lowest > 0f, $"the ball should never pass through the ground, but went down to {lowest}");
         Assert.True(counter.collisions - hitsBefore >= 2 * throws, $"every throw should meet the ground and leave it again, but {counter.collisions - hitsBefore} contacts began or ended in {throws} throws");
-    }
-
-    /// <summary>
-    /// The fewest bytes any of three runs of <paramref name="window"/> allocated. An allocation per round shows
-    /// in every run; a one-off of the runtime's own (code being recompiled while a busy machine runs the other
-    /// tests) shows in one.
-    /// </summary>
-    private static long LeastOverWindows(Action window)
-    {
-        long least = long.MaxValue;
-        for (int run = 0; run < 3 && least > 0; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            window();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
     }
 
     private static void Toggle(Rigidbody2D body, SwitchOff how, bool on)
