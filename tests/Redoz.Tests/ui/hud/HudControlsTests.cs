@@ -98,6 +98,31 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(0, log.Count(EventID.UseBoosterHP));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KeyboardOrPadPlay_FadesTheTouchControls_AndTheMouseBringsThemBack(bool pad)
+    {
+        world.StartBattle();
+        var fade = HudWorld.Named<HudControlsFade>(world.ui, "Touch Controls");
+        world.host.RunSeconds(1f);
+        Assert.Equal(1f, fade.group.alpha);
+
+        world.host.input.GamepadConnected = pad;
+        if (pad) world.host.input.SetGamepadButton(InputMap.GetBinding(InputNames.Jump)!.gamepadButtons[0], true);
+        else world.host.input.SetKey(InputMap.GetBinding(InputNames.Jump)!.keys[0], true);
+        world.host.RunFrame();
+        world.host.input.ReleaseAll();
+        world.host.RunFrame();
+        Assert.InRange(fade.group.alpha, HudControlsFade.FADED_ALPHA + 0.01f, 0.999f);
+        world.host.RunSeconds(1f);
+        Assert.Equal(HudControlsFade.FADED_ALPHA, fade.group.alpha);
+
+        world.host.input.SetPointer(0, true);
+        world.host.RunFrame();
+        Assert.Equal(1f, fade.group.alpha);
+    }
+
     [Fact]
     public void HoldingTheMappedKey_PressesTheButtonsLook_AndLettingGoRestoresIt()
     {

@@ -26,8 +26,12 @@ public static class HudControlsBuilder
         ui.modeCampaignUI = BuildProgress(p, ui).gameObject;
         BuildPause(p, ui);
         BuildArrows(p, ui);
-        BuildStick(p);
-        BuildButtons(p, ui);
+        // The stick and buttons share one group, so they fade together while the keyboard or a pad is in use.
+        var touch = UIFactory.CreateStretched(p, "Touch Controls");
+        var fade = touch.gameObject.AddComponent<HudControlsFade>();
+        fade.group = touch.gameObject.AddComponent<UIGroup>();
+        BuildStick(touch.transform);
+        BuildButtons(touch.transform, ui);
         panel.gameObject.SetActive(false);
     }
 
