@@ -27,6 +27,16 @@ public static class Launcher
         Directory.CreateDirectory(dataDir);
         ulong seed = options.Seed ?? (options.IsAutoPlay ? AUTOPLAY_SEED : (ulong)Environment.TickCount64);
         var run = new ProgramRun(options, output, errors);
-        return options.Headless ? run.Headless(seed, dataDir) : run.Window(seed, dataDir);
+        // A scripted run's standard output is its one line of JSON: the engine's log goes to standard error.
+        bool wasClear = Log.KeepStandardOutputClear;
+        Log.KeepStandardOutputClear = wasClear || options.IsAutoPlay;
+        try
+        {
+            return options.Headless ? run.Headless(seed, dataDir) : run.Window(seed, dataDir);
+        }
+        finally
+        {
+            Log.KeepStandardOutputClear = wasClear;
+        }
     }
 }

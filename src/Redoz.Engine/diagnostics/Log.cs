@@ -15,6 +15,9 @@ public static class Log
     /// <summary>False silences the console (tests keep their output readable); listeners still hear every line.</summary>
     public static bool WriteToConsole { get; set; } = true;
 
+    /// <summary>True sends every level to standard error, for runs whose standard output is a result a script reads.</summary>
+    public static bool KeepStandardOutputClear { get; set; }
+
     /// <summary>Every message, as plain text without mark-up.</summary>
     public static event Action<LogLevel, string> MessageLogged
     {
@@ -35,7 +38,7 @@ public static class Log
         string line = ToAnsi(message);
         lock (gate)
         {
-            var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+            var writer = level == LogLevel.Error || KeepStandardOutputClear ? Console.Error : Console.Out;
             string prefix = level switch { LogLevel.Warning => "\u001b[33m[warn]\u001b[0m ", LogLevel.Error => "\u001b[31m[error]\u001b[0m ", _ => "" };
             writer.WriteLine(prefix + line);
         }
