@@ -1,0 +1,182 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// Where a stage's scenery stands: the map file's hand-placed pieces, then pieces scattered along each ground
+/// strip by a random seeded from the stage id (so a stage looks the same every run and each stage has its own).
+/// The scatter keeps clear of zone walls, trigger boxes, the soldier's spawn, signboards and arrow signs, the
+/// pits' edges and the space under platforms; it skips ground too uneven for a piece, and sets each foot at the
+/// lowest point of the ground under it, so the sand covers the rest and nothing floats. Early stages of a map
+/// get an outpost's crates and sandbags, later ones wrecks, watchtowers and barbed wire.
+/// </summary>
+public static class DecorPlacer
+{
+    public const float WALL_CLEAR = 1.5f;
+    public const float TRIGGER_CLEAR = 0.5f;
+    public const float SPAWN_CLEAR = 2f;
+    public const float HINT_SIGN_CLEAR = 2f;
+    public const float ARROW_SIGN_CLEAR = 1.2f;
+    /// <summary>From a strip's ends, which are a pit's edges or the end of the map.</summary>
+    public const float STRIP_END_CLEAR = 1f;
+    /// <summary>Space kept between a piece and a platform's underside.</summary>
+    public const float PLATFORM_HEADROOM = 0.3f;
+    public const float GAP_MIN = 3.5f;
+    public const float GAP_MAX = 7.5f;
+    /// <summary>How often a piece gets a smaller companion beside it (crates by a tent, drums by sandbags).</summary>
+    public const float GROUP_CHANCE = 0.35f;
+    public const int STAGES_PER_MAP = 8;
+
+    // Weight of each kind on a map's first stage and on its last; stages between blend the two.
+    private static readonly (DecorKind kind, float early, float late)[] mix =
+    {
+        (DecorKind.Sandbags, 5f, 2f), (DecorKind.Crates, 5f, 1.5f), (DecorKind.OilDrums, 3f, 3f),
+        (DecorKind.TyreStack, 3f, 1f), (DecorKind.BrokenFence, 2f, 2f), (DecorKind.CamoTent, 2.5f, 0.5f),
+        (DecorKind.WreckedJeep, 0.3f, 3f), (DecorKind.BarbedWire, 0.5f, 4f), (DecorKind.DryBush, 3f, 2f),
+        (DecorKind.Palm, 1.5f, 0.5f), (DecorKind.Bones, 1f, 3f), (DecorKind.Watchtower, 0.2f, 2.5f),
+    };
+
+    private static readonly DecorKind[] companions = { DecorKind.Crates, DecorKind.OilDrums, DecorKind.TyreStack, DecorKind.Sandbags, DecorKind.DryBush };
+
+    /// <summary>Every piece of the stage, hand-placed first; a hand-placed kind no design has is left out with a warning.</summary>
+    public static List<DecorPlacement> Place(MapTemplate map)
+    {
+        var placed = new List<DecorPlacement>();
+        var blocked = Blocked(map);
+        foreach (var hand in map.decor)
+        {
+            if (!DecorDesigns.TryParse(hand.kind, out var kind))
+            {
+                Log.Warning($"stage {map.stageNameId}: decor kind \"{hand.kind}\" is unknown; it is left out");
+                continue;
+            }
+            placed.Add(new DecorPlacement(kind, hand.position.ToVector2(), false, 0));
+            float half = DecorDesigns.Of(kind).Size(0).X * 0.5f + TRIGGER_CLEAR;
+            blocked.Add((hand.position.x - half, hand.position.x + half));
+        }
+
+        var random = new Random(Seed(map.stageNameId));
+        var weights = Weights(map.stageNameId);
+        foreach (var strip in map.ground)
+        {
+            if (strip.points.Count < 2) continue;
+            var surface = new Vector2[strip.points.Count];
+            for (int i = 0; i < surface.Length; i++) surface[i] = strip.points[i].ToVector2();
+            float from = MathF.Max(surface[0].X + STRIP_END_CLEAR, map.marginLeft);
+            float to = MathF.Min(surface[^1].X - STRIP_END_CLEAR, map.marginRight);
+            var last = (DecorKind)(-1);
+            for (float x = from + Range(random, 0.5f, GAP_MAX * 0.5f); x < to; x += Range(random, GAP_MIN, GAP_MAX))
+            {
+                var kind = Pick(random, weights, last);
+                int variant = random.Next(DecorDesigns.Of(kind).variants);
+                bool mirrored = random.Next(2) == 1;
+                // Uneven ground: try the most forgiving kind before giving the spot up.
+                if (!TryFit(map, surface, blocked, kind, variant, x, from, to, out var foot)
+                    && !TryFit(map, surface, blocked, kind = DecorKind.DryBush, variant = 0, x, from, to, out foot))
+                    continue;
+                Add(placed, blocked, kind, variant, foot, mirrored);
+                last = kind;
+                if (random.NextDouble() >= GROUP_CHANCE) continue;
+                var mate = companions[random.Next(companions.Length)];
+                int mateVariant = random.Next(DecorDesigns.Of(mate).variants);
+                float side = random.Next(2) == 0 ? -1f : 1f;
+                float reach = (DecorDesigns.Of(kind).Size(variant).X + DecorDesigns.Of(mate).Size(mateVariant).X) * 0.5f + Range(random, 0.1f, 0.4f);
+                if (TryFit(map, surface, blocked, mate, mateVariant, x + side * reach, from, to, out var mateFoot))
+                    Add(placed, blocked, mate, mateVariant, mateFoot, random.Next(2) == 1);
+            }
+        }
+        return placed;
+    }
+
+    /// <summary>A stable seed from the stage id (the runtime's string hash changes from run to run).</summary>
+    public static int Seed(string stageId)
+    {
+        uint hash = 2166136261u;
+        foreach (char c in stageId) hash = (hash ^ c) * 16777619u;
+        return (int)(hash & 0x7fffffff);
+    }
+
+    private static float[] Weights(string stageId)
+    {
+        float progress = Math.Clamp((MapUtils.StageNumber(stageId) - 1) / (float)(STAGES_PER_MAP - 1), 0f, 1f);
+        var weights = new float[mix.Length];
+        foreach (var (kind, early, late) in mix) weights[(int)kind] = early + (late - early) * progress;
+        return weights;
+    }
+
+    // A weighted pick that never repeats the kind just placed.
+    private static DecorKind Pick(Random random, float[] weights, DecorKind last)
+    {
+        float total = 0f;
+        for (int i = 0; i < weights.Length; i++) if (i != (int)last) total += weights[i];
+        float roll = (float)random.NextDouble() * total;
+        for (int i = 0; i < weights.Length; i++)
+        {
+            if (i == (int)last) continue;
+            roll -= weights[i];
+            if (roll < 0f) return (DecorKind)i;
+        }
+        return DecorKind.DryBush;
+    }
+
+    private static void Add(List<DecorPlacement> placed, List<(float from, float to)> blocked, DecorKind kind, int variant, Vector2 foot, bool mirrored)
+    {
+        placed.Add(new DecorPlacement(kind, foot, mirrored, variant));
+        float half = DecorDesigns.Of(kind).Size(variant).X * 0.5f;
+        blocked.Add((foot.X - half - 0.1f, foot.X + half + 0.1f));
+    }
+
+    private static bool TryFit(MapTemplate map, Vector2[] surface, List<(float from, float to)> blocked, DecorKind kind, int variant, float x, float from, float to, out Vector2 foot)
+    {
+        foot = default;
+        var design = DecorDesigns.Of(kind);
+        var size = design.Size(variant);
+        float left = x - size.X * 0.5f, right = x + size.X * 0.5f;
+        if (left < from || right > to) return false;
+        foreach (var (a, b) in blocked)
+            if (left < b && right > a) return false;
+        var (low, high) = SurfaceSpan(surface, left, right);
+        if (high - low > design.maxSink) return false;
+        foreach (var slab in map.platforms)
+        {
+            bool under = left < slab.position.x + slab.width + PLATFORM_HEADROOM && right > slab.position.x - PLATFORM_HEADROOM;
+            if (under && low + size.Y + PLATFORM_HEADROOM > slab.position.y - GroundRenderer.PLATFORM_THICKNESS) return false;
+        }
+        foot = new Vector2(x, low);
+        return true;
+    }
+
+    /// <summary>The lowest and highest surface between two x of a strip (its ends and every corner between).</summary>
+    public static (float low, float high) SurfaceSpan(Vector2[] surface, float left, float right)
+    {
+        float a = GroundRenderer.SurfaceY(surface, left), b = GroundRenderer.SurfaceY(surface, right);
+        float low = MathF.Min(a, b), high = MathF.Max(a, b);
+        foreach (var p in surface)
+            if (p.X > left && p.X < right)
+            {
+                low = MathF.Min(low, p.Y);
+                high = MathF.Max(high, p.Y);
+            }
+        return (low, high);
+    }
+
+    // Spans of x no piece may overlap.
+    private static List<(float from, float to)> Blocked(MapTemplate map)
+    {
+        var blocked = new List<(float, float)>();
+        void Around(float x, float clear) => blocked.Add((x - clear, x + clear));
+        foreach (var zone in map.zones)
+        {
+            Around(zone.wallStart, WALL_CLEAR);
+            Around(zone.wallEnd, WALL_CLEAR);
+            foreach (var shown in zone.objectAppearWhenClear) Around(shown.position.x, ARROW_SIGN_CLEAR);
+        }
+        foreach (var trigger in map.triggers) Around(trigger.position.x, trigger.width * 0.5f + TRIGGER_CLEAR);
+        foreach (var sign in map.signs) Around(sign.position.x, HINT_SIGN_CLEAR);
+        Around(map.playerSpawnPoint.x, SPAWN_CLEAR);
+        return blocked;
+    }
+
+    private static float Range(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
+}
