@@ -26,6 +26,8 @@ public static class DecorPlacer
     public const float GAP_MAX = 7.5f;
     /// <summary>How often a piece gets a smaller companion beside it (crates by a tent, drums by sandbags).</summary>
     public const float GROUP_CHANCE = 0.35f;
+    /// <summary>Companions are low pieces, so a group reads as one cluster with its tallest piece at the heart.</summary>
+    public const float COMPANION_MAX_HEIGHT = 0.8f;
     public const int STAGES_PER_MAP = 8;
 
     // Weight of each kind on a map's first stage and on its last; stages between blend the two.
@@ -36,8 +38,6 @@ public static class DecorPlacer
         (DecorKind.WreckedJeep, 0.3f, 3f), (DecorKind.BarbedWire, 0.5f, 4f), (DecorKind.DryBush, 3f, 2f),
         (DecorKind.Palm, 1.5f, 0.5f), (DecorKind.Bones, 1f, 3f), (DecorKind.Watchtower, 0.2f, 2.5f),
     };
-
-    private static readonly DecorKind[] companions = { DecorKind.Crates, DecorKind.OilDrums, DecorKind.TyreStack, DecorKind.Sandbags, DecorKind.DryBush };
 
     /// <summary>Every piece of the stage, hand-placed first; a hand-placed kind no design has is left out with a warning.</summary>
     public static List<DecorPlacement> Place(MapTemplate map)
@@ -58,6 +58,9 @@ public static class DecorPlacer
 
         var random = new Random(Seed(map.stageNameId));
         var weights = Weights(map.stageNameId);
+        var companionWeights = new float[weights.Length];
+        for (int i = 0; i < weights.Length; i++)
+            companionWeights[i] = DecorDesigns.Of((DecorKind)i).Size(0).Y <= COMPANION_MAX_HEIGHT ? weights[i] : 0f;
         foreach (var strip in map.ground)
         {
             if (strip.points.Count < 2) continue;
@@ -78,7 +81,7 @@ public static class DecorPlacer
                 Add(placed, blocked, kind, variant, foot, mirrored);
                 last = kind;
                 if (random.NextDouble() >= GROUP_CHANCE) continue;
-                var mate = companions[random.Next(companions.Length)];
+                var mate = Pick(random, companionWeights, kind);
                 int mateVariant = random.Next(DecorDesigns.Of(mate).variants);
                 float side = random.Next(2) == 0 ? -1f : 1f;
                 float reach = (DecorDesigns.Of(kind).Size(variant).X + DecorDesigns.Of(mate).Size(mateVariant).X) * 0.5f + Range(random, 0.1f, 0.4f);
