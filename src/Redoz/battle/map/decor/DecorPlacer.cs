@@ -29,6 +29,8 @@ public static class DecorPlacer
     /// <summary>Companions are low pieces, so a group reads as one cluster with its tallest piece at the heart.</summary>
     public const float COMPANION_MAX_HEIGHT = 0.8f;
     public const int STAGES_PER_MAP = 8;
+    /// <summary>The kind tried where the one picked does not fit: small and at home on a slope.</summary>
+    public const DecorKind FALLBACK = DecorKind.DryBush;
 
     // Weight of each kind on a map's first stage and on its last; stages between blend the two.
     private static readonly (DecorKind kind, float early, float late)[] mix =
@@ -74,10 +76,13 @@ public static class DecorPlacer
                 var kind = Pick(random, weights, last);
                 int variant = random.Next(DecorDesigns.Of(kind).variants);
                 bool mirrored = random.Next(2) == 1;
-                // Uneven ground: try the most forgiving kind before giving the spot up.
-                if (!TryFit(map, surface, blocked, kind, variant, x, from, to, out var foot)
-                    && !TryFit(map, surface, blocked, kind = DecorKind.DryBush, variant = 0, x, from, to, out foot))
-                    continue;
+                if (!TryFit(map, surface, blocked, kind, variant, x, from, to, out var foot))
+                {
+                    // Uneven ground or too little room: the most forgiving kind may still fit.
+                    kind = FALLBACK;
+                    variant = 0;
+                    if (!TryFit(map, surface, blocked, kind, variant, x, from, to, out foot)) continue;
+                }
                 Add(placed, blocked, kind, variant, foot, mirrored);
                 last = kind;
                 if (random.NextDouble() >= GROUP_CHANCE) continue;
@@ -120,7 +125,7 @@ public static class DecorPlacer
             roll -= weights[i];
             if (roll < 0f) return (DecorKind)i;
         }
-        return DecorKind.DryBush;
+        return FALLBACK;
     }
 
     private static void Add(List<DecorPlacement> placed, List<(float from, float to)> blocked, DecorKind kind, int variant, Vector2 foot, bool mirrored)
