@@ -76,6 +76,29 @@ public class MapDecorTests
         }
     }
 
+    public static IEnumerable<object[]> EveryVariant =>
+        Enum.GetValues<DecorKind>().SelectMany(k => Enumerable.Range(0, DecorDesigns.Of(k).variants).Select(v => new object[] { k, v }));
+
+    [Theory]
+    [MemberData(nameof(EveryVariant))]
+    public void EachVariant_IsDrawnWithinTheHeightItClaims_StandingOnItsFoot(DecorKind kind, int variant)
+    {
+        // The placer keeps platforms clear by the claimed height; a drawing taller than that would poke into them.
+        var design = DecorDesigns.Of(kind);
+        Assert.Equal(kind, design.kind);
+        var sketch = new DecorSketch();
+        design.Sketch(sketch, variant);
+        foreach (bool mirrored in new[] { false, true })
+        {
+            var (shapes, _, bounds) = sketch.Bake(Vector2.Zero, mirrored);
+            Assert.NotEmpty(shapes);
+            var size = design.Size(variant);
+            Assert.True(bounds.yMax <= size.Y + 0.1f, $"{kind} {variant} is drawn up to {bounds.yMax}, claims {size.Y}");
+            Assert.True(bounds.yMax >= size.Y * 0.85f, $"{kind} {variant} is drawn up to {bounds.yMax} only, claims {size.Y}");
+            Assert.True(bounds.y >= -0.2f && bounds.y <= 0.05f, $"{kind} {variant} reaches down to {bounds.y}, not to its foot");
+        }
+    }
+
     [Fact]
     public void Placement_IsTheSameOnEveryLoad_AndDiffersFromStageToStage_WithTheWarzoneGrowingLater()
     {

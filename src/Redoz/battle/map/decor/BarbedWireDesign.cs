@@ -10,7 +10,8 @@ public sealed class BarbedWireDesign : DecorDesign
     public override DecorKind kind => DecorKind.BarbedWire;
     public override int variants => 2;
     public override float maxSink => 0.3f;
-    public override Vector2 Size(int variant) => new(variant == 0 ? 2f : 3f, HEIGHT);
+    // The trestles' tops poke a little above the wire.
+    public override Vector2 Size(int variant) => new(variant == 0 ? 2f : 3f, HEIGHT + 0.1f);
 
     public override void Sketch(DecorSketch s, int variant)
     {

@@ -68,10 +68,11 @@ public sealed class DecorSketch
 
         var baked = new DecorShape[shapes.Count];
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        void Grow(Vector2 p, float r)
+        void Grow(Vector2 p, float r) => GrowBy(p, new Vector2(r));
+        void GrowBy(Vector2 p, Vector2 half)
         {
-            minX = MathF.Min(minX, p.X - r); maxX = MathF.Max(maxX, p.X + r);
-            minY = MathF.Min(minY, p.Y - r); maxY = MathF.Max(maxY, p.Y + r);
+            minX = MathF.Min(minX, p.X - half.X); maxX = MathF.Max(maxX, p.X + half.X);
+            minY = MathF.Min(minY, p.Y - half.Y); maxY = MathF.Max(maxY, p.Y + half.Y);
         }
         for (int i = 0; i < shapes.Count; i++)
         {
@@ -80,7 +81,8 @@ public sealed class DecorSketch
             {
                 case DecorShapeType.Rect:
                     baked[i] = s with { a = Place(s.a), size = s.size * side };
-                    Grow(baked[i].a, s.b.Length() * 0.5f);
+                    float turn = s.size * MathF.PI / 180f, cos = MathF.Abs(MathF.Cos(turn)), sin = MathF.Abs(MathF.Sin(turn));
+                    GrowBy(baked[i].a, new Vector2(cos * s.b.X + sin * s.b.Y, sin * s.b.X + cos * s.b.Y) * 0.5f);
                     break;
                 case DecorShapeType.Disc:
                     baked[i] = s with { a = Place(s.a) };
@@ -88,8 +90,8 @@ public sealed class DecorSketch
                     break;
                 case DecorShapeType.Line:
                     baked[i] = s with { a = Place(s.a), b = Place(s.b) };
-                    Grow(baked[i].a, s.size);
-                    Grow(baked[i].b, s.size);
+                    Grow(baked[i].a, s.size * 0.5f);
+                    Grow(baked[i].b, s.size * 0.5f);
                     break;
                 default:
                     baked[i] = s;

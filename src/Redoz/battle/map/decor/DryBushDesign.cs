@@ -15,7 +15,7 @@ public sealed class DryBushDesign : DecorDesign
     public override DecorKind kind => DecorKind.DryBush;
     public override int variants => 2;
     public override float maxSink => 0.45f;
-    public override Vector2 Size(int variant) => new(variant == 0 ? 0.8f : 1.05f, variant == 0 ? 0.55f : 0.7f);
+    public override Vector2 Size(int variant) => new(variant == 0 ? 0.8f : 1.05f, variant == 0 ? 0.7f : 0.85f);
 
     public override void Sketch(DecorSketch s, int variant)
     {

@@ -12,6 +12,11 @@ public sealed class MapDecor : Renderer
 {
     /// <summary>Just under the ground's, so the sand's lip covers the foot.</summary>
     public const int SORTING_ORDER = GroundRenderer.SORTING_ORDER - 1;
+    /// <summary>
+    /// The sand's lip is drawn centred on the surface line, so its top is this far above it; a piece is drawn
+    /// standing on that top (its shapes reach a little below their foot), or the lip would bury its lowest row.
+    /// </summary>
+    public const float FOOT_LIFT = GroundRenderer.LIP_WIDTH * 0.5f - 0.02f;
 
     public DecorKind kind { get; private set; }
     public bool mirrored { get; private set; }
@@ -31,7 +36,7 @@ public sealed class MapDecor : Renderer
         variant = placement.variant;
         var sketch = new DecorSketch();
         DecorDesigns.Of(kind).Sketch(sketch, variant);
-        (shapes, points, var box) = sketch.Bake(placement.foot, mirrored);
+        (shapes, points, var box) = sketch.Bake(placement.foot + new Vector2(0f, FOOT_LIFT), mirrored);
         bounds = box;
     }
 

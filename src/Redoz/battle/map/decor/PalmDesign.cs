@@ -13,7 +13,8 @@ public sealed class PalmDesign : DecorDesign
     public override DecorKind kind => DecorKind.Palm;
     public override int variants => 2;
     public override float maxSink => 0.5f;
-    public override Vector2 Size(int variant) => new(0.6f, HEIGHT + 0.4f * variant);
+    // Only the trunk needs ground; the crown of fronds rises about 0.6 above the trunk's top.
+    public override Vector2 Size(int variant) => new(0.6f, HEIGHT + 0.4f * variant + 0.6f);
 
     public override void Sketch(DecorSketch s, int variant)
     {
@@ -24,7 +25,7 @@ public sealed class PalmDesign : DecorDesign
         {
             float t0 = i / (float)RINGS, t1 = (i + 1) / (float)RINGS;
             float w = 0.22f - 0.07f * t0;
-            s.Stick(TrunkAt(t0) - new Vector2(0f, i == 0 ? 0.08f : 0f), TrunkAt(t1), w, i % 2 == 0 ? DecorPalette.WOOD : DecorPalette.WOOD_DARK);
+            s.Stick(TrunkAt(t0), TrunkAt(t1), w, i % 2 == 0 ? DecorPalette.WOOD : DecorPalette.WOOD_DARK);
         }
         var crown = TrunkAt(1f);
         Frond(s, crown, -2.6f, 1.05f, DecorPalette.DRY);

@@ -24,7 +24,10 @@ public sealed class TyreStackDesign : DecorDesign
             s.Box(c, new Vector2(TYRE_W - TYRE_H, TYRE_H), DecorPalette.RUBBER);
             s.Disc(c - new Vector2((TYRE_W - TYRE_H) * 0.5f, 0f), TYRE_H * 0.5f, DecorPalette.RUBBER, outlined: false);
             s.Disc(c + new Vector2((TYRE_W - TYRE_H) * 0.5f, 0f), TYRE_H * 0.5f, DecorPalette.RUBBER, outlined: false);
-            s.Band(c + new Vector2(0f, TYRE_H * 0.22f), new Vector2(TYRE_W * 0.7f, 0.03f), DecorPalette.RUBBER_LIGHT);
+            s.Band(c + new Vector2(0f, TYRE_H * 0.22f), new Vector2(TYRE_W * 0.7f, 0.035f), DecorPalette.RUBBER_LIGHT);
+            // Tread blocks across the face, so a stack reads as tyres and not as one dark block.
+            for (int k = -2; k <= 2; k++)
+                s.Band(c + new Vector2(k * TYRE_W * 0.14f, -TYRE_H * 0.08f), new Vector2(0.035f, TYRE_H * 0.45f), DecorPalette.RUBBER_LIGHT);
             s.Line(c - new Vector2(TYRE_W * 0.5f, TYRE_H * 0.5f), c + new Vector2(TYRE_W * 0.5f, -TYRE_H * 0.5f), 0.025f, DecorPalette.OUTLINE);
             if (i == count - 1)
                 s.Band(c + new Vector2(0f, TYRE_H * 0.5f), new Vector2(TYRE_W * 0.42f, 0.06f), DecorPalette.SOOT);

@@ -25,8 +25,8 @@ public sealed class WatchtowerDesign : DecorDesign
         s.Stick(new Vector2(foot * 0.92f, 0.1f), new Vector2(-top * 1.02f, deck * 0.5f), 0.05f, DecorPalette.WOOD_DARK);
         s.Stick(new Vector2(-top * 1.02f, deck * 0.5f), new Vector2(top, deck - 0.1f), 0.05f, DecorPalette.WOOD_DARK);
         s.Stick(new Vector2(top * 1.02f, deck * 0.5f), new Vector2(-top, deck - 0.1f), 0.05f, DecorPalette.WOOD_DARK);
-        s.Stick(new Vector2(-foot, -0.08f), new Vector2(-top, deck), 0.12f, DecorPalette.WOOD);
-        s.Stick(new Vector2(foot, -0.08f), new Vector2(top, deck), 0.12f, DecorPalette.WOOD);
+        s.Stick(new Vector2(-foot, -0.02f), new Vector2(-top, deck), 0.12f, DecorPalette.WOOD);
+        s.Stick(new Vector2(foot, -0.02f), new Vector2(top, deck), 0.12f, DecorPalette.WOOD);
         // The deck, its railing boards and the roof on two posts.
         s.Box(new Vector2(0f, deck), new Vector2(DECK_W + 0.2f, 0.12f), DecorPalette.WOOD_DARK);
         s.Box(new Vector2(0f, deck + 0.22f), new Vector2(DECK_W, 0.3f), DecorPalette.WOOD);
