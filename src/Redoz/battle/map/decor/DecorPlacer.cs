@@ -22,8 +22,10 @@ public static class DecorPlacer
     public const float STRIP_END_CLEAR = 1f;
     /// <summary>Space kept between a piece and a platform's underside.</summary>
     public const float PLATFORM_HEADROOM = 0.3f;
-    public const float GAP_MIN = 3.5f;
-    public const float GAP_MAX = 7.5f;
+    public const float GAP_MIN = 3f;
+    public const float GAP_MAX = 6.5f;
+    /// <summary>How far on the scatter looks again after a spot where nothing fits.</summary>
+    public const float RETRY_STEP = 1f;
     /// <summary>How often a piece gets a smaller companion beside it (crates by a tent, drums by sandbags).</summary>
     public const float GROUP_CHANCE = 0.35f;
     /// <summary>Companions are low pieces, so a group reads as one cluster with its tallest piece at the heart.</summary>
@@ -31,14 +33,16 @@ public static class DecorPlacer
     public const int STAGES_PER_MAP = 8;
     /// <summary>The kind tried where the one picked does not fit: small and at home on a slope.</summary>
     public const DecorKind FALLBACK = DecorKind.DryBush;
+    /// <summary>The kind tried under a platform too low for the one picked.</summary>
+    public const DecorKind LOW_FALLBACK = DecorKind.Bones;
 
     // Weight of each kind on a map's first stage and on its last; stages between blend the two.
     private static readonly (DecorKind kind, float early, float late)[] mix =
     {
-        (DecorKind.Sandbags, 5f, 2f), (DecorKind.Crates, 5f, 1.5f), (DecorKind.OilDrums, 3f, 3f),
-        (DecorKind.TyreStack, 3f, 1f), (DecorKind.BrokenFence, 2f, 2f), (DecorKind.CamoTent, 2.5f, 0.5f),
-        (DecorKind.WreckedJeep, 0.3f, 3f), (DecorKind.BarbedWire, 0.5f, 4f), (DecorKind.DryBush, 3f, 2f),
-        (DecorKind.Palm, 1.5f, 0.5f), (DecorKind.Bones, 1f, 3f), (DecorKind.Watchtower, 0.2f, 2.5f),
+        (DecorKind.Sandbags, 6f, 1.5f), (DecorKind.Crates, 6f, 1f), (DecorKind.OilDrums, 2.5f, 3f),
+        (DecorKind.TyreStack, 3f, 0.5f), (DecorKind.BrokenFence, 1.5f, 2f), (DecorKind.CamoTent, 3f, 0.3f),
+        (DecorKind.WreckedJeep, 0.2f, 3.5f), (DecorKind.BarbedWire, 0.3f, 4f), (DecorKind.DryBush, 2f, 1.5f),
+        (DecorKind.Palm, 1.5f, 0.3f), (DecorKind.Bones, 0.5f, 3f), (DecorKind.Watchtower, 0.2f, 2.5f),
     };
 
     /// <summary>Every piece of the stage, hand-placed first; a hand-placed kind no design has is left out with a warning.</summary>
@@ -73,16 +77,15 @@ public static class DecorPlacer
             var last = (DecorKind)(-1);
             for (float x = from + Range(random, 0.5f, GAP_MAX * 0.5f); x < to; x += Range(random, GAP_MIN, GAP_MAX))
             {
-                var kind = Pick(random, weights, last);
-                int variant = random.Next(DecorDesigns.Of(kind).variants);
+                var picked = Pick(random, weights, last);
+                int pickedVariant = random.Next(DecorDesigns.Of(picked).variants);
                 bool mirrored = random.Next(2) == 1;
-                if (!TryFit(map, surface, blocked, kind, variant, x, from, to, out var foot))
-                {
-                    // Uneven ground or too little room: the most forgiving kind may still fit.
-                    kind = FALLBACK;
-                    variant = 0;
-                    if (!TryFit(map, surface, blocked, kind, variant, x, from, to, out foot)) continue;
-                }
+                DecorKind kind;
+                int variant;
+                Vector2 foot;
+                // Where nothing fits, look again a little further on rather than leave a whole gap bare.
+                while (!FitHere(map, surface, blocked, picked, pickedVariant, x, from, to, out kind, out variant, out foot) && x < to) x += RETRY_STEP;
+                if (x >= to) break;
                 Add(placed, blocked, kind, variant, foot, mirrored);
                 last = kind;
                 if (random.NextDouble() >= GROUP_CHANCE) continue;
@@ -90,7 +93,7 @@ public static class DecorPlacer
                 int mateVariant = random.Next(DecorDesigns.Of(mate).variants);
                 float side = random.Next(2) == 0 ? -1f : 1f;
                 float reach = (DecorDesigns.Of(kind).Size(variant).X + DecorDesigns.Of(mate).Size(mateVariant).X) * 0.5f + Range(random, 0.1f, 0.4f);
-                if (TryFit(map, surface, blocked, mate, mateVariant, x + side * reach, from, to, out var mateFoot))
+                if (TryFit(map, surface, blocked, mate, mateVariant, x + side * reach, from, to, out var mateFoot) == Fit.Fits)
                     Add(placed, blocked, mate, mateVariant, mateFoot, random.Next(2) == 1);
             }
         }
@@ -135,24 +138,37 @@ public static class DecorPlacer
         blocked.Add((foot.X - half - 0.1f, foot.X + half + 0.1f));
     }
 
-    private static bool TryFit(MapTemplate map, Vector2[] surface, List<(float from, float to)> blocked, DecorKind kind, int variant, float x, float from, float to, out Vector2 foot)
+    // The kind picked, or on ground too uneven for it the most forgiving kind, or under a platform too low for
+    // it the lowest; only there, so the stage's mix holds.
+    private static bool FitHere(MapTemplate map, Vector2[] surface, List<(float from, float to)> blocked, DecorKind picked, int pickedVariant, float x, float from, float to, out DecorKind kind, out int variant, out Vector2 foot)
+    {
+        (kind, variant) = (picked, pickedVariant);
+        var fit = TryFit(map, surface, blocked, kind, variant, x, from, to, out foot);
+        if (fit == Fit.Fits || fit == Fit.NoRoom) return fit == Fit.Fits;
+        (kind, variant) = (fit == Fit.Uneven ? FALLBACK : LOW_FALLBACK, 0);
+        return TryFit(map, surface, blocked, kind, variant, x, from, to, out foot) == Fit.Fits;
+    }
+
+    private enum Fit { Fits, NoRoom, Uneven, TooTall }
+
+    private static Fit TryFit(MapTemplate map, Vector2[] surface, List<(float from, float to)> blocked, DecorKind kind, int variant, float x, float from, float to, out Vector2 foot)
     {
         foot = default;
         var design = DecorDesigns.Of(kind);
         var size = design.Size(variant);
         float left = x - size.X * 0.5f, right = x + size.X * 0.5f;
-        if (left < from || right > to) return false;
+        if (left < from || right > to) return Fit.NoRoom;
         foreach (var (a, b) in blocked)
-            if (left < b && right > a) return false;
+            if (left < b && right > a) return Fit.NoRoom;
         var (low, high) = SurfaceSpan(surface, left, right);
-        if (high - low > design.maxSink) return false;
+        if (high - low > design.maxSink) return Fit.Uneven;
         foreach (var slab in map.platforms)
         {
             bool under = left < slab.position.x + slab.width + PLATFORM_HEADROOM && right > slab.position.x - PLATFORM_HEADROOM;
-            if (under && low + size.Y + PLATFORM_HEADROOM > slab.position.y - GroundRenderer.PLATFORM_THICKNESS) return false;
+            if (under && low + size.Y + PLATFORM_HEADROOM > slab.position.y - GroundRenderer.PLATFORM_THICKNESS) return Fit.TooTall;
         }
         foot = new Vector2(x, low);
-        return true;
+        return Fit.Fits;
     }
 
     /// <summary>The lowest and highest surface between two x of a strip (its ends and every corner between).</summary>
