@@ -18,6 +18,8 @@ public static class DecorPlacer
     public const float SPAWN_CLEAR = 2f;
     public const float HINT_SIGN_CLEAR = 2f;
     public const float ARROW_SIGN_CLEAR = 1.2f;
+    /// <summary>Room the scatter leaves around a hand-placed piece.</summary>
+    public const float HAND_PLACED_CLEAR = 0.5f;
     /// <summary>From a strip's ends, which are a pit's edges or the end of the map.</summary>
     public const float STRIP_END_CLEAR = 1f;
     /// <summary>Space kept between a piece and a platform's underside.</summary>
@@ -31,7 +33,7 @@ public static class DecorPlacer
     /// <summary>Companions are low pieces, so a group reads as one cluster with its tallest piece at the heart.</summary>
     public const float COMPANION_MAX_HEIGHT = 0.8f;
     public const int STAGES_PER_MAP = 8;
-    /// <summary>The kind tried where the one picked does not fit: small and at home on a slope.</summary>
+    /// <summary>The kind tried on ground too uneven for the one picked: small and at home on a slope.</summary>
     public const DecorKind FALLBACK = DecorKind.DryBush;
     /// <summary>The kind tried under a platform too low for the one picked.</summary>
     public const DecorKind LOW_FALLBACK = DecorKind.Bones;
@@ -58,7 +60,7 @@ public static class DecorPlacer
                 continue;
             }
             placed.Add(new DecorPlacement(kind, hand.position.ToVector2(), false, 0));
-            float half = DecorDesigns.Of(kind).Size(0).X * 0.5f + TRIGGER_CLEAR;
+            float half = DecorDesigns.Of(kind).Size(0).X * 0.5f + HAND_PLACED_CLEAR;
             blocked.Add((hand.position.x - half, hand.position.x + half));
         }
 
