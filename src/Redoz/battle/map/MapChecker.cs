@@ -7,7 +7,8 @@ namespace Redoz;
 /// every zone id exists, zones run left to right with one final zone last, main enemies stand on
 /// ground inside their zone, the terrain can be crossed on foot, and the trigger points come in a
 /// plausible order (each zone entered after the previous exit, each pack loaded before its enemies),
-/// each boat ride stops ahead of where it starts, inside the map, and each signboard names a bound input.
+/// each boat ride stops ahead of where it starts, inside the map, each signboard names a bound input, and each
+/// hand-placed piece of scenery is of a known kind with its foot on the ground.
 /// Each problem is one message naming the stage and what is wrong.
 /// </summary>
 public sealed class MapChecker
@@ -21,6 +22,8 @@ public sealed class MapChecker
     public const int FIRST_PACK = 1;
     /// <summary>Parachutists are placed in the sky and drift down onto whatever ground is under them.</summary>
     public const int PARACHUTIST_ID = 7;
+    /// <summary>How far a hand-placed piece of scenery's foot may be above or sunk below the ground's surface.</summary>
+    public const float DECOR_FOOT_TOLERANCE = 0.15f;
 
     private readonly Func<int, bool> hasTemplate;
 
@@ -102,6 +105,7 @@ public sealed class MapChecker
         CheckEnemies(map, data, Problem);
         CheckTriggers(map, data, Problem);
         CheckBoatSections(map, Problem);
+        CheckDecor(map, Problem);
         foreach (var sign in map.signs)
             if (global::Redoz.Engine.InputMap.GetBinding(sign.input) == null) Problem($"the sign \"{sign.text}\" names input \"{sign.input}\", which nothing binds");
         return problems;
@@ -240,6 +244,17 @@ public sealed class MapChecker
                 if (p.x < map.marginLeft || p.x > map.marginRight || p.y < map.marginBottom || p.y > map.marginTop)
                     problem($"{which} reaches outside the margins at {p}");
             if (i > 0 && section.position.x < map.boatSections[i - 1].stopPoint.x) problem($"{which} starts before boat section {i} stops");
+        }
+    }
+
+    private static void CheckDecor(MapTemplate map, Action<string> problem)
+    {
+        foreach (var piece in map.decor)
+        {
+            if (!DecorDesigns.TryParse(piece.kind, out _)) problem($"the decor at {piece.position} is of unknown kind \"{piece.kind}\"");
+            // Lifted by the tolerance, it must stand no more than twice the tolerance above the ground.
+            var lifted = new MapPoint(piece.position.x, piece.position.y + DECOR_FOOT_TOLERANCE);
+            if (!StandsOnGround(map, lifted, DECOR_FOOT_TOLERANCE * 2f)) problem($"the {piece.kind} at {piece.position} does not stand on the ground");
         }
     }
 

@@ -10,7 +10,7 @@ namespace Redoz;
 /// <see cref="GroundRenderer"/>), platforms, each <see cref="Zone"/> with its two walls and the
 /// objects shown once it is clear, and the <see cref="MapTriggerPoint"/>s (enter and lock triggers
 /// under their zone, pack triggers named after their pack), the signboards that teach the controls and
-/// the boat ride sections.
+/// the boat ride sections, and the scenery along the ground (<see cref="DecorPlacer"/>).
 /// </summary>
 public static class MapLoader
 {
@@ -19,6 +19,7 @@ public static class MapLoader
     public const float BACKDROP_FOOT_Y = -2.5f;
     public const string NAME_GROUND = "Ground";
     public const string NAME_PLATFORMS = "Platforms";
+    public const string NAME_DECOR = "Decor";
     public const string NAME_TRIGGER_POINTS = "Trigger Points";
     public const string NAME_WALL_START = "Wall Start";
     public const string NAME_WALL_END = "Wall End";
@@ -56,6 +57,7 @@ public static class MapLoader
         var backdrop = ParallaxBackdrop.Build(t.theme, BACKDROP_FOOT_Y);
         backdrop.transform.SetParent(root.transform, true);
         BuildTerrain(root, t);
+        BuildDecor(root, t);
 
         foreach (var zoneData in t.zones) map.mainZones.Add(BuildZone(root, t, zoneData));
         var packHolder = new GameObject(NAME_TRIGGER_POINTS).transform;
@@ -108,6 +110,19 @@ public static class MapLoader
             slab.AddComponent<BoxCollider2D>().size = new Vector2(data.width, GroundRenderer.PLATFORM_THICKNESS);
         }
         ground.AddComponent<GroundRenderer>().SetTerrain(surfaces, slabs, t.groundBottom);
+    }
+
+    private static void BuildDecor(GameObject root, MapTemplate t)
+    {
+        var holder = new GameObject(NAME_DECOR).transform;
+        holder.SetParent(root.transform, false);
+        foreach (var placement in DecorPlacer.Place(t))
+        {
+            var piece = new GameObject("Decor " + placement.kind);
+            piece.transform.SetParent(holder, false);
+            piece.transform.position = new Vector3(placement.foot, 0f);
+            piece.AddComponent<MapDecor>().SetUp(placement);
+        }
     }
 
     private static Zone BuildZone(GameObject root, MapTemplate t, MapZoneData data)

@@ -7,7 +7,7 @@ namespace Redoz;
 /// A picture of a whole map for checking it by eye: sky, terrain and platforms, each zone's walls
 /// (green entry, red exit, gold for the final zone), trigger boxes (blue enter, purple lock, teal
 /// pack), enemies (red main, orange others), the soldier's spawn (green), the jet's path (white) and
-/// boat rides (a navy box where the boat waits, a line to where it stops).
+/// boat rides (a navy box where the boat waits, a line to where it stops), and the scenery's feet (grey dots).
 /// </summary>
 public static class MapPicture
 {
@@ -27,6 +27,7 @@ public static class MapPicture
     private static readonly Color SPAWN = new(0.1f, 0.85f, 0.2f);
     private static readonly Color JET = new(1f, 1f, 1f, 0.9f);
     private static readonly Color BOAT = new(0.1f, 0.15f, 0.5f, 0.6f);
+    private static readonly Color DECOR = new(0.45f, 0.45f, 0.45f, 0.9f);
 
     public static Image Render(MapTemplate map, MapData? data)
     {
@@ -61,6 +62,11 @@ public static class MapPicture
                 _ => TRIGGER_PACK,
             };
             painter.FillRect(at.X, at.Y, t.width * ppu, t.height * ppu, color);
+        }
+        foreach (var piece in DecorPlacer.Place(map))
+        {
+            var at = Px(piece.foot.X, piece.foot.Y);
+            painter.FillCircle(at.X, at.Y, MathF.Max(2f, ppu * 0.18f), DECOR);
         }
         foreach (var zone in map.zones)
         {

@@ -40,6 +40,8 @@ public sealed class MapTemplate
     public List<MapBoatSectionData> boatSections = new();
     /// <summary>Signboards that teach the controls, shown from the start.</summary>
     public List<MapHintSignData> signs = new();
+    /// <summary>Scenery placed by hand, on top of what <see cref="DecorPlacer"/> scatters along the ground.</summary>
+    public List<MapDecorData> decor = new();
 
     public static MapTemplate Parse(string text, string stageId)
     {
