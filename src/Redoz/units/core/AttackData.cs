@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Redoz;
 
 /// <summary>
@@ -20,16 +22,8 @@ public sealed class AttackData
     public int weaponId;
 
     public AttackData(BaseUnit attacker, float damage, float radiusDealDamage = 0f, bool isCritical = false,
-        WeaponType weapon = WeaponType.NormalGun, int weaponId = NO_WEAPON_ID, List<DebuffData>? debuffs = null)
-    {
-        this.attacker = attacker;
-        this.damage = damage;
-        this.radiusDealDamage = radiusDealDamage;
-        this.isCritical = isCritical;
-        this.weapon = weapon;
-        this.weaponId = weaponId;
-        this.debuffs = debuffs;
-    }
+        WeaponType weapon = WeaponType.NormalGun, int weaponId = NO_WEAPON_ID, List<DebuffData>? debuffs = null) =>
+        Set(attacker, damage, radiusDealDamage, isCritical, weapon, weaponId, debuffs);
 
     /// <summary>Stands for damage that no weapon dealt (hazards, scripted damage): the victim counts as its own attacker.</summary>
     public static AttackData BareDamage(BaseUnit victim, float damage) =>
@@ -49,6 +43,7 @@ public sealed class AttackData
     }
 
     /// <summary>Sets every field afresh, so a record handed out again carries nothing of its last hit.</summary>
+    [MemberNotNull(nameof(attacker))]
     public AttackData Set(BaseUnit attacker, float damage, float radiusDealDamage, bool isCritical, WeaponType weapon, int weaponId, List<DebuffData>? debuffs)
     {
         this.attacker = attacker;
