@@ -14,6 +14,7 @@ public sealed class MapHintSign : Renderer
     public const float TITLE_SIZE = 0.34f;
     public const float KEYS_SIZE = 0.3f;
     public const float BOARD_PADDING = 0.35f;
+    public const float MIN_BOARD_WIDTH = 1.6f;
     public static readonly Color TITLE = new(1f, 0.96f, 0.88f);
     public static readonly Color KEYS = MapSign.ARROW;
 
@@ -21,7 +22,7 @@ public sealed class MapHintSign : Renderer
     public string inputName = "";
     public WorldText? titleText;
     public WorldText? keysText;
-    private float boardWidth = 1.6f;
+    private float boardWidth = MIN_BOARD_WIDTH;
 
     public MapHintSign() => sortingOrder = MapSign.SORTING_ORDER;
 
@@ -42,7 +43,7 @@ public sealed class MapHintSign : Renderer
         keysText = Line("Keys", keys, KEYS_SIZE, KEYS, POST_HEIGHT - BOARD_HEIGHT * 0.7f);
         // Wide enough for the longer line; about 0.6 of the line height per letter in the bold display font.
         int letters = Math.Max(title.Length, keys.Length);
-        boardWidth = MathF.Max(1.6f, letters * TITLE_SIZE * 0.62f + BOARD_PADDING * 2f);
+        boardWidth = MathF.Max(MIN_BOARD_WIDTH, letters * TITLE_SIZE * 0.62f + BOARD_PADDING * 2f);
     }
 
     private WorldText Line(string lineName, string text, float size, Color color, float height)
