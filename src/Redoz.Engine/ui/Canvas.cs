@@ -21,6 +21,12 @@ public sealed class Canvas : Renderer
 
     public override bool isScreenSpace => true;
 
+    /// <summary>
+    /// When no screen (<see cref="UIFocusScope"/>) is open on it, its own widgets take the keyboard and pad
+    /// focus. Off for a canvas whose buttons the battle keys press directly (the battle HUD).
+    /// </summary>
+    public bool implicitFocus { get; set; } = true;
+
     /// <summary>The canvas object's layout; made (filling the canvas) when the object has none.</summary>
     public RectTransform rectTransform => UIGraphic.EnsureRect(gameObject, ref rectTransformCache, stretch: true);
 
@@ -43,11 +49,32 @@ public sealed class Canvas : Renderer
         try
         {
             DrawTree(gameObject, 1f);
+            DrawFocus();
         }
         finally
         {
             painter.End();
         }
+    }
+
+    /// <summary>The focus ring, over this canvas's widgets, when the focused widget is on this canvas.</summary>
+    private void DrawFocus()
+    {
+        var focused = UISystem.For(gameObject.context).eventSystem?.focused;
+        if (focused == null || !focused.isActiveAndEnabled || CanvasOf(focused.gameObject) != this) return;
+        UIFocusRing.Draw(painter, focused, gameObject.context.time.unscaledTime);
+    }
+
+    /// <summary>The canvas that draws <paramref name="go"/>: the nearest one at or above it.</summary>
+    internal static Canvas? CanvasOf(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Canvas { isDestroyed: false, enabled: true } canvas) return canvas;
+        }
+        return null;
     }
 
     private void DrawTree(GameObject go, float alpha)
@@ -119,7 +146,7 @@ public sealed class Canvas : Renderer
         return null;
     }
 
-    private static bool IsOwnLayer(GameObject go)
+    internal static bool IsOwnLayer(GameObject go)
     {
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)

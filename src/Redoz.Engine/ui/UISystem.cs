@@ -20,7 +20,7 @@ internal sealed class UISystem : EngineSystem
 
     private readonly List<Canvas> canvases = new();
 
-    private void SortCanvases()
+    internal void SortCanvases()
     {
         var order = DrawOrder.instance;
         for (int i = 1; i < canvases.Count; i++)
@@ -49,6 +49,9 @@ internal sealed class UISystem : EngineSystem
     }
 
     public int canvasCount => canvases.Count;
+
+    /// <summary>The canvas at a place in drawing order (bottom first), as of the last <see cref="SortCanvases"/>.</summary>
+    public Canvas CanvasAt(int index) => canvases[index];
 
     public void AddCanvas(Canvas canvas) => canvases.Add(canvas);
 

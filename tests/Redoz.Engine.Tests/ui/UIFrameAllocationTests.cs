@@ -6,7 +6,7 @@ namespace Redoz.Engine.Tests.UI;
 public class UIFrameAllocationTests
 {
     [Fact]
-    public void A_busy_screen_draws_and_routes_the_pointer_without_allocating()
+    public void A_busy_screen_draws_and_routes_the_pointer_and_the_keyboard_focus_without_allocating()
     {
         using var host = new HeadlessHost();
         UIFactory.CreateEventSystem();
@@ -48,5 +48,20 @@ public class UIFrameAllocationTests
         host.RunFrames(15);
         PointerScript.Click(host, new Vector2(640, 360)); // resume
         host.RunFrames(5);
+        // The keyboard focus: moves on the screen, then a popup taken and given back by key.
+        Key(host, KeyCode.RightArrow);
+        Key(host, KeyCode.DownArrow);
+        pause.Open();
+        host.RunFrames(15);
+        Key(host, KeyCode.Return); // resume
+        host.RunFrames(5);
+    }
+
+    private static void Key(HeadlessHost host, KeyCode key)
+    {
+        host.input.SetKey(key, true);
+        host.RunFrame();
+        host.input.SetKey(key, false);
+        host.RunFrame();
     }
 }

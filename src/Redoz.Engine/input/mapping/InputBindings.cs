@@ -38,8 +38,9 @@ public sealed class InputBindings
 
     /// <summary>
     /// Arrows or WASD move and aim; J fire, K jump, L grenade, I switch gun, O auto-fire, U skill, H health
-    /// booster, Escape pause/back. On a gamepad: the left stick and the d-pad, A jump, X fire, B grenade, Y switch
+    /// booster, Escape pause. On a gamepad: the left stick and the d-pad, A jump, X fire, B grenade, Y switch
     /// gun, LB auto-fire, RB skill, the left stick pressed for the health booster, Start (or Back) pause.
+    /// On screens the same axes move the focus, Enter or Space (A) presses it and Escape (B) goes back.
     /// </summary>
     public static InputBindings Defaults() => new(
         DefaultDeadZone,
@@ -60,5 +61,7 @@ public sealed class InputBindings
             new ButtonBinding(InputNames.Skill, new[] { KeyCode.U }, new[] { GamepadButton.RightBumper }),
             new ButtonBinding(InputNames.BoosterHp, new[] { KeyCode.H }, new[] { GamepadButton.LeftStick }),
             new ButtonBinding(InputNames.Pause, new[] { KeyCode.Escape }, new[] { GamepadButton.Start, GamepadButton.Back }),
+            new ButtonBinding(InputNames.Submit, new[] { KeyCode.Return, KeyCode.Space }, new[] { GamepadButton.A }),
+            new ButtonBinding(InputNames.Cancel, new[] { KeyCode.Escape }, new[] { GamepadButton.B }),
         });
 }

@@ -13,6 +13,12 @@ public static class InputNames
     public const string Skill = "Skill";
     public const string BoosterHp = "BoosterHp";
 
-    /// <summary>Pause in battle, back in menus.</summary>
+    /// <summary>Pause in battle.</summary>
     public const string Pause = "Pause";
+
+    /// <summary>Presses the focused button of a screen.</summary>
+    public const string Submit = "Submit";
+
+    /// <summary>Goes back from a screen (its close, back or "no").</summary>
+    public const string Cancel = "Cancel";
 }

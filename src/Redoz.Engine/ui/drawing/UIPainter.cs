@@ -18,6 +18,8 @@ public sealed class UIPainter
     };
 
     private readonly Vector2[] points = new Vector2[48];
+    private readonly Vector2[] innerPoints = new Vector2[48];
+    private readonly Vector2[] quad = new Vector2[4];
     private readonly Vector2[] radialPoints = new Vector2[RadialFill.MaxPieces * RadialFill.MaxPointsPerPiece];
     private readonly int[] radialCounts = new int[RadialFill.MaxPieces];
     private Rect[] clips = new Rect[8];
@@ -81,22 +83,48 @@ public sealed class UIPainter
             return;
         }
         int k = Math.Clamp((int)MathF.Ceiling(radius / 2.5f), 2, 8);
-        int n = 0;
-        n = Arc(n, new Vector2(r.x + radius, r.y + radius), radius, MathF.PI, k);
-        n = Arc(n, new Vector2(r.xMax - radius, r.y + radius), radius, MathF.PI * 1.5f, k);
-        n = Arc(n, new Vector2(r.xMax - radius, r.yMax - radius), radius, 0f, k);
-        n = Arc(n, new Vector2(r.x + radius, r.yMax - radius), radius, MathF.PI * 0.5f, k);
+        int n = RoundedPath(points, r, radius, radius, k);
         renderer.FillPolygon(points.AsSpan(0, n), c);
     }
 
-    private int Arc(int n, Vector2 center, float radius, float startAngle, int segments)
+    private static int Arc(Vector2[] into, int n, Vector2 center, float radius, float startAngle, int segments)
     {
         for (int i = 0; i <= segments; i++)
         {
             float a = startAngle + MathF.PI * 0.5f * i / segments;
-            points[n++] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            into[n++] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
         }
         return n;
+    }
+
+    /// <summary>The outline of a rounded rectangle, <paramref name="width"/> wide inside its edge (the inside is left undrawn).</summary>
+    public void StrokeRoundedRect(Rect r, float radius, float width, Color c)
+    {
+        if (c.a <= 0f || width <= 0f || r.width <= 2 * width || r.height <= 2 * width) return;
+        radius = MathF.Min(MathF.Max(radius, width), MathF.Min(r.width, r.height) * 0.5f);
+        float inner = radius - width;
+        int k = Math.Clamp((int)MathF.Ceiling(radius / 2.5f), 2, 8);
+        int n = RoundedPath(points, r, radius, radius, k);
+        RoundedPath(innerPoints, r, radius, inner, k);
+        for (int i = 0; i < n; i++)
+        {
+            int j = i + 1 == n ? 0 : i + 1;
+            quad[0] = points[i];
+            quad[1] = points[j];
+            quad[2] = innerPoints[j];
+            quad[3] = innerPoints[i];
+            renderer.FillPolygon(quad, c);
+        }
+    }
+
+    /// <summary>The corner arcs of a rounded rectangle whose corners centre <paramref name="centreInset"/> in from its edges, at <paramref name="radius"/>.</summary>
+    private static int RoundedPath(Vector2[] into, Rect r, float centreInset, float radius, int segments)
+    {
+        int n = 0;
+        n = Arc(into, n, new Vector2(r.x + centreInset, r.y + centreInset), radius, MathF.PI, segments);
+        n = Arc(into, n, new Vector2(r.xMax - centreInset, r.y + centreInset), radius, MathF.PI * 1.5f, segments);
+        n = Arc(into, n, new Vector2(r.xMax - centreInset, r.yMax - centreInset), radius, 0f, segments);
+        return Arc(into, n, new Vector2(r.x + centreInset, r.yMax - centreInset), radius, MathF.PI * 0.5f, segments);
     }
 
     /// <summary>A rounded rectangle shading from <paramref name="top"/> to <paramref name="bottom"/>, drawn as horizontal bands.</summary>

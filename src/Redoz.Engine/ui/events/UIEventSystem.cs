@@ -11,6 +11,11 @@ namespace Redoz.Engine;
 /// object, such as a scroll list, cancels the press) and the wheel. Whatever is under a higher
 /// target (a popup's backdrop) gets nothing.
 /// <para>
+/// It also holds the keyboard and pad focus (see <see cref="UIFocusScope"/>): one focused widget on the
+/// topmost screen, moved by the input map's axes, pressed by Submit, with the screen's cancel on Cancel,
+/// and drawn as a ring by the canvas that draws the widget. A pointer press on a widget focuses it too.
+/// </para>
+/// <para>
 /// There is one per program: it keeps its object across scene loads, and one created while another
 /// lives removes itself (its object too, when it holds nothing else).
 /// </para>
@@ -18,6 +23,7 @@ namespace Redoz.Engine;
 public sealed class UIEventSystem : Component
 {
     private readonly PointerEventData data = new();
+    private UIFocusNavigator? navigator;
     private GameObject? hovered;
     private bool hasPosition;
     private bool isCurrent;
@@ -42,6 +48,24 @@ public sealed class UIEventSystem : Component
     /// <summary>Whether the pointer is over any raycast target (game code may ignore such touches).</summary>
     public bool isPointerOverUI => data.hitGraphic != null;
 
+    /// <summary>The widget with the keyboard and pad focus, or null.</summary>
+    public UISelectable? focused => navigator?.focusedSelectable;
+
+    /// <summary>The screen the focus is on (an open scope, or a canvas), as of this object's last update.</summary>
+    public GameObject? focusScope => navigator?.scopeObject;
+
+    /// <summary>
+    /// A screen is open and takes the keys this frame, or the focus used a key this frame: code that reads
+    /// battle keys directly leaves the frame alone.
+    /// </summary>
+    public bool takesKeys => navigator?.TakesKeys() ?? false;
+
+    /// <summary>Whether a screen (an open <see cref="UIFocusScope"/>) is on show right now.</summary>
+    public bool IsScreenOpen() => navigator?.IsScreenOpen() ?? false;
+
+    /// <summary>Moves the focus to a widget of the topmost screen (ignored for one elsewhere).</summary>
+    public void SetFocus(UISelectable? selectable) => navigator?.Focus(selectable);
+
     protected internal override void Awake()
     {
         var ui = UISystem.For(gameObject.context);
@@ -54,6 +78,7 @@ public sealed class UIEventSystem : Component
         }
         ui.eventSystem = this;
         isCurrent = true;
+        navigator = new UIFocusNavigator(gameObject.context);
         DontDestroyOnLoad(gameObject);
     }
 
@@ -66,7 +91,11 @@ public sealed class UIEventSystem : Component
         if (ui.eventSystem == this) ui.eventSystem = null;
     }
 
-    protected internal override void Update() => Process();
+    protected internal override void Update()
+    {
+        Process();
+        navigator?.Process();
+    }
 
     private void Process()
     {
@@ -122,7 +151,11 @@ public sealed class UIEventSystem : Component
         }
         data.pressTarget = FindHandler<IPointerDownHandler>(hitObject) ?? FindHandler<IPointerClickHandler>(hitObject);
         data.dragTarget = FindHandler<IDragHandler>(hitObject);
-        if (data.pressTarget != null) Send<IPointerDownHandler>(data.pressTarget, static (h, d) => h.OnPointerDown(d));
+        if (data.pressTarget != null)
+        {
+            navigator?.PointerPressed(data.pressTarget);
+            Send<IPointerDownHandler>(data.pressTarget, static (h, d) => h.OnPointerDown(d));
+        }
     }
 
     private void Hold(Vector2 pos)

@@ -3,7 +3,8 @@ namespace Redoz.Engine;
 /// <summary>
 /// A button: <see cref="onDown"/> when pressed, <see cref="onUp"/> when the press ends (released anywhere,
 /// or cut short), and <see cref="onClick"/> only when pressed and released over this same button while
-/// interactable. Hold-to-fire buttons use down and up; everything else uses click.
+/// interactable. Hold-to-fire buttons use down and up; everything else uses click, which the focus's
+/// submit key raises too.
 /// </summary>
 public sealed class UIButton : UISelectable, IPointerClickHandler
 {
@@ -14,6 +15,12 @@ public sealed class UIButton : UISelectable, IPointerClickHandler
     protected override void Pressed(PointerEventData eventData) => onDown.Invoke();
 
     protected override void Released() => onUp.Invoke();
+
+    protected override bool Submitted()
+    {
+        onClick.Invoke();
+        return true;
+    }
 
     public void OnPointerClick(PointerEventData eventData)
     {

@@ -6,7 +6,8 @@ namespace Redoz.Engine;
 /// A screen that opens over everything on its canvas (put it on a canvas at <see cref="Canvas.PopupSortingOrder"/>
 /// to be above every other screen): while open it darkens the whole canvas with its <see cref="UIGraphic.color"/>
 /// and takes every touch that misses its content, so nothing under it can be pressed. Opening brings it
-/// in front of the other popups of its canvas and plays a short pop on real time.
+/// in front of the other popups of its canvas and plays a short pop on real time. It is a screen for the
+/// keyboard and pad too: its <see cref="focusScope"/> takes the focus while it is open.
 /// </summary>
 public sealed class UIPopup : UIGraphic, IPointerClickHandler
 {
@@ -18,7 +19,24 @@ public sealed class UIPopup : UIGraphic, IPointerClickHandler
         color = new Color(0.02f, 0.03f, 0.07f, 0.72f);
     }
 
-    /// <summary>Closes on a touch on the dark backdrop (outside the content).</summary>
+    private UIFocusScope? focusScopeValue;
+
+    /// <summary>The popup's focus screen (its main button, its back action); made with the popup.</summary>
+    public UIFocusScope focusScope => focusScopeValue ??= GetComponent<UIFocusScope>() ?? AddComponent<UIFocusScope>();
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        focusScope.onCancel.AddListener(CloseIfBackdropCloses);
+    }
+
+    // The back key does what a touch on the backdrop does.
+    private void CloseIfBackdropCloses()
+    {
+        if (closeOnBackdropClick) Close();
+    }
+
+    /// <summary>Closes on a touch on the dark backdrop (outside the content), and on the back key.</summary>
     public bool closeOnBackdropClick { get; set; }
 
     /// <summary>Plays the opening pop.</summary>

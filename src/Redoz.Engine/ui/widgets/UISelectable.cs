@@ -7,6 +7,12 @@ namespace Redoz.Engine;
 /// <see cref="pressedTint"/>; not interactable, the graphic takes <see cref="disabledTint"/>. The looks
 /// multiply the colour the game sets rather than replace it, and run on real time so they work
 /// while the game is paused.
+/// <para>
+/// Keyboard and pad reach it through the event system's focus (see <see cref="UIFocusScope"/>) unless
+/// <see cref="navigable"/> is off. A button that spends something sets <see cref="armingSeconds"/>: for
+/// that long after it shows, it looks disabled and takes no press, so a key or touch meant for the
+/// battle under a screen that just opened never buys anything.
+/// </para>
 /// </summary>
 public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
@@ -17,6 +23,8 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
     private UIGraphic? targetGraphicValue;
     private bool targetGraphicSet;
     private float currentScale = 1f;
+    private float armedAt;
+    private bool arming;
 
     public bool interactable
     {
@@ -47,6 +55,21 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
         }
     }
 
+    /// <summary>Reached by the keyboard and pad focus (battle controls, which keys press directly, are not).</summary>
+    public bool navigable { get; set; } = true;
+
+    /// <summary>The neighbours the arrows go to; those left null are found from the widgets' positions.</summary>
+    public UINavigation navigation { get; } = new();
+
+    /// <summary>Real seconds after the widget shows during which it takes no press (0: none).</summary>
+    public float armingSeconds { get; set; }
+
+    /// <summary>Past its arming time since it last showed.</summary>
+    public bool isArmed => !arming;
+
+    /// <summary>Holds the keyboard and pad focus (the event system draws the ring).</summary>
+    public bool isFocused { get; internal set; }
+
     public float pressedScale { get; set; } = 0.92f;
     public Color pressedTint { get; set; } = new(0.78f, 0.78f, 0.8f, 1f);
     public Color disabledTint { get; set; } = new(0.6f, 0.6f, 0.64f, 0.8f);
@@ -73,9 +96,12 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
         return true;
     }
 
+    /// <summary>Can take the focus now: navigable, shown, enabled and interactable.</summary>
+    public bool CanTakeFocus() => navigable && isActiveAndEnabled && IsInteractable();
+
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!IsInteractable()) return;
+        if (!IsInteractable() || arming) return;
         isPressed = true;
         isPointerInside = true;
         pressArmed = true;
@@ -103,6 +129,19 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
         ApplyTint();
     }
 
+    /// <summary>The focus's submit key pressed it (Enter, Space, pad A). True when it did something.</summary>
+    internal bool Submit()
+    {
+        if (!IsInteractable() || arming) return false;
+        return Submitted();
+    }
+
+    /// <summary>What a submit does: a button clicks, a toggle flips.</summary>
+    protected virtual bool Submitted() => false;
+
+    /// <summary>An arrow while focused (canvas directions, y down); true when the widget used it (a slider) rather than the focus moving on.</summary>
+    protected internal virtual bool Step(System.Numerics.Vector2 direction) => false;
+
     /// <summary>An accepted press began.</summary>
     protected virtual void Pressed(PointerEventData eventData) { }
 
@@ -119,7 +158,22 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
         Released();
     }
 
-    protected internal override void OnEnable() => ApplyTint();
+    protected internal override void OnEnable()
+    {
+        arming = armingSeconds > 0f;
+        if (arming) armedAt = gameObject.context.time.unscaledTime + armingSeconds;
+        ApplyTint();
+    }
+
+    /// <summary>Starts the arming time again, as if the widget had just shown (a screen reused without hiding).</summary>
+    public void Rearm()
+    {
+        if (owner == null || armingSeconds <= 0f) return;
+        arming = true;
+        armedAt = gameObject.context.time.unscaledTime + armingSeconds;
+        CancelPress();
+        ApplyTint();
+    }
 
     protected internal override void OnDisable()
     {
@@ -133,6 +187,11 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
 
     protected internal override void Update()
     {
+        if (arming && gameObject.context.time.unscaledTime >= armedAt)
+        {
+            arming = false;
+            ApplyTint();
+        }
         float target = interactableValue && isPressed && isPointerInside ? pressedScale : 1f;
         if (currentScale == target) return;
         float dt = gameObject.context.time.unscaledDeltaTime;
@@ -145,6 +204,6 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
     {
         var g = targetGraphic;
         if (g == null) return;
-        g.feedbackTint = !interactableValue ? disabledTint : isPressed && isPointerInside ? pressedTint : Color.white;
+        g.feedbackTint = !interactableValue || arming ? disabledTint : isPressed && isPointerInside ? pressedTint : Color.white;
     }
 }

@@ -6,9 +6,13 @@ namespace Redoz.Engine;
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> set by pressing or dragging along
 /// the track (the slider's rectangle): left to right, or bottom to top when <see cref="vertical"/>.
 /// It moves <see cref="fillRect"/>'s far anchor and <see cref="handleRect"/>'s anchors to the value.
+/// Focused, the arrows along its track step the value.
 /// </summary>
 public sealed class UISlider : UISelectable, IDragHandler
 {
+    /// <summary>The share of the range one arrow press moves the value (at least one whole number when <see cref="wholeNumbers"/>).</summary>
+    public const float ArrowStep = 0.1f;
+
     private float minValueField;
     private float maxValueField = 1f;
     private float valueField;
@@ -58,6 +62,16 @@ public sealed class UISlider : UISelectable, IDragHandler
     public void OnDrag(PointerEventData eventData)
     {
         if (isPressed) SetFromPointer(eventData.position);
+    }
+
+    protected internal override bool Step(Vector2 direction)
+    {
+        float along = vertical ? -direction.Y : direction.X;
+        if (along == 0f) return false;
+        float step = (maxValueField - minValueField) * ArrowStep;
+        if (wholeNumbers) step = MathF.Max(1f, MathF.Round(MathF.Abs(step))) * MathF.Sign(step);
+        value = valueField + MathF.Sign(along) * step;
+        return true;
     }
 
     private void SetFromPointer(Vector2 canvasPoint)

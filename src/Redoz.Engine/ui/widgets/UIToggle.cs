@@ -41,6 +41,12 @@ public sealed class UIToggle : UISelectable, IPointerClickHandler
         isOn = !isOnValue;
     }
 
+    protected override bool Submitted()
+    {
+        isOn = !isOnValue;
+        return true;
+    }
+
     internal void SetFromGroup(bool value, bool notify)
     {
         if (isOnValue == value) return;
