@@ -60,6 +60,8 @@ internal sealed class UIFocusNavigator
     public void Process()
     {
         int frame = context.time.frameCount;
+        // Afresh: a screen the pointer opened a moment ago in this same update is already the one on top.
+        cachedFrame = -1;
         var top = TopScope(frame, out _);
         if (top != scope) SwitchScope(top);
         if (scope == null) return;

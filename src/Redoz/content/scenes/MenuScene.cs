@@ -6,11 +6,13 @@ namespace Redoz;
 /// <summary>
 /// TEMPORARY: a plain launcher standing in for the main menu until the menu and world map are built.
 /// It lists the stages of map 1 with a difficulty choice and a survival button, and hands the choice
-/// to the battle scene the way the real menu will.
+/// to the battle scene the way the real menu will. The canvas is one focus screen: the focus starts
+/// on the stage last played (or 1.1), and the back key asks whether to quit, as the QUIT button does.
 /// </summary>
 public static class MenuScene
 {
     public const int STAGES_ON_MAP_ONE = 8;
+    public const string FIRST_STAGE = "1.1";
 
     public static void Build()
     {
@@ -23,6 +25,9 @@ public static class MenuScene
         var root = new GameObject("Launcher Canvas");
         root.AddComponent<Canvas>();
         var launcher = root.AddComponent<StageLauncher>();
+        var focus = root.AddComponent<UIFocusScope>();
+        focus.onCancel.AddListener(launcher.AskQuit);
+        string focusStage = GameData.currentStage?.id ?? FIRST_STAGE;
 
         var header = UIFactory.CreatePanel(root.transform, "Header", new Vector2(1240, 76));
         header.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(1240, 76));
@@ -56,11 +61,16 @@ public static class MenuScene
             var button = UIFactory.CreateButton(board.transform, "Stage " + id, id, new Vector2(190, 100), UITheme.blue);
             button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 0f), new Vector2((col - 1.5f) * 215, 190 + row * 125), new Vector2(190, 100));
             button.onClick.AddListener(() => launcher.StartStage(id));
+            if (id == focusStage || (id == FIRST_STAGE && focus.firstSelected == null)) focus.firstSelected = button;
         }
 
         var survival = UIFactory.CreateButton(root.transform, "Survival", "SURVIVAL", new Vector2(360, 84), UITheme.purple);
         survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(360, 84));
         survival.onClick.AddListener(launcher.PlaySurvival);
+
+        var quit = UIFactory.CreateButton(root.transform, "Quit", "QUIT", new Vector2(180, 64), UITheme.steel);
+        quit.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0f, 1f), new Vector2(26, -36), new Vector2(180, 64));
+        quit.onClick.AddListener(launcher.AskQuit);
 
         var upgrades = UpgradeScreensBuilder.Build(root.transform);
         UpgradeButton(header.transform, "WEAPONS", 200, UITheme.orange, upgrades.ShowWeapon);

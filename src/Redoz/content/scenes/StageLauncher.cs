@@ -9,6 +9,8 @@ namespace Redoz;
 public sealed class StageLauncher : Component
 {
     public const float FADING_TIME = 2.0f;
+    public const string QUIT_TITLE = "QUIT GAME";
+    public const string QUIT_QUESTION = "Leave Redoz now? Your progress is saved.";
 
     public UIText? coinLabel;
     public UIText? gemLabel;
@@ -48,6 +50,14 @@ public sealed class StageLauncher : Component
         SceneFading.Instance?.FadeOutAndLoadScene(StaticValue.SCENE_GAME_PLAY, true, FADING_TIME);
         if (GameData.isShowingTutorial && stageId == "1.1")
             EventDispatcher.Instance.PostEvent(EventID.CompleteStep, EventDispatcher.Instance, TutorialType.WorldMap);
+    }
+
+    /// <summary>The quit button and the back key: a question first, so one stray key never closes the game.</summary>
+    public void AskQuit()
+    {
+        var popup = Popup.Instance;
+        if (popup.IsShowing) return;
+        popup.Show(QUIT_QUESTION, QUIT_TITLE, PopupType.YesNo, () => Application.Quit());
     }
 
     public void PlaySurvival()

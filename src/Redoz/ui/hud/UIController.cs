@@ -154,7 +154,11 @@ public sealed class UIController : Singleton<UIController>, IMapHud
 
     public void InstantEndGame(bool isWin) => this.PostEvent(EventID.GameEnd, isWin);
 
-    /// <summary>Opens the pause screen while the battle runs (the pause key; the application sent away goes through the battle controller).</summary>
+    /// <summary>
+    /// Opens the pause screen while the battle runs (the pause key; the application sent away goes through the
+    /// battle controller). Never over another screen: the win, lose and revive screens end or hold the battle
+    /// themselves, and a pause on top of them could only be left into a battle that is over.
+    /// </summary>
     public void RequestPause()
     {
         var battle = GameController.Current;

@@ -111,6 +111,13 @@ public sealed class Popup : Singleton<Popup>
 
     public void Hide() => noticePopup?.Close();
 
+    /// <summary>The back key on a notice: "no" to a question, "ok" to a message.</summary>
+    public void Cancel()
+    {
+        if (btnNo != null && btnNo.gameObject.activeSelf) No();
+        else Yes();
+    }
+
     /// <summary>Asks the privacy question; either answer is stored, saved, and then <paramref name="callback"/> runs.</summary>
     public void ShowPrivacy(Action callback)
     {
@@ -137,6 +144,7 @@ public sealed class Popup : Singleton<Popup>
         btnYes?.gameObject.SetActive(type == PopupType.YesNo);
         btnNo?.gameObject.SetActive(type == PopupType.YesNo);
         btnOk?.gameObject.SetActive(type == PopupType.Ok);
+        if (noticePopup != null) noticePopup.focusScope.firstSelected = type == PopupType.YesNo ? btnYes : btnOk;
     }
 
     private void ShowRankReward(IReadOnlyList<RewardData> rewards, string text) => ShowReward(rewards, text);

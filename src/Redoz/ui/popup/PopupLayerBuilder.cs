@@ -34,6 +34,8 @@ public static class PopupLayerBuilder
         back.color = backdrop;
         back.look = new UIPanelLook(shade: -0.5f);
         var loading = screen.gameObject.AddComponent<Loading>();
+        // While it shows, no key reaches the scene being left.
+        screen.gameObject.AddComponent<UIFocusScope>();
 
         var title = UIFactory.CreateText(screen.transform, "LOADING", 44f, name: "Title");
         title.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(600, 60));
@@ -103,6 +105,7 @@ public static class PopupLayerBuilder
         var dim = overlay.gameObject.AddComponent<UIImage>();
         dim.color = new Color(0, 0, 0, 0.6f);
         var instant = overlay.gameObject.AddComponent<InstantLoading>();
+        overlay.gameObject.AddComponent<UIFocusScope>();
         var panel = UIFactory.CreatePanel(overlay.transform, "Panel", new Vector2(360, 170));
         panel.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 170));
         var wait = UIFactory.CreateText(panel.transform, "PLEASE WAIT", UITheme.bodySize, name: "Wait");
@@ -132,6 +135,7 @@ public static class PopupLayerBuilder
         var decline = UIFactory.CreateButton(panel.transform, "Decline", "NO, THANKS", new Vector2(250, 74), UITheme.steel);
         decline.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(150, -40), new Vector2(250, 74));
         decline.onClick.AddListener(popup.DeclinePrivacy);
+        privacy.focusScope.firstSelected = agree;
         return privacy;
     }
 
@@ -169,6 +173,7 @@ public static class PopupLayerBuilder
         popup.btnYes = NoticeButton(panel.transform, "Yes", "YES", UITheme.green, -150, popup.Yes);
         popup.btnNo = NoticeButton(panel.transform, "No", "NO", UITheme.red, 150, popup.No);
         popup.btnOk = NoticeButton(panel.transform, "Ok", "OK", UITheme.green, 0, popup.Yes);
+        notice.focusScope.onCancel.AddListener(popup.Cancel);
     }
 
     private static UIButton NoticeButton(Transform panel, string name, string label, Color color, float x, Action onClick)

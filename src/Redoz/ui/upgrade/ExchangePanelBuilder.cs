@@ -49,7 +49,7 @@ public static class ExchangePanelBuilder
         UpgradeLayout.At(coinIcon, 22, 90, 38, 38);
         var coins = UpgradeLayout.Label(t, rate.coins.ToString("N0", CultureInfo.InvariantCulture) + " COINS", UITheme.bodySize, 68, 88, CARD_WIDTH - 80, 42, name: "Coins");
         coins.color = UITheme.gold;
-        UpgradeLayout.Button(t, "Exchange", "EXCHANGE", 30, 138, CARD_WIDTH - 60, 48, UITheme.green, () => self.Exchange(rate, gems));
+        PriceButton.Arm(UpgradeLayout.Button(t, "Exchange", "EXCHANGE", 30, 138, CARD_WIDTH - 60, 48, UITheme.green, () => self.Exchange(rate, gems)));
         return amount;
     }
 }

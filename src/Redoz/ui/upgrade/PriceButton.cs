@@ -4,9 +4,16 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>A buy button: a caption above and the price beside its currency, the price in the not-enough colour when the wallet holds less.</summary>
+/// <summary>
+/// A buy button: a caption above and the price beside its currency, the price in the not-enough colour when
+/// the wallet holds less. Like every button that spends, it is armed: it takes no press for
+/// <see cref="ARMING_SECONDS"/> after it shows.
+/// </summary>
 public sealed class PriceButton : Component
 {
+    /// <summary>Real seconds a button that spends gems, coins or an advertisement waits after it shows before a press counts.</summary>
+    public const float ARMING_SECONDS = 0.6f;
+
     public UIButton button = null!;
     public UIText caption = null!;
     public UIText price = null!;
@@ -20,9 +27,16 @@ public sealed class PriceButton : Component
 
     public void Hide() => gameObject.SetActive(false);
 
+    /// <summary>Makes a button that spends wait <see cref="ARMING_SECONDS"/> after it shows, so a stray key or touch never buys.</summary>
+    public static UIButton Arm(UIButton button)
+    {
+        button.armingSeconds = ARMING_SECONDS;
+        return button;
+    }
+
     public static PriceButton Create(Transform parent, string name, string captionText, Currency currency, float x, float y, float width, float height, Color color, Action onClick)
     {
-        var button = UpgradeLayout.Button(parent, name, "", x, y, width, height, color, onClick);
+        var button = Arm(UpgradeLayout.Button(parent, name, "", x, y, width, height, color, onClick));
         var self = button.gameObject.AddComponent<PriceButton>();
         self.button = button;
         var label = button.transform.Find("Label")?.gameObject.GetComponent<UIText>();

@@ -5,6 +5,8 @@ namespace Redoz;
 /// <summary>
 /// The three upgrade screens and the coin shop of one menu canvas, and the way between them: the
 /// weapon and soldier screens go back to the page under them, the skill tree back to the soldier.
+/// Each screen is a focus screen whose back key (Escape, pad B) does what its back button does; a
+/// notice asking something is above them and takes that key first.
 /// </summary>
 public sealed class UpgradeScreens : Component
 {
@@ -14,13 +16,6 @@ public sealed class UpgradeScreens : Component
     public ExchangePanel exchange = null!;
 
     public bool IsShowingAny => weapon.gameObject.activeSelf || soldier.gameObject.activeSelf || skill.gameObject.activeSelf;
-
-    /// <summary>The back key does what the screen's back button does, unless a notice is asking something.</summary>
-    protected override void Update()
-    {
-        if (!Input.GetKeyUp(KeyCode.Escape) || !IsShowingAny || Popup.Instance.IsShowing) return;
-        Back();
-    }
 
     public void ShowWeapon() => Show(weapon.gameObject);
 

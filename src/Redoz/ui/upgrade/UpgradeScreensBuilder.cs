@@ -13,6 +13,17 @@ public static class UpgradeScreensBuilder
         screens.soldier = UpgradeSoldierScreenBuilder.Build(holder.transform, screens.Back, screens.ShowExchange, screens.ShowSkillTree);
         screens.skill = UpgradeSkillScreenBuilder.Build(holder.transform, screens.Back, screens.ShowExchange);
         screens.exchange = ExchangePanelBuilder.Build(holder.transform);
+        FocusScreen(screens.weapon.gameObject, screens.weapon.upgrade.button, screens.Back);
+        FocusScreen(screens.soldier.gameObject, screens.soldier.upgrade.button, screens.Back);
+        FocusScreen(screens.skill.gameObject, screens.skill.upgrade.button, screens.Back);
         return screens;
+    }
+
+    /// <summary>A screen for the keyboard and pad: the focus starts on its main button, the back key goes back.</summary>
+    private static void FocusScreen(GameObject screen, UIButton main, Action back)
+    {
+        var scope = screen.AddComponent<UIFocusScope>();
+        scope.firstSelected = main;
+        scope.onCancel.AddListener(back);
     }
 }

@@ -25,6 +25,8 @@ public sealed class UpgradeScreensSceneTests : IDisposable
     private void Click(UIButton button)
     {
         Assert.True(button.gameObject.activeInHierarchy, button.name + " is not on screen");
+        // A player's next click comes a moment later: buttons that spend wait that long after they show.
+        if (!button.isArmed) host.RunSeconds(PriceButton.ARMING_SECONDS);
         var at = button.rectTransform.rect.center;
         host.input.PointerPosition = at;
         host.input.SetPointer(0, true);

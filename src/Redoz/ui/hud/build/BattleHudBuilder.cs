@@ -16,6 +16,8 @@ public static class BattleHudBuilder
     {
         UIFactory.CreateEventSystem();
         var canvas = UIFactory.CreateCanvas("Battle HUD", SORTING_ORDER);
+        // The battle controls are pressed by their own keys; only the screens over the battle take the focus.
+        canvas.implicitFocus = false;
         var t = canvas.transform;
         var ui = canvas.gameObject.AddComponent<UIController>();
         HudControlsBuilder.Build(t, ui);

@@ -103,7 +103,7 @@ public static class HudBannersBuilder
         var text = HudLayout.Label(panel, "A walking fortress of rockets and steel. Keep moving, jump its shells and aim for the core.", 22f, 210, 84, 400, 150, TextAlignment.MiddleLeft, "Description");
         text.wrap = true;
         var fight = HudLayout.IconButton(panel, "Fight", "FIGHT!", HudGlyphKind.Crosshair, 200, 270, 240, 76, UITheme.red, boss.StartFightingBoss);
-        HudLayout.KeyAction(fight, InputNames.Jump);
+        popup.focusScope.firstSelected = fight;
         popup.closeOnBackdropClick = false;
         // The briefing is a screen that shows and hides as one object.
         popup.gameObject.SetActive(false);

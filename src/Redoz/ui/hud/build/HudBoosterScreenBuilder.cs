@@ -29,7 +29,7 @@ public static class HudBoosterScreenBuilder
         BuildDescription(panel, screen);
         HudLayout.IconButton(panel, "Home", "HOME", HudGlyphKind.ArrowLeft, 28, HEIGHT - 86, 180, 64, UITheme.steel, screen.Home);
         var start = HudLayout.IconButton(panel, "Start", "START", HudGlyphKind.Play, WIDTH - 268, HEIGHT - 92, 240, 72, UITheme.green, screen.ClosePowerUpAndStartGame);
-        HudLayout.KeyAction(start, InputNames.Jump);
+        HudLayout.MainAndBack(screen.popup, start, screen.Home);
 
         // Over the coin counter, which it rises from.
         var spent = UIFactory.CreateRect(screen.textCoin.transform.parent!, "Spent Coins", new Vector2(150, 34));

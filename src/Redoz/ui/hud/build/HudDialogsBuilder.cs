@@ -22,11 +22,11 @@ public static class HudDialogsBuilder
         screen.popupPauseSurvival = survival.gameObject;
 
         var resume = HudLayout.IconButton(panel, "Resume", "RESUME", HudGlyphKind.Play, 120, 150, 300, 76, UITheme.green, screen.Resume);
-        HudLayout.KeyAction(resume, InputNames.Jump);
+        HudLayout.MainAndBack(screen.popupPause, resume, screen.Resume);
         HudLayout.IconButton(panel, "Retry", "RETRY", HudGlyphKind.Swap, 40, 262, 220, 68, UITheme.orange, screen.Retry);
         HudLayout.IconButton(panel, "Leave", "LEAVE", HudGlyphKind.ArrowLeft, 280, 262, 220, 68, UITheme.steel, screen.Leave);
         var hint = HudLayout.Label(panel, "", 18f, 20, 360, 500, 40, name: "Hint");
-        hint.text = "PRESS " + InputMap.GetKeyLabel(InputNames.Pause).ToUpperInvariant() + " TO RESUME";
+        hint.text = "PRESS " + InputMap.GetKeyLabel(InputNames.Cancel).ToUpperInvariant() + " TO RESUME";
         hint.color = UITheme.textMuted;
         return screen;
     }
@@ -41,6 +41,7 @@ public static class HudDialogsBuilder
         if (closeLabel != null) EngineObject.Destroy(closeLabel);
         HudLayout.GlyphFill(close.transform, HudGlyphKind.Close, 0.3f, Color.white);
         close.onClick.AddListener(screen.Close);
+        close.navigable = false; // the back key does what it does
 
         var ring = HudLayout.Shape(panel, "Countdown Ring", 270, 70, 120, 120, new Color(0.08f, 0.1f, 0.18f), 60f, 4f);
         screen.textCountDown = UIFactory.CreateText(ring.transform, "10", 64f, name: "Count Down");
@@ -64,10 +65,10 @@ public static class HudDialogsBuilder
         var gem = PriceButton.Create(panel, "Revive By Gem", "REVIVE", Currency.Gem, 70, 300, 250, 96, UITheme.blue, screen.ReviveByGem);
         screen.btnReviveByGem = gem.button;
         screen.textPrice = gem.price;
-        HudLayout.KeyAction(gem.button, InputNames.Jump);
-        var ads = HudLayout.IconButton(panel, "Watch Ads", "FREE REVIVE", HudGlyphKind.Play, 340, 300, 250, 96, UITheme.green, screen.WatchAdsToRevive);
+        var ads = PriceButton.Arm(HudLayout.IconButton(panel, "Watch Ads", "FREE REVIVE", HudGlyphKind.Play, 340, 300, 250, 96, UITheme.green, screen.WatchAdsToRevive));
         screen.btnWatchAds = ads;
-        HudLayout.KeyAction(ads, InputNames.Fire);
+        // The free revive is where the focus starts: the gems are one deliberate step away.
+        HudLayout.MainAndBack(screen.popup, ads, screen.Close);
         return screen;
     }
 
@@ -83,7 +84,7 @@ public static class HudDialogsBuilder
         screen.gunName = HudLayout.Label(panel, "", 34f, 20, 230, 480, 50, name: "Gun Name");
         screen.gunName.color = UITheme.gold;
         var ok = HudLayout.Button(panel, "Close", "GOT IT", 150, 296, 220, 72, UITheme.green, screen.Close);
-        HudLayout.KeyAction(ok, InputNames.Jump);
+        HudLayout.MainAndBack(screen.popup, ok, screen.Close);
         return screen;
     }
 
@@ -104,7 +105,7 @@ public static class HudDialogsBuilder
             line.wrap = true;
         }
         var start = HudLayout.IconButton(panel, "Start", "START", HudGlyphKind.Play, 210, 300, 240, 76, UITheme.green, screen.StartSurvival);
-        HudLayout.KeyAction(start, InputNames.Jump);
+        screen.popup.focusScope.firstSelected = start;
         return screen;
     }
 }

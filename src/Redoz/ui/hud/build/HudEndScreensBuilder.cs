@@ -36,7 +36,7 @@ public static class HudEndScreensBuilder
         centring.spacing = 12f;
         centring.centre = true;
 
-        var ads = HudLayout.IconButton(panel, "Watch Ads", "x2 REWARDS", HudGlyphKind.Play, width - 236, 376, 206, 56, UITheme.purple, screen.WatchAdsX2Reward);
+        var ads = PriceButton.Arm(HudLayout.IconButton(panel, "Watch Ads", "x2 REWARDS", HudGlyphKind.Play, width - 236, 376, 206, 56, UITheme.purple, screen.WatchAdsX2Reward));
         screen.btnWatchAds = ads;
         const float y = 448, h = 70;
         screen.btnHome = HudLayout.IconButton(panel, "Home", "HOME", HudGlyphKind.ArrowLeft, 28, y, 150, h, UITheme.steel, screen.BackToMainMenu);
@@ -44,7 +44,7 @@ public static class HudEndScreensBuilder
         screen.btnSelectStage = HudLayout.Button(panel, "Select Stage", "STAGES", 192, y, 160, h, UITheme.blue, screen.SelectStage);
         screen.btnRetry = HudLayout.IconButton(panel, "Retry", "RETRY", HudGlyphKind.Swap, 366, y, 160, h, UITheme.orange, screen.Retry);
         screen.btnNextStage = HudLayout.IconButton(panel, "Next Stage", "NEXT", HudGlyphKind.Play, 540, y, 192, h, UITheme.green, screen.NextStage);
-        HudLayout.KeyAction(screen.btnNextStage, InputNames.Jump);
+        HudLayout.MainAndBack(screen.popup, screen.btnNextStage, screen.SelectStage);
         return screen;
     }
 
@@ -64,7 +64,7 @@ public static class HudEndScreensBuilder
         screen.textNotiButtonHome = HomeBadge(screen.btnHome.transform);
         screen.btnSelectStage = HudLayout.Button(panel, "Select Stage", "STAGES", 250, y, 210, h, UITheme.blue, screen.SelectStage);
         screen.btnRetry = HudLayout.IconButton(panel, "Retry", "RETRY", HudGlyphKind.Swap, 480, y, 220, h, UITheme.green, screen.Retry);
-        HudLayout.KeyAction(screen.btnRetry, InputNames.Jump);
+        HudLayout.MainAndBack(screen.popup, screen.btnRetry, screen.SelectStage);
         return screen;
     }
 
@@ -96,7 +96,7 @@ public static class HudEndScreensBuilder
         screen.coinReward = HudLayout.Label(panel, "0", 30f, 518, 418, 200, 40, TextAlignment.MiddleLeft, "Coin Reward");
         screen.coinReward.color = RewardLook.coinColor;
         var menu = HudLayout.IconButton(panel, "Main Menu", "MAIN MENU", HudGlyphKind.ArrowLeft, width * 0.5f - 140, 490, 280, 76, UITheme.green, screen.MainMenu);
-        HudLayout.KeyAction(menu, InputNames.Jump);
+        HudLayout.MainAndBack(screen.popup, menu, screen.MainMenu);
         return screen;
     }
 

@@ -133,12 +133,14 @@ public static class HudLayout
         return row;
     }
 
-    /// <summary>A screen button the mapped button presses too, with its key caps on the rim.</summary>
-    public static UIButton KeyAction(UIButton button, string inputName)
+    /// <summary>
+    /// A screen's main button, where the keyboard and pad focus starts, and what its back key (Escape, pad B)
+    /// does. Screens take no battle key: a key meant for the battle never presses a screen's button.
+    /// </summary>
+    public static void MainAndBack(UIPopup screen, UIButton main, Action back)
     {
-        KeyCaps(button.transform, inputName, button.rectTransform.sizeDelta.Y);
-        button.gameObject.AddComponent<HudKeyAction>().inputName = inputName;
-        return button;
+        screen.focusScope.firstSelected = main;
+        screen.focusScope.onCancel.AddListener(back);
     }
 
     /// <summary>A small dark count badge ("x3") on a control's lower rim: plate and text on one object, so they show and hide together.</summary>

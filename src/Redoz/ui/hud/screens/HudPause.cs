@@ -3,7 +3,11 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>The pause screen: stops the battle's time until resumed; retry and leave go through the HUD's scene changes.</summary>
+/// <summary>
+/// The pause screen: stops the battle's time until resumed; retry and leave go through the HUD's scene changes.
+/// It opens only over the running battle, never over another screen (the lose screen, the revive offer),
+/// so it can always be left the way it came.
+/// </summary>
 public sealed class HudPause : Component, IPauseScreen
 {
     public const string FORMAT_STAGE = "STAGE {0} - {1}";
@@ -17,6 +21,7 @@ public sealed class HudPause : Component, IPauseScreen
 
     public void Open()
     {
+        if (IsOpen || UIEventSystem.current?.IsScreenOpen() == true) return;
         popupPause.Open();
         bool campaign = GameData.mode == GameMode.Campaign;
         popupPauseCampaign.SetActive(campaign);
