@@ -405,7 +405,8 @@ public class UIFocusTests
         int found = 0;
         foreach (var (points, color) in recorder.polygons)
         {
-            if (color.r != UIFocusRing.ringColor.r || color.g != UIFocusRing.ringColor.g || color.b != UIFocusRing.ringColor.b) continue;
+            // The ring's colour at its pulse's alpha (a button's gloss is white too, but faint).
+            if (color.r != UIFocusRing.ringColor.r || color.g != UIFocusRing.ringColor.g || color.b != UIFocusRing.ringColor.b || color.a < UIFocusRing.LowestAlpha - 0.01f) continue;
             found++;
             foreach (var p in points)
             {

@@ -15,7 +15,9 @@ public static class UpgradeScreensBuilder
         screens.exchange = ExchangePanelBuilder.Build(holder.transform);
         FocusScreen(screens.weapon.gameObject, screens.weapon.upgrade.button, screens.Back);
         FocusScreen(screens.soldier.gameObject, screens.soldier.upgrade.button, screens.Back);
-        FocusScreen(screens.skill.gameObject, screens.skill.upgrade.button, screens.Back);
+        // On the tree the first thing to do is pick a skill.
+        var firstNode = screens.skill.nodes.Count > 0 ? screens.skill.nodes[0].icon.GetComponent<UIButton>() : null;
+        FocusScreen(screens.skill.gameObject, firstNode ?? screens.skill.upgrade.button, screens.Back);
         return screens;
     }
 
