@@ -38,6 +38,7 @@ public static class DropsPreviewScene
     {
         UIFactory.CreateEventSystem();
         var canvas = UIFactory.CreateCanvas("Support Items", 10);
+        canvas.implicitFocus = false; // battle buttons, pressed in play, not a screen to walk with the arrows
         var group = UIFactory.CreateRect(canvas.transform, "Group Support Items", new Vector2(SUPPORT_SPACING * 4f, SupportItemButtonBuilder.HEIGHT));
         UpgradeLayout.At(group, SUPPORT_LEFT, SUPPORT_TOP, SUPPORT_SPACING * 4f, SupportItemButtonBuilder.HEIGHT);
         return SupportItemButtonBuilder.CreateRow(group.transform, SUPPORT_SPACING);
