@@ -16,11 +16,7 @@ public sealed class UIButton : UISelectable, IPointerClickHandler
 
     protected override void Released() => onUp.Invoke();
 
-    protected override bool Submitted()
-    {
-        onClick.Invoke();
-        return true;
-    }
+    protected override void Submitted() => onClick.Invoke();
 
     public void OnPointerClick(PointerEventData eventData)
     {

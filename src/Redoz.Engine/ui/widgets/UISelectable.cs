@@ -129,15 +129,14 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
         ApplyTint();
     }
 
-    /// <summary>The focus's submit key pressed it (Enter, Space, pad A). True when it did something.</summary>
-    internal bool Submit()
+    /// <summary>The focus's submit key pressed it (Enter, Space, pad A): usable and armed, it does what a click does.</summary>
+    internal void Submit()
     {
-        if (!IsInteractable() || arming) return false;
-        return Submitted();
+        if (IsInteractable() && !arming) Submitted();
     }
 
     /// <summary>What a submit does: a button clicks, a toggle flips.</summary>
-    protected virtual bool Submitted() => false;
+    protected virtual void Submitted() { }
 
     /// <summary>An arrow while focused (canvas directions, y down); true when the widget used it (a slider) rather than the focus moving on.</summary>
     protected internal virtual bool Step(System.Numerics.Vector2 direction) => false;
@@ -162,16 +161,6 @@ public abstract class UISelectable : Component, IPointerDownHandler, IPointerUpH
     {
         arming = armingSeconds > 0f;
         if (arming) armedAt = gameObject.context.time.unscaledTime + armingSeconds;
-        ApplyTint();
-    }
-
-    /// <summary>Starts the arming time again, as if the widget had just shown (a screen reused without hiding).</summary>
-    public void Rearm()
-    {
-        if (owner == null || armingSeconds <= 0f) return;
-        arming = true;
-        armedAt = gameObject.context.time.unscaledTime + armingSeconds;
-        CancelPress();
         ApplyTint();
     }
 

@@ -41,11 +41,7 @@ public sealed class UIToggle : UISelectable, IPointerClickHandler
         isOn = !isOnValue;
     }
 
-    protected override bool Submitted()
-    {
-        isOn = !isOnValue;
-        return true;
-    }
+    protected override void Submitted() => isOn = !isOnValue;
 
     internal void SetFromGroup(bool value, bool notify)
     {

@@ -50,6 +50,8 @@ internal sealed class CampaignWorld : IDisposable
     /// <summary>Closes the booster selection and runs until the soldier is in control (the jet takes about 5 s) and has started.</summary>
     public void Deliver()
     {
+        // The screen goes as its START button takes it away: while it shows, the keys are its own.
+        UIController.Current?.hudSelectBooster?.Close();
         EventDispatcher.Instance.PostEvent(EventID.SelectBoosterDone, EventDispatcher.Instance, null);
         Assert.True(host.RunUntil(() => controller.IsGameStarted, 60 * 10), "the soldier should be in control within 10 s");
         // The soldier switched on at landing starts (and starts listening) on the next frame.
