@@ -80,6 +80,32 @@ public sealed class HudKeyboardTests : IDisposable
     }
 
     [Fact]
+    public void Pad_B_the_grenade_button_pressed_just_after_the_revive_offer_opens_gives_nothing_up_but_later_declines()
+    {
+        world.StartBattle();
+        Keys.GamepadConnected = true;
+        var saveMe = world.ui.hudSaveMe!;
+        var log = world.Listen(EventID.GameEnd);
+        saveMe.Open(0.5f);
+        world.host.RunFrame();
+
+        Keys.SetGamepadButton(GamepadButton.B, true);
+        world.host.RunFrame();
+        Keys.SetGamepadButton(GamepadButton.B, false);
+        world.host.RunFrame();
+        Assert.True(saveMe.IsOffering);
+
+        world.host.RunSeconds(PriceButton.ARMING_SECONDS);
+        Keys.SetGamepadButton(GamepadButton.B, true);
+        world.host.RunFrame();
+        Keys.SetGamepadButton(GamepadButton.B, false);
+        world.host.RunFrame();
+
+        Assert.False(saveMe.IsOffering);
+        Assert.Equal(new[] { false }, log.Payloads<bool>(EventID.GameEnd));
+    }
+
+    [Fact]
     public void While_a_screen_is_open_the_battle_keys_post_nothing_and_a_held_trigger_is_let_go()
     {
         world.StartBattle();

@@ -41,7 +41,8 @@ public static class HudDialogsBuilder
         if (closeLabel != null) EngineObject.Destroy(closeLabel);
         HudLayout.GlyphFill(close.transform, HudGlyphKind.Close, 0.3f, Color.white);
         close.onClick.AddListener(screen.Close);
-        close.navigable = false; // the back key does what it does
+        // Giving up loses the stage: it waits as the revives do, and the back key does what it does.
+        PriceButton.Arm(close).navigable = false;
 
         var ring = HudLayout.Shape(panel, "Countdown Ring", 270, 70, 120, 120, new Color(0.08f, 0.1f, 0.18f), 60f, 4f);
         screen.textCountDown = UIFactory.CreateText(ring.transform, "10", 64f, name: "Count Down");
@@ -68,7 +69,10 @@ public static class HudDialogsBuilder
         var ads = PriceButton.Arm(HudLayout.IconButton(panel, "Watch Ads", "FREE REVIVE", HudGlyphKind.Play, 340, 300, 250, 96, UITheme.green, screen.WatchAdsToRevive));
         screen.btnWatchAds = ads;
         // The free revive is where the focus starts: the gems are one deliberate step away.
-        HudLayout.MainAndBack(screen.popup, ads, screen.Close);
+        HudLayout.MainAndBack(screen.popup, ads, () =>
+        {
+            if (close.isArmed) screen.Close();
+        });
         return screen;
     }
 
