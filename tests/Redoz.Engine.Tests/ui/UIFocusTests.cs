@@ -381,6 +381,36 @@ public class UIFocusTests
     }
 
     [Fact]
+    public void Moving_the_focus_down_a_long_list_scrolls_each_row_into_view()
+    {
+        using var host = new HeadlessHost();
+        UIFactory.CreateEventSystem();
+        var canvas = UIFactory.CreateCanvas("Shop");
+        var list = UIFactory.CreateScrollList(canvas.transform, "List", new Vector2(400, 300), 60);
+        PointerScript.Place(list.rectTransform, 100, 100, 400, 300);
+        // Each row is a button.
+        list.Initialize(30, content => UIFactory.CreateButton(content.transform, "Row", "", Vector2.Zero).rectTransform, (_, _) => { });
+        host.RunFrames(2);
+
+        var seen = new List<int>();
+        for (int i = 0; i < 12; i++)
+        {
+            Tap(host, KeyCode.DownArrow);
+            seen.Add(list.GetRowIndex(Focused!.rectTransform));
+            var rows = new List<UIButton>();
+            list.GetComponentsInChildren(rows);
+            Console.WriteLine($"focus {seen[^1]} pos {list.scrollPosition} rows " + string.Join(",", rows.Select(r => $"{list.GetRowIndex(r.rectTransform)}@{r.rectTransform.rect.y}:{r.CanTakeFocus()}")));
+        }
+        Assert.Equal(Enumerable.Range(1, 12), seen);
+
+        var focused = Focused!;
+        Assert.Equal(12, list.GetRowIndex(focused.rectTransform));
+        var view = list.rectTransform.rect;
+        Assert.InRange(focused.rectTransform.rect.y, view.y - 0.5f, view.yMax);
+        Assert.InRange(focused.rectTransform.rect.yMax, view.y, view.yMax + 0.5f);
+    }
+
+    [Fact]
     public void The_ring_is_drawn_around_the_focused_button_and_follows_it()
     {
         using var host = new HeadlessHost();

@@ -178,27 +178,32 @@ internal sealed class UIFocusNavigator
     /// <summary>A widget in a scroll list is scrolled fully into view when it takes the focus.</summary>
     private static void ScrollIntoView(UISelectable selectable)
     {
-        RectTransform? row = null;
+        // Up from the widget to a list: the level just below the list is its content, the one below that a row.
+        Transform? row = null, below = null;
         for (var t = selectable.transform; t != null; t = t.parent)
         {
             var list = t.gameObject.GetComponent<ScrollList>();
-            if (list == null)
+            if (list != null)
             {
-                row = t.gameObject.GetComponent<RectTransform>();
-                continue;
+                if (row != null && below == list.content.transform) ScrollIntoView(list, row.gameObject.GetComponent<RectTransform>());
+                return;
             }
-            if (row == null || row.transform.parent != list.content.transform) return;
-            int index = list.GetRowIndex(row);
-            if (index < 0) return;
-            var view = list.rectTransform.rect;
-            var at = row.rect;
-            bool vertical = list.vertical;
-            float start = vertical ? at.y : at.x, end = vertical ? at.yMax : at.xMax;
-            float viewStart = vertical ? view.y : view.x, viewEnd = vertical ? view.yMax : view.xMax;
-            if (start < viewStart) list.ScrollToIndex(index, 0f);
-            else if (end > viewEnd) list.ScrollToIndex(index, 1f);
-            return;
+            row = below;
+            below = t;
         }
+    }
+
+    private static void ScrollIntoView(ScrollList list, RectTransform? row)
+    {
+        int index = row != null ? list.GetRowIndex(row) : -1;
+        if (index < 0) return;
+        var view = list.rectTransform.rect;
+        var at = row!.rect;
+        bool vertical = list.vertical;
+        float start = vertical ? at.y : at.x, end = vertical ? at.yMax : at.xMax;
+        float viewStart = vertical ? view.y : view.x, viewEnd = vertical ? view.yMax : view.xMax;
+        if (start < viewStart) list.ScrollToIndex(index, 0f);
+        else if (end > viewEnd) list.ScrollToIndex(index, 1f);
     }
 
     private bool IsValidFocus(UISelectable? selectable)
