@@ -227,6 +227,38 @@ public class UIFocusTests
     }
 
     [Fact]
+    public void A_screen_closed_while_covered_opens_again_on_its_main_button()
+    {
+        using var host = new HeadlessHost();
+        UIFactory.CreateEventSystem();
+        var canvas = UIFactory.CreateCanvas("Hud");
+        canvas.implicitFocus = false;
+        var win = UIFactory.CreatePopup(canvas.transform, "Win", new Vector2(600, 400), out var panel);
+        var home = UIFactory.CreateButton(panel.transform, "Home", "HOME", new Vector2(160, 70));
+        home.rectTransform.anchoredPosition = new Vector2(-120, 100);
+        var next = UIFactory.CreateButton(panel.transform, "Next", "NEXT", new Vector2(160, 70));
+        next.rectTransform.anchoredPosition = new Vector2(120, 100);
+        win.focusScope.firstSelected = next;
+        var popups = UIFactory.CreateCanvas("Popups", Canvas.PopupSortingOrder);
+        var reward = UIFactory.CreatePopup(popups.transform, "Reward", new Vector2(500, 300), out var rewardPanel);
+        UIFactory.CreateButton(rewardPanel.transform, "Ok", "OK", new Vector2(160, 70));
+        win.Open();
+        host.RunFrame();
+        Tap(host, KeyCode.LeftArrow);
+        Assert.Same(home, Focused);
+
+        reward.Open();
+        host.RunFrame();
+        win.Close(); // the scene moves on under the popup
+        reward.Close();
+        host.RunFrame();
+        win.Open();
+        host.RunFrame();
+
+        Assert.Same(next, Focused);
+    }
+
+    [Fact]
     public void Only_the_topmost_screen_takes_a_key()
     {
         using var host = new HeadlessHost();

@@ -139,16 +139,17 @@ internal sealed class UIFocusNavigator
         scope = top;
         waitForRelease = true;
         heldDirection = UIDirection.None;
+        ForgetClosedScopes();
         if (top == null) return;
         if (covered.Remove(top, out var back) && IsValidFocus(back)) SetFocus(back);
         else SetFocus(PickFirst());
-        ForgetDeadScopes();
     }
 
-    private void ForgetDeadScopes()
+    /// <summary>A screen that closed while covered opens afresh next time, on its main button.</summary>
+    private void ForgetClosedScopes()
     {
         foreach (var entry in covered)
-            if (!entry.Key.IsAlive() || !entry.Value.IsAlive()) deadScopes.Add(entry.Key);
+            if (!entry.Key.IsAlive() || !entry.Key.activeInHierarchy || !entry.Value.IsAlive()) deadScopes.Add(entry.Key);
         for (int i = 0; i < deadScopes.Count; i++) covered.Remove(deadScopes[i]);
         deadScopes.Clear();
     }
