@@ -9,3 +9,5 @@ var configuration = new ConfigurationBuilder()
     .Build();
 var app = ServerApp.Build(ServerOptions.FromConfiguration(configuration), args);
 await app.RunAsync();
+/// <summary>The entry point, named so tests can start this program through WebApplicationFactory.</summary>
+public partial class Program;
