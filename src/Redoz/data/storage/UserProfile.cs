@@ -56,6 +56,10 @@ public sealed class UserProfile
     public readonly BoolProfileData isShowRateMap1;
     public readonly BoolProfileData isShowRateMap2;
     public readonly BoolProfileData isShowRateMap3;
+    /// <summary>The tournament server's sign-in (JSON of <see cref="TournamentAccount"/>).</summary>
+    public readonly StringProfileData tournamentAccount;
+    /// <summary>The weekly tournament score with its week (JSON of <see cref="TournamentWeekScore"/>).</summary>
+    public readonly StringProfileData tournamentWeekScore;
 
     public UserProfile(DataEncryption dataEncryption, IKeyValueStore store)
     {
@@ -103,6 +107,8 @@ public sealed class UserProfile
         isShowRateMap1 = new BoolProfileData("is_show_rate_map_1", false, dataEncryption, store);
         isShowRateMap2 = new BoolProfileData("is_show_rate_map_2", false, dataEncryption, store);
         isShowRateMap3 = new BoolProfileData("is_show_rate_map_3", false, dataEncryption, store);
+        tournamentAccount = new StringProfileData("tournament_account", "", dataEncryption, store);
+        tournamentWeekScore = new StringProfileData("tournament_week_score", "", dataEncryption, store);
     }
 
     /// <summary>A plain copy of every current value.</summary>
