@@ -26,7 +26,9 @@ public static class ServerApp
         });
         // Request lines and headers are never logged: the bearer token travels in a header.
         builder.Logging.ClearProviders();
+        // Standard error only: a game that hosts the server keeps its standard output for its own report.
         builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        builder.Services.Configure<Microsoft.Extensions.Logging.Console.ConsoleLoggerOptions>(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 

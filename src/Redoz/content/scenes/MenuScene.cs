@@ -5,7 +5,7 @@ namespace Redoz;
 
 /// <summary>
 /// TEMPORARY: a plain launcher standing in for the main menu until the menu and world map are built.
-/// It lists the stages of map 1 with a difficulty choice and a survival button, and hands the choice
+/// It lists the stages of map 1 with a difficulty choice, a survival button and the tournament, and hands the choice
 /// to the battle scene the way the real menu will.
 /// </summary>
 public static class MenuScene
@@ -62,10 +62,16 @@ public static class MenuScene
         survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(360, 84));
         survival.onClick.AddListener(launcher.PlaySurvival);
 
+        var tournamentMenu = root.AddComponent<TournamentMenu>();
+        var tournament = UIFactory.CreateButton(root.transform, "Tournament", "TOURNAMENT", new Vector2(230, 64), UITheme.gold);
+        tournament.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(320, -36), new Vector2(230, 64));
+        tournament.onClick.AddListener(tournamentMenu.OpenTournament);
+
         var upgrades = UpgradeScreensBuilder.Build(root.transform);
         UpgradeButton(header.transform, "WEAPONS", 200, UITheme.orange, upgrades.ShowWeapon);
         UpgradeButton(header.transform, "SOLDIER", 368, UITheme.green, upgrades.ShowSoldiers);
         UpgradeButton(header.transform, "SKILLS", 536, UITheme.purple, upgrades.ShowSkillTree);
+        tournamentMenu.panel = HudTournamentRankingBuilder.Build(root.transform, tournamentMenu);
     }
 
     private static void UpgradeButton(Transform header, string label, float x, Color color, Action open)
