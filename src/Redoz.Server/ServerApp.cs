@@ -13,7 +13,8 @@ namespace Redoz.Server;
 /// </summary>
 public static class ServerApp
 {
-    public static WebApplication Build(ServerOptions options, string[]? args = null)
+    /// <param name="configure">Last changes to the services (a host's own clock or store).</param>
+    public static WebApplication Build(ServerOptions options, string[]? args = null, Action<IServiceCollection>? configure = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args ?? Array.Empty<string>());
         builder.WebHost.UseUrls(options.Url);
@@ -47,6 +48,7 @@ public static class ServerApp
                 rejected.HttpContext.Response.WriteAsJsonAsync(new ErrorReply(ApiErrors.TOO_MANY_REQUESTS, "Too many requests; slow down.")));
         });
 
+        configure?.Invoke(services);
         var app = builder.Build();
         app.Use(RefuseLargeBodies);
         app.UseRateLimiter();

@@ -36,7 +36,7 @@ internal sealed class FakeServer : HttpMessageHandler, IDisposable
     public async Task<HttpResponseMessage> Silence(CancellationToken cancellation)
     {
         cancellation.Register(() => Interlocked.Increment(ref Cancelled));
-        await Task.Delay(Timeout.Infinite, cancellation);
+        await Task.Delay(Timeout.Infinite, cancellation).ConfigureAwait(false);
         throw new InvalidOperationException("unreachable");
     }
 

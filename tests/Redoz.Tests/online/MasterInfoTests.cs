@@ -22,6 +22,8 @@ public sealed class MasterInfoTests : IDisposable
 
     public void Dispose()
     {
+        // The runner may end a test on another thread than the one that made the host.
+        host.context.MakeCurrent();
         ((IDisposable)server).Dispose();
         GameTestHost.Stop(host);
         MasterInfo.Reset();
