@@ -7,7 +7,8 @@ namespace Redoz.Server;
 /// The leaderboard in Redis, so any number of stateless server instances share it: a hash per player and
 /// per run, a counter per player and day, and one sorted set per week (member = player id, score = the
 /// week's total). The check-and-change steps run as Lua scripts, which Redis runs one at a time.
-/// Keys: {prefix}player:{id}, {prefix}run:{id}, {prefix}day:{day}:{player}, {prefix}week:{week}.
+/// Keys: {prefix}player:{id}, {prefix}names (id → display name, read in one call for a ranking page),
+/// {prefix}run:{id}, {prefix}day:{day}:{player}, {prefix}week:{week}.
 /// </summary>
 public sealed class RedisLeaderboardStore : ILeaderboardStore
 {
@@ -19,6 +20,7 @@ public sealed class RedisLeaderboardStore : ILeaderboardStore
     private const string ADD_PLAYER = """
         if redis.call('exists', KEYS[1]) == 1 then return 0 end
         redis.call('hset', KEYS[1], 'name', ARGV[1], 'token', ARGV[2], 'created', ARGV[3])
+        redis.call('hset', KEYS[2], ARGV[4], ARGV[1])
         return 1
         """;
 
@@ -61,8 +63,8 @@ public sealed class RedisLeaderboardStore : ILeaderboardStore
 
     public async Task<bool> AddPlayerAsync(PlayerRecord player)
     {
-        var added = await Db.ScriptEvaluateAsync(ADD_PLAYER, new RedisKey[] { PlayerKey(player.Id) },
-            new RedisValue[] { player.Name, player.TokenHash, player.CreatedAt.ToUnixTimeMilliseconds() });
+        var added = await Db.ScriptEvaluateAsync(ADD_PLAYER, new RedisKey[] { PlayerKey(player.Id), NamesKey },
+            new RedisValue[] { player.Name, player.TokenHash, player.CreatedAt.ToUnixTimeMilliseconds(), player.Id });
         return (int)added == 1;
     }
 
@@ -128,18 +130,19 @@ public sealed class RedisLeaderboardStore : ILeaderboardStore
         if (count <= 0) return Array.Empty<RankingEntry>();
         // Ties: Redis orders equal scores by member, descending in a descending read — the order the other stores use.
         var members = await db.SortedSetRangeByRankWithScoresAsync(set, skip, skip + count - 1, Order.Descending);
-        var batch = db.CreateBatch();
-        var names = new Task<RedisValue>[members.Length];
-        for (int i = 0; i < members.Length; i++) names[i] = batch.HashGetAsync(PlayerKey(members[i].Element!), "name");
-        batch.Execute();
-        await Task.WhenAll(names);
+        if (members.Length == 0) return Array.Empty<RankingEntry>();
+        var ids = new RedisValue[members.Length];
+        for (int i = 0; i < members.Length; i++) ids[i] = members[i].Element;
+        var names = await db.HashGetAsync(NamesKey, ids);
         var rows = new RankingEntry[members.Length];
         for (int i = 0; i < members.Length; i++)
-            rows[i] = new RankingEntry(skip + i + 1, members[i].Element!, names[i].Result.IsNull ? "" : names[i].Result!, (long)members[i].Score);
+            rows[i] = new RankingEntry(skip + i + 1, members[i].Element!, names[i].IsNull ? "" : names[i]!, (long)members[i].Score);
         return rows;
     }
 
     private RedisKey PlayerKey(string id) => prefix + "player:" + id;
+
+    private RedisKey NamesKey => prefix + "names";
 
     private RedisKey RunKey(string id) => prefix + "run:" + id;
 
