@@ -4,7 +4,8 @@ namespace Redoz;
 /// The tournament run being played, set only by a start through the tournament (<see cref="TournamentChallenge"/>).
 /// The survival mode calls <see cref="Complete"/> once with the run's total score when it ends: a tournament
 /// run adds the score to the week's score and sends it to the server with the run's id; a free survival run
-/// (no run active) adds nothing. This is the one place the survival mode meets the tournament.
+/// (no run active) adds nothing. This is the one place the survival mode meets the tournament. A score the
+/// server cannot take now is kept (<see cref="TournamentUnsentScores"/>) and sent again by <see cref="SendUnsent"/>.
 /// </summary>
 public sealed class TournamentRun
 {
@@ -33,12 +34,29 @@ public sealed class TournamentRun
         Active = null;
         int points = Math.Max(0, totalScore);
         GameData.playerTournamentData.score = TournamentWeekScore.Add(run.weekKey, points);
-        TournamentService.Instance.SubmitScore(run.runId, points, receipt =>
-        {
-            if (receipt.Succeeded) GameData.playerTournamentData.score = TournamentWeekScore.RaiseTo(receipt.Value!.weekKey, receipt.Value.weekScore);
-        });
+        TournamentUnsentScores.Add(run.runId, points);
+        Send(run.runId, points);
         return true;
     }
+
+    /// <summary>Sends again every score the server has not taken yet.</summary>
+    public static void SendUnsent()
+    {
+        foreach (var entry in TournamentUnsentScores.All()) Send(entry.runId, entry.score);
+    }
+
+    private static void Send(string runId, int points) => TournamentService.Instance.SubmitScore(runId, points, receipt =>
+    {
+        if (receipt.Succeeded)
+        {
+            TournamentUnsentScores.Remove(runId);
+            // A run that ended after the week did counts for its own week: it must not overwrite this week's score.
+            var taken = receipt.Value!;
+            if (taken.weekKey == MasterInfo.Instance.GetCurrentWeekRangeString())
+                GameData.playerTournamentData.score = TournamentWeekScore.RaiseTo(taken.weekKey, taken.weekScore);
+        }
+        else if (TournamentUnsentScores.IsFinal(receipt.Failure!)) TournamentUnsentScores.Remove(runId);
+    });
 
     /// <summary>Forgets the active run (tests; a run abandoned before it began).</summary>
     public static void Clear() => Active = null;

@@ -61,6 +61,31 @@ public sealed class TournamentScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_score_the_server_could_not_take_is_kept_and_sent_when_the_panel_opens_again()
+    {
+        server = new LocalServer();
+        var (menu, panel) = OpenMenu();
+        OpenPanel(menu, panel);
+        panel.Challenge();
+        LocalServer.Pump(host, () => TournamentRun.IsTournamentRun, "the run should open on the server");
+        server.Clock.Advance(TimeSpan.FromMinutes(8));
+
+        ServerEndpoint.UseNone();
+        Assert.True(TournamentRun.Complete(2100));
+        LocalServer.Pump(host, () => !TournamentService.Instance.IsBusy, "the send should fail");
+        Assert.Equal(2100, GameData.playerTournamentData.score);
+        Assert.Single(TournamentUnsentScores.All());
+
+        ServerEndpoint.Use(server.Address);
+        SceneManager.LoadScene(StaticValue.SCENE_MENU);
+        (menu, panel) = OpenMenu();
+        OpenPanel(menu, panel);
+        Assert.Empty(TournamentUnsentScores.All());
+        OpenPanel(menu, panel);
+        Assert.Equal(2100, panel.rankData.Single().score);
+    }
+
+    [Fact]
     public void A_free_survival_run_adds_nothing_to_the_tournament()
     {
         BootServices.EnsureData();

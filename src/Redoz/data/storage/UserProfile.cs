@@ -60,6 +60,8 @@ public sealed class UserProfile
     public readonly StringProfileData tournamentAccount;
     /// <summary>The weekly tournament score with its week (JSON of <see cref="TournamentWeekScore"/>).</summary>
     public readonly StringProfileData tournamentWeekScore;
+    /// <summary>Tournament scores the server has not taken yet (JSON of <see cref="TournamentUnsentScores"/>).</summary>
+    public readonly StringProfileData tournamentUnsentScores;
 
     public UserProfile(DataEncryption dataEncryption, IKeyValueStore store)
     {
@@ -109,6 +111,7 @@ public sealed class UserProfile
         isShowRateMap3 = new BoolProfileData("is_show_rate_map_3", false, dataEncryption, store);
         tournamentAccount = new StringProfileData("tournament_account", "", dataEncryption, store);
         tournamentWeekScore = new StringProfileData("tournament_week_score", "", dataEncryption, store);
+        tournamentUnsentScores = new StringProfileData("tournament_unsent_scores", "", dataEncryption, store);
     }
 
     /// <summary>A plain copy of every current value.</summary>

@@ -79,6 +79,7 @@ public sealed class HudTournamentRanking : Component
         FillPlayerInformation();
         WorkOutPrice();
         RefreshRewardBadge();
+        TournamentRun.SendUnsent();
         ReadRanking();
     }
 
