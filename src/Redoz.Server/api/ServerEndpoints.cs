@@ -58,7 +58,7 @@ public static class ServerEndpoints
     {
         if (request == null) return ApiErrors.Refuse(StatusCodes.Status400BadRequest, ApiErrors.BAD_REQUEST, "a score is needed.");
         var player = PlayerAuthentication.Player(context);
-        var run = await store.FindRunAsync(runId);
+        var run = PlayerToken.IsWellFormed(runId) ? await store.FindRunAsync(runId) : null;
         if (run == null) return ApiErrors.Refuse(StatusCodes.Status404NotFound, ApiErrors.UNKNOWN_RUN, "No such run.");
         if (run.PlayerId != player.Id) return ApiErrors.Refuse(StatusCodes.Status403Forbidden, ApiErrors.NOT_YOUR_RUN, "This run belongs to another player.");
         if (run.Submitted) return AlreadySubmitted();

@@ -26,6 +26,7 @@ public sealed class PlayerAuthentication : IEndpointFilter
         string? authorization = context.Request.Headers.Authorization;
         if (string.IsNullOrEmpty(id) || authorization == null || !authorization.StartsWith(ApiPaths.BEARER, StringComparison.Ordinal)) return null;
         string token = authorization[ApiPaths.BEARER.Length..];
+        if (!PlayerToken.IsWellFormed(id) || !PlayerToken.IsWellFormed(token)) return null;
         var store = context.RequestServices.GetRequiredService<ILeaderboardStore>();
         var player = await store.FindPlayerAsync(id);
         return player != null && PlayerToken.Matches(token, player.TokenHash) ? player : null;

@@ -13,6 +13,18 @@ public static class PlayerToken
     public const int TOKEN_BYTES = 32;
     public const int ID_BYTES = 12;
 
+    /// <summary>Longer than any id or token this server hands out.</summary>
+    public const int MAX_TEXT_LENGTH = 64;
+
+    /// <summary>True for text shaped like an id or token of this server (base64url, not too long): anything else is refused before any lookup.</summary>
+    public static bool IsWellFormed(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || text.Length > MAX_TEXT_LENGTH) return false;
+        foreach (char c in text)
+            if (!char.IsAsciiLetterOrDigit(c) && c != '-' && c != '_') return false;
+        return true;
+    }
+
     public static string NewToken() => Base64Url(RandomNumberGenerator.GetBytes(TOKEN_BYTES));
 
     public static string NewId() => Base64Url(RandomNumberGenerator.GetBytes(ID_BYTES));

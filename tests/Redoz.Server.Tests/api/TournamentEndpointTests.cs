@@ -17,6 +17,8 @@ public sealed class TournamentEndpointTests : IDisposable
         var borrowed = await server.SignedClient(ace, token: bob.token).PostAsync(ApiPaths.RUNS, null);
         Assert.Equal(HttpStatusCode.Unauthorized, borrowed.StatusCode);
         Assert.Equal(ApiErrors.UNAUTHORIZED, await ServerFactory.ErrorOf(borrowed));
+        var odd = await server.SignedClient(ace with { id = "player:" + ace.id }).PostAsync(ApiPaths.RUNS, null);
+        Assert.Equal(HttpStatusCode.Unauthorized, odd.StatusCode);
         var run = await ServerFactory.OpenRun(server.SignedClient(ace));
         Assert.Equal("281203012027", run.weekKey);
         Assert.Equal(1, run.runsToday);
@@ -60,8 +62,11 @@ public sealed class TournamentEndpointTests : IDisposable
         var stolen = await ServerFactory.SendScore(bob, acesRun.runId, 500);
         Assert.Equal(HttpStatusCode.Forbidden, stolen.StatusCode);
         Assert.Equal(ApiErrors.NOT_YOUR_RUN, await ServerFactory.ErrorOf(stolen));
-        var unknown = await ServerFactory.SendScore(bob, "no-such-run", 500);
-        Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
+        foreach (string runId in new[] { "no-such-run", "run:with:colons", new string('r', 80) })
+        {
+            var unknown = await ServerFactory.SendScore(bob, runId, 500);
+            Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
+        }
         // Ace's run is still open for Ace.
         Assert.Equal(HttpStatusCode.OK, (await ServerFactory.SendScore(ace, acesRun.runId, 500)).StatusCode);
     }
