@@ -13,6 +13,10 @@ namespace Redoz.Server;
 /// </summary>
 public static class ServerApp
 {
+    /// <summary>Far above what the game's requests need: a longer line or header block is refused.</summary>
+    public const int MAX_REQUEST_HEADERS_BYTES = 8 * 1024;
+    public const int MAX_REQUEST_LINE_BYTES = 2 * 1024;
+
     /// <param name="configure">Last changes to the services (a host's own clock or store).</param>
     public static WebApplication Build(ServerOptions options, string[]? args = null, Action<IServiceCollection>? configure = null)
     {
@@ -22,8 +26,8 @@ public static class ServerApp
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = options.MaxRequestBodyBytes;
-            kestrel.Limits.MaxRequestHeadersTotalSize = 8 * 1024;
-            kestrel.Limits.MaxRequestLineSize = 2 * 1024;
+            kestrel.Limits.MaxRequestHeadersTotalSize = MAX_REQUEST_HEADERS_BYTES;
+            kestrel.Limits.MaxRequestLineSize = MAX_REQUEST_LINE_BYTES;
         });
         // Request lines and headers are never logged: the bearer token travels in a header.
         builder.Logging.ClearProviders();
@@ -101,10 +105,10 @@ public static class ServerApp
         await next(context);
     }
 
-    /// <summary>Opens the store before the first request is taken.</summary>
-    private sealed class StoreStartup(ILeaderboardStore store) : IHostedService
+    /// <summary>Opens the store before the first request is taken; asking for the score ceiling here makes a missing score table fail the start, not a player's run.</summary>
+    private sealed class StoreStartup(ILeaderboardStore store, ScoreCeiling ceiling) : IHostedService
     {
-        public Task StartAsync(CancellationToken cancellationToken) => store.InitializeAsync();
+        public Task StartAsync(CancellationToken cancellationToken) => ceiling.BestKillScore > 0 ? store.InitializeAsync() : throw new InvalidDataException("The unit score table pays nothing.");
 
         public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }

@@ -71,7 +71,7 @@ public static class MenuScene
         UpgradeButton(header.transform, "WEAPONS", 200, UITheme.orange, upgrades.ShowWeapon);
         UpgradeButton(header.transform, "SOLDIER", 368, UITheme.green, upgrades.ShowSoldiers);
         UpgradeButton(header.transform, "SKILLS", 536, UITheme.purple, upgrades.ShowSkillTree);
-        tournamentMenu.panel = HudTournamentRankingBuilder.Build(root.transform, tournamentMenu);
+        tournamentMenu.panel = HudTournamentRankingBuilder.Build(root.transform);
     }
 
     private static void UpgradeButton(Transform header, string label, float x, Color color, Action open)

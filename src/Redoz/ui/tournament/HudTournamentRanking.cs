@@ -13,6 +13,7 @@ public sealed class HudTournamentRanking : Component
 {
     public const string ANALYTICS_START = "N_StartTournament";
     public const float COUNTDOWN_STEP_SECONDS = 1f;
+    private const int MONDAY_TO_SUNDAY_DAYS = 6;
 
     public UIText? textPlayerName;
     public UIImage? rankPicture;
@@ -213,7 +214,7 @@ public sealed class HudTournamentRanking : Component
     private void StartSeason()
     {
         var monday = MasterInfo.GetWeekStart(MasterInfo.Instance.GetCurrentDateTime());
-        var sunday = monday.AddDays(6);
+        var sunday = monday.AddDays(MONDAY_TO_SUNDAY_DAYS);
         if (textStart != null) textStart.text = string.Format(CultureInfo.InvariantCulture, TournamentTexts.START_FORMAT, monday.Day, monday.Month);
         if (textEnd != null) textEnd.text = string.Format(CultureInfo.InvariantCulture, TournamentTexts.END_FORMAT, sunday.Day, sunday.Month);
         countdownSeconds = MasterInfo.Instance.GetTournamentTimeleftInSecond();

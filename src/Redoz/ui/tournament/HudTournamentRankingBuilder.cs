@@ -17,7 +17,7 @@ public static class HudTournamentRankingBuilder
     private static readonly RewardCellMetrics RowCells = new(new Vector2(96, 58), 8f,
         new Vector2(40, 26), 10f, -8f, 3f, new Vector2(44, 28), 2f, 6f, 22f);
 
-    public static HudTournamentRanking Build(Transform canvas, TournamentMenu menu)
+    public static HudTournamentRanking Build(Transform canvas)
     {
         var holder = UIFactory.CreateImage(canvas, "Tournament", Vector2.Zero, Backdrop);
         holder.rectTransform.Stretch();
@@ -30,13 +30,13 @@ public static class HudTournamentRankingBuilder
         title.color = UITheme.gold;
         UpgradeLayout.Button(p, "Back", "BACK", PANEL_WIDTH - 154, 16, 130, 52, UITheme.orange, hud.Close);
 
-        BuildCard(p, hud, menu);
+        BuildCard(p, hud);
         BuildTabs(p, hud);
         holder.gameObject.SetActive(false);
         return hud;
     }
 
-    private static void BuildCard(Transform p, HudTournamentRanking hud, TournamentMenu menu)
+    private static void BuildCard(Transform p, HudTournamentRanking hud)
     {
         var card = UIFactory.CreateInset(p, "Player Card", new Vector2(CARD_WIDTH, CONTENT_HEIGHT));
         UpgradeLayout.At(card, CARD_X, CONTENT_Y, CARD_WIDTH, CONTENT_HEIGHT);
