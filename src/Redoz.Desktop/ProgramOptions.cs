@@ -19,6 +19,8 @@ public sealed record ProgramOptions
     /// <summary>The stage the scripted player plays ("1.1"), or null for a normal run.</summary>
     public string? AutoPlayStage { get; init; }
     public Difficulty AutoPlayDifficulty { get; init; } = Difficulty.Normal;
+    /// <summary>A shared server to use in place of the embedded one.</summary>
+    public Uri? Server { get; init; }
 
     public bool IsAutoPlay => AutoPlayStage != null;
 
@@ -95,8 +97,15 @@ public sealed record ProgramOptions
                     o = o with { AutoPlayStage = stage, AutoPlayDifficulty = difficulty };
                     break;
                 }
+                case "--server":
+                {
+                    var v = Value();
+                    if (!ServerChoice.TryParseServer(v, out var server)) return Fail(flag, "needs an http or https address, as in --server http://127.0.0.1:5080", out error);
+                    o = o with { Server = server };
+                    break;
+                }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY])", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY] --server URL)", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);

@@ -21,6 +21,7 @@ internal sealed class ProgramRun
     public int Headless(ulong seed, string dataDir)
     {
         using var host = new HeadlessHost(seed, SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName)), dataDir);
+        using var online = Connect(host.context, dataDir);
         if (!Start(host.context)) return Launcher.EXIT_BAD_ARGUMENT;
         int? frames = options.FramesToRun;
         for (int i = 0; (frames == null || i < frames) && !host.context.IsQuitRequested && !IsBotDone; i++) host.RunFrame();
@@ -35,6 +36,7 @@ internal sealed class ProgramRun
         using var audio = new RaylibAudioDevice();
         var context = new EngineContext(window.Renderer, window.Input, seed) { settings = store, dataDirectory = dataDir };
         context.MakeCurrent();
+        using var online = Connect(context, dataDir);
         AudioSystem.Install(context, audio);
         if (!Start(context)) return Launcher.EXIT_BAD_ARGUMENT;
         var loop = new GameLoop(context, new StopwatchClock());
@@ -61,6 +63,17 @@ internal sealed class ProgramRun
         if (!pictureSaved) exit = Launcher.EXIT_LOST;
         loop.Shutdown();
         return exit;
+    }
+
+    /// <summary>The server the game talks to; the embedded one is stopped when the run ends. A scripted stage needs none.</summary>
+    private EmbeddedServer? Connect(EngineContext context, string dataDir)
+    {
+        if (options.IsAutoPlay && options.Server == null)
+        {
+            ServerEndpoint.UseNone();
+            return null;
+        }
+        return ServerChoice.Connect(options.Server, context.settings, dataDir);
     }
 
     private bool IsBotDone => bot != null && bot.IsFinished;

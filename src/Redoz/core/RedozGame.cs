@@ -28,6 +28,7 @@ public static class RedozGame
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
+        Register(TournamentPreviewScene.NAME, TournamentPreviewScene.Build);
         Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
         Register(GamePlayScene.PREVIEW, GamePlayScene.BuildPreview);
         Register(LoadingPreviewScene.NAME, LoadingPreviewScene.Build);

@@ -63,6 +63,10 @@ public class ProgramOptionsTests
     [InlineData("--autoplay ../1.1", "--autoplay")]
     [InlineData("--autoplay 1.1 --scene Training", "--autoplay")]
     [InlineData("--autoplay 1.1 --training-weapon 600", "--autoplay")]
+    [InlineData("--server", "--server")]
+    [InlineData("--server localhost:5080", "--server")]
+    [InlineData("--server ftp://127.0.0.1/", "--server")]
+    [InlineData("--server file:///etc/passwd", "--server")]
     public void BadFlagsOrValues_GiveOneLineNamingTheFlag(string argLine, string namedFlag)
     {
         var o = ProgramOptions.Parse(argLine.Split(' '), out var error);
@@ -87,6 +91,16 @@ public class ProgramOptionsTests
         Assert.True(o!.IsAutoPlay);
         Assert.Equal(stage, o.AutoPlayStage);
         Assert.Equal(difficulty, o.AutoPlayDifficulty);
+    }
+
+    [Theory]
+    [InlineData("--server http://127.0.0.1:5080", "http://127.0.0.1:5080/")]
+    [InlineData("--server https://scores.example.org/redoz/", "https://scores.example.org/redoz/")]
+    public void Server_TakesAnHttpAddress(string argLine, string address)
+    {
+        var o = ProgramOptions.Parse(argLine.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.Equal(new Uri(address), o!.Server);
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed class BattleExit : Component
     {
         if (leaving) return;
         leaving = true;
+        // The stand-in plays no waves: a tournament run started here ends with no points.
+        TournamentRun.Complete(0);
         Time.timeScale = 1f;
         SceneFading.Instance?.FadeOutAndLoadScene(StaticValue.SCENE_MENU, true, FADING_TIME);
     }

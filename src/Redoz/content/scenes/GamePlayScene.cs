@@ -62,7 +62,7 @@ public static class GamePlayScene
         var title = UIFactory.CreateText(panel.transform, "SURVIVAL", 64f, name: "Heading");
         title.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(660, 80));
         title.color = UITheme.gold;
-        var subtitle = UIFactory.CreateText(panel.transform, "ENDLESS WAVES", UITheme.bodySize + 4, name: "Difficulty");
+        var subtitle = UIFactory.CreateText(panel.transform, TournamentRun.IsTournamentRun ? "TOURNAMENT RUN" : "ENDLESS WAVES", UITheme.bodySize + 4, name: "Difficulty");
         subtitle.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(660, 40));
         var back = UIFactory.CreateButton(panel.transform, "Back", "BACK TO MENU", new Vector2(320, 76), UITheme.orange);
         back.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(320, 76));

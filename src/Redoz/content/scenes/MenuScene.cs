@@ -5,7 +5,7 @@ namespace Redoz;
 
 /// <summary>
 /// TEMPORARY: a plain launcher standing in for the main menu until the menu and world map are built.
-/// It lists the stages of map 1 with a difficulty choice and a survival button, and hands the choice
+/// It lists the stages of map 1 with a difficulty choice, a survival button and the tournament, and hands the choice
 /// to the battle scene the way the real menu will. The canvas is one focus screen: the focus starts
 /// on the stage last played (or 1.1), and the back key asks whether to quit, as the QUIT button does.
 /// </summary>
@@ -72,10 +72,16 @@ public static class MenuScene
         quit.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0f, 1f), new Vector2(26, -36), new Vector2(180, 64));
         quit.onClick.AddListener(launcher.AskQuit);
 
+        var tournamentMenu = root.AddComponent<TournamentMenu>();
+        var tournament = UIFactory.CreateButton(root.transform, "Tournament", "TOURNAMENT", new Vector2(230, 64), UITheme.gold);
+        tournament.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(320, -36), new Vector2(230, 64));
+        tournament.onClick.AddListener(tournamentMenu.OpenTournament);
+
         var upgrades = UpgradeScreensBuilder.Build(root.transform);
         UpgradeButton(header.transform, "WEAPONS", 200, UITheme.orange, upgrades.ShowWeapon);
         UpgradeButton(header.transform, "SOLDIER", 368, UITheme.green, upgrades.ShowSoldiers);
         UpgradeButton(header.transform, "SKILLS", 536, UITheme.purple, upgrades.ShowSkillTree);
+        tournamentMenu.panel = HudTournamentRankingBuilder.Build(root.transform);
     }
 
     private static void UpgradeButton(Transform header, string label, float x, Color color, Action open)

@@ -3,7 +3,8 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// The objects that live for the whole program (bus, input events, popup layer, fade, sound, ads, battle effects) and
+/// The objects that live for the whole program (bus, input events, popup layer, fade, sound, ads, battle effects,
+/// master info and the tournament's server link) and
 /// the opened profile and loaded data. The boot scene makes them; a scene opened directly (for a look
 /// with --scene) makes whatever is missing, so every scene can stand on its own.
 /// </summary>
@@ -19,6 +20,8 @@ public static class BootServices
         if (!AdmobController.Instance.IsAlive()) new GameObject(AdmobController.OBJECT_NAME).AddComponent<AdmobController>();
         if (!ConsentManager.Instance.IsAlive()) new GameObject(ConsentManager.OBJECT_NAME).AddComponent<ConsentManager>();
         EffectController.Ensure();
+        _ = MasterInfo.Instance;
+        _ = TournamentService.Instance;
     }
 
     /// <summary>Opens the stored profile on this engine's settings store.</summary>

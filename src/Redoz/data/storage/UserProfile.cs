@@ -56,6 +56,12 @@ public sealed class UserProfile
     public readonly BoolProfileData isShowRateMap1;
     public readonly BoolProfileData isShowRateMap2;
     public readonly BoolProfileData isShowRateMap3;
+    /// <summary>The tournament server's sign-in (JSON of <see cref="TournamentAccount"/>).</summary>
+    public readonly StringProfileData tournamentAccount;
+    /// <summary>The weekly tournament score with its week (JSON of <see cref="TournamentWeekScore"/>).</summary>
+    public readonly StringProfileData tournamentWeekScore;
+    /// <summary>Tournament scores the server has not taken yet (JSON of <see cref="TournamentUnsentScores"/>).</summary>
+    public readonly StringProfileData tournamentUnsentScores;
 
     public UserProfile(DataEncryption dataEncryption, IKeyValueStore store)
     {
@@ -103,6 +109,9 @@ public sealed class UserProfile
         isShowRateMap1 = new BoolProfileData("is_show_rate_map_1", false, dataEncryption, store);
         isShowRateMap2 = new BoolProfileData("is_show_rate_map_2", false, dataEncryption, store);
         isShowRateMap3 = new BoolProfileData("is_show_rate_map_3", false, dataEncryption, store);
+        tournamentAccount = new StringProfileData("tournament_account", "", dataEncryption, store);
+        tournamentWeekScore = new StringProfileData("tournament_week_score", "", dataEncryption, store);
+        tournamentUnsentScores = new StringProfileData("tournament_unsent_scores", "", dataEncryption, store);
     }
 
     /// <summary>A plain copy of every current value.</summary>
