@@ -307,8 +307,7 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         starsEarned = SettleStars(stage);
         hud?.hudWin?.Open(winRewards, starsEarned);
         MapUtils.UnlockCampaignProgress(stage);
-        GameData.playerDailyQuests?.Save();
-        GameData.playerAchievements?.Save();
+        ProgressTrackers.Save();
         MarkRatingPrompt(stage.id);
         RewardUtils.Receive(winRewards);
     }

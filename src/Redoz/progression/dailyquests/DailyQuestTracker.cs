@@ -1,0 +1,145 @@
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// The day's quests for the whole run: one object kept across scene loads, holding a live quest per
+/// entry of the player's record. Quests register their listeners once, on the program-wide bus; at every
+/// scene load the unclaimed ones take their stored count back, so what a lost battle counted is
+/// forgotten and what a win saved stays.
+/// </summary>
+public sealed class DailyQuestTracker : Component
+{
+    public const string HOLDER_NAME = "Daily Quest Tracker";
+
+    /// <summary>The five tasks of every day, in screen order.</summary>
+    public static readonly DailyQuestType[] dayTypes =
+    {
+        DailyQuestType.COMPLETE_ALL_QUEST, DailyQuestType.KILL_ENEMY, DailyQuestType.GET_FREE_COIN,
+        DailyQuestType.COMPLETE_STAGE, DailyQuestType.VIEW_ADS_X2_REWARD,
+    };
+
+    private static DailyQuestTracker? s_instance;
+    public readonly List<BaseDailyQuest> quests = new();
+    private bool isStarted;
+
+    public static DailyQuestTracker? Instance => s_instance.IsAlive() ? s_instance : null;
+
+    /// <summary>The live tracker, made (and kept across scene loads) when there is none.</summary>
+    public static DailyQuestTracker GetOrCreate()
+    {
+        if (Instance is { } live) return live;
+        var holder = new GameObject(HOLDER_NAME);
+        return holder.AddComponent<DailyQuestTracker>();
+    }
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        s_instance = this;
+        DontDestroyOnLoad(gameObject);
+        if (isStarted) return;
+        isStarted = true;
+        MaintainDailyQuest();
+        SceneManager.sceneLoaded += OnSceneLoaded;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance != this) return;
+        s_instance = null;
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+    }
+
+    private void OnSceneLoaded(Scene scene) => Init();
+
+    /// <summary>Live quests from the stored record, or a fresh day when the record is empty.</summary>
+    public void MaintainDailyQuest()
+    {
+        var record = GameData.playerDailyQuests;
+        if (record == null) return;
+        if (record.Count == 0)
+        {
+            RefreshDailyQuest();
+            return;
+        }
+        RetireAll();
+        foreach (var entry in record)
+        {
+            var quest = DailyQuestKinds.Create(entry.type, NewQuestHolder(entry.type));
+            if (quest == null) continue;
+            quest.progress = entry.progress;
+            quests.Add(quest);
+        }
+        Init();
+    }
+
+    /// <summary>The five quests of a new day, counting at once.</summary>
+    public void RefreshDailyQuest()
+    {
+        var record = GameData.playerDailyQuests;
+        if (record == null) return;
+        RetireAll();
+        record.Clear();
+        foreach (var type in dayTypes)
+        {
+            var quest = DailyQuestKinds.Create(type, NewQuestHolder(type));
+            if (quest == null) continue;
+            quests.Add(quest);
+            record.Add(new PlayerDailyQuestData { type = type, progress = 0, isClaimed = false });
+        }
+        record.Save();
+        Init();
+    }
+
+    /// <summary>Every unclaimed quest listens (registering only the first time) and takes its stored count.</summary>
+    public void Init()
+    {
+        foreach (var quest in quests)
+        {
+            if (quest.IsAlreadyClaimed()) continue;
+            quest.Init();
+            quest.SetProgressToDefault();
+        }
+    }
+
+    /// <summary>Copies every count into the record and stores it (a won battle, a survival run's end).</summary>
+    public void Save()
+    {
+        foreach (var quest in quests) quest.Save();
+        GameData.playerDailyQuests?.Save();
+    }
+
+    public void SetProgressToDefault()
+    {
+        foreach (var quest in quests) quest.SetProgressToDefault();
+    }
+
+    public BaseDailyQuest? Find(DailyQuestType type)
+    {
+        foreach (var quest in quests)
+            if (quest.type == type) return quest;
+        return null;
+    }
+
+    private GameObject NewQuestHolder(DailyQuestType type)
+    {
+        var holder = new GameObject(type.ToString());
+        holder.transform.SetParent(transform, false);
+        return holder;
+    }
+
+    private void RetireAll()
+    {
+        foreach (var quest in quests)
+        {
+            quest.isRetired = true;
+            Destroy(quest.gameObject);
+        }
+        quests.Clear();
+    }
+}
