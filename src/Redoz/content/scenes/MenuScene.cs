@@ -61,6 +61,7 @@ public static class MenuScene
         var survival = UIFactory.CreateButton(root.transform, "Survival", "SURVIVAL", new Vector2(360, 84), UITheme.purple);
         survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(360, 84));
         survival.onClick.AddListener(launcher.PlaySurvival);
+        QuestsAndGiftsButtons.Build(root.transform);
 
         var upgrades = UpgradeScreensBuilder.Build(root.transform);
         UpgradeButton(header.transform, "WEAPONS", 200, UITheme.orange, upgrades.ShowWeapon);

@@ -51,6 +51,16 @@ public static class AchievementRewards
         return c >= 0 && c < info.milestones.Count && ProgressOf(type) >= info.milestones[c].requirement;
     }
 
+    /// <summary>How many achievements have their current milestone reached and unclaimed.</summary>
+    public static int ReadyCount()
+    {
+        int ready = 0;
+        if (GameData.staticAchievementData is { } table)
+            foreach (var info in table)
+                if (IsClaimable(info.type)) ready++;
+        return ready;
+    }
+
     /// <summary>Claims the current milestone: what was granted, or null when it was not claimable.</summary>
     public static List<RewardData>? Claim(AchievementType type)
     {

@@ -20,7 +20,10 @@ public sealed class AchievementTracker : Component
     public static AchievementTracker GetOrCreate()
     {
         if (Instance is { } live) return live;
-        return new GameObject(HOLDER_NAME).AddComponent<AchievementTracker>();
+        // Inside a scene build Awake waits for the whole scene: the tracker is the live one from now on.
+        var tracker = new GameObject(HOLDER_NAME).AddComponent<AchievementTracker>();
+        s_instance = tracker;
+        return tracker;
     }
 
     protected override void Awake()

@@ -29,8 +29,10 @@ public sealed class DailyQuestTracker : Component
     public static DailyQuestTracker GetOrCreate()
     {
         if (Instance is { } live) return live;
-        var holder = new GameObject(HOLDER_NAME);
-        return holder.AddComponent<DailyQuestTracker>();
+        // Inside a scene build Awake waits for the whole scene: the tracker is the live one from now on.
+        var tracker = new GameObject(HOLDER_NAME).AddComponent<DailyQuestTracker>();
+        s_instance = tracker;
+        return tracker;
     }
 
     protected override void Awake()

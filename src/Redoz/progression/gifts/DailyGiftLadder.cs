@@ -16,6 +16,9 @@ public static class DailyGiftLadder
         RewardType.BoosterHp, RewardType.BoosterCoinMagnet, RewardType.BoosterCritical, RewardType.BoosterDamage, RewardType.BoosterSpeed,
     };
 
+    /// <summary>The gift gun's name as the screens show it.</summary>
+    public static string GunName() => GameData.staticGunData?.GetData(GIFT_GUN_ID)?.gunName.ToUpperInvariant() ?? "";
+
     /// <summary>The gun the day gives (the first week's third day), or <see cref="NO_GUN"/>.</summary>
     public static int GunOf(int day, bool isPassFirstWeek) => day == DAY_OF_GUN && !isPassFirstWeek ? GIFT_GUN_ID : NO_GUN;
 
