@@ -102,7 +102,6 @@ public static class StaticValue
     public const string PATH_NEW_PLAYER_DAILY_QUEST_DATA = "JSON/New Player Data/new_player_daily_quest_data";
     public const string PATH_NEW_PLAYER_ACHIEVEMENT_DATA = "JSON/New Player Data/new_player_achievement_data";
     public const string PATH_NEW_PLAYER_TUTORIAL_DATA = "JSON/New Player Data/new_player_tutorial_data";
-    public const string PATH_NEW_PLAYER_STAGE_STAR_DATA = "JSON/New Player Data/new_player_stage_star_data";
 
     // Per-level stats assets.
     public const string FORMAT_PATH_BASE_STATS_REDOZ = "Scriptable Object/Redoz/{0}/redoz_{0}_lv{1}";
