@@ -44,11 +44,11 @@ public abstract class BaseAchievement : Component
 
     public virtual void SetProgressToDefault() => progress = Entry()?.progress ?? 0;
 
-    /// <summary>Copies the count into the in-memory record, adding the entry when there is none.</summary>
+    /// <summary>Copies the count into the in-memory record, adding the entry when there is none. A finished ladder keeps its stored count.</summary>
     public virtual void Save()
     {
         var record = GameData.playerAchievements;
-        if (record == null) return;
+        if (record == null || IsAlreadyCompleted()) return;
         if (record.TryGetValue(type, out var entry)) entry.progress = progress;
         else record[type] = new PlayerAchievementData { type = type, progress = progress, claimTimes = 0, isReady = false };
     }
