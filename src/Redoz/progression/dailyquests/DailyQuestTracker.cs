@@ -8,7 +8,7 @@ namespace Redoz;
 /// scene load the unclaimed ones take their stored count back, so what a lost battle counted is
 /// forgotten and what a win saved stays.
 /// </summary>
-public sealed class DailyQuestTracker : Component
+public sealed class DailyQuestTracker : RunTracker<DailyQuestTracker>
 {
     public const string HOLDER_NAME = "Daily Quest Tracker";
 
@@ -19,45 +19,11 @@ public sealed class DailyQuestTracker : Component
         DailyQuestType.COMPLETE_STAGE, DailyQuestType.VIEW_ADS_X2_REWARD,
     };
 
-    private static DailyQuestTracker? s_instance;
     public readonly List<BaseDailyQuest> quests = new();
-    private bool isStarted;
 
-    public static DailyQuestTracker? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static DailyQuestTracker GetOrCreate() => GetOrCreate(HOLDER_NAME);
 
-    /// <summary>The live tracker, made (and kept across scene loads) when there is none.</summary>
-    public static DailyQuestTracker GetOrCreate()
-    {
-        if (Instance is { } live) return live;
-        // Inside a scene build Awake waits for the whole scene: the tracker is the live one from now on.
-        var tracker = new GameObject(HOLDER_NAME).AddComponent<DailyQuestTracker>();
-        s_instance = tracker;
-        return tracker;
-    }
-
-    protected override void Awake()
-    {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        s_instance = this;
-        DontDestroyOnLoad(gameObject);
-        if (isStarted) return;
-        isStarted = true;
-        MaintainDailyQuest();
-        SceneManager.sceneLoaded += OnSceneLoaded;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (s_instance != this) return;
-        s_instance = null;
-        SceneManager.sceneLoaded -= OnSceneLoaded;
-    }
-
-    private void OnSceneLoaded(Scene scene) => Init();
+    protected override void Begin() => MaintainDailyQuest();
 
     /// <summary>Live quests from the stored record, or a fresh day when the record is empty.</summary>
     public void MaintainDailyQuest()
@@ -72,7 +38,7 @@ public sealed class DailyQuestTracker : Component
         RetireAll();
         foreach (var entry in record)
         {
-            var quest = DailyQuestKinds.Create(entry.type, NewQuestHolder(entry.type));
+            var quest = DailyQuestKinds.Create(entry.type, NewCounterHolder(entry.type.ToString()));
             if (quest == null) continue;
             quest.progress = entry.progress;
             quests.Add(quest);
@@ -89,7 +55,7 @@ public sealed class DailyQuestTracker : Component
         record.Clear();
         foreach (var type in dayTypes)
         {
-            var quest = DailyQuestKinds.Create(type, NewQuestHolder(type));
+            var quest = DailyQuestKinds.Create(type, NewCounterHolder(type.ToString()));
             if (quest == null) continue;
             quests.Add(quest);
             record.Add(new PlayerDailyQuestData { type = type, progress = 0, isClaimed = false });
@@ -99,7 +65,7 @@ public sealed class DailyQuestTracker : Component
     }
 
     /// <summary>Every unclaimed quest listens (registering only the first time) and takes its stored count.</summary>
-    public void Init()
+    public override void Init()
     {
         foreach (var quest in quests)
         {
@@ -128,12 +94,6 @@ public sealed class DailyQuestTracker : Component
         return null;
     }
 
-    private GameObject NewQuestHolder(DailyQuestType type)
-    {
-        var holder = new GameObject(type.ToString());
-        holder.transform.SetParent(transform, false);
-        return holder;
-    }
 
     private void RetireAll()
     {

@@ -10,23 +10,13 @@ namespace Redoz.Tests.battle.autoplay;
 public sealed class AutoPlayStageStarsTests : IDisposable
 {
     private const string STAGE = "1.1";
-    private const int MENU_FRAMES = 900;
-    private const int STAGE_FRAMES = 60 * 60 * 3;
+    private const int MENU_FRAMES = CampaignFlowHost.MENU_FRAMES;
+    private const int STAGE_FRAMES = CampaignFlowHost.STAGE_FRAMES;
 
-    private readonly MemoryKeyValueStore store = new();
-    private readonly HeadlessHost host;
+    private readonly CampaignFlowHost game = new();
+    private HeadlessHost host => game.host;
 
-    public AutoPlayStageStarsTests()
-    {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 1, settings: store);
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
-        SceneManager.LoadScene(RedozGame.FirstScene);
-    }
-
-    private static string Active => SceneManager.GetActiveScene().name;
+    private static string Active => CampaignFlowHost.Active;
 
     [Fact]
     public void The_win_screen_shows_the_stars_the_quests_earned_and_they_are_stored()
@@ -55,9 +45,7 @@ public sealed class AutoPlayStageStarsTests : IDisposable
         Assert.True(win.stars.Take(expected).All(s => s.activeSelf), "the stars fill from the first");
         Assert.Equal(expected, GameData.playerStageStars!.GetStars(STAGE, Difficulty.Normal));
 
-        ProfileManager.Close();
-        ProfileManager.Init(store);
-        GameDataLoader.LoadPlayerRecords();
+        game.ReloadRecords();
         Assert.Equal(expected, GameData.playerStageStars!.GetStars(STAGE, Difficulty.Normal));
         Assert.Equal(0, GameData.playerStageStars.GetStars(STAGE, Difficulty.Hard));
         Assert.Equal(1, GameData.playerDailyQuests!.First(q => q.type == DailyQuestType.COMPLETE_STAGE).progress);
@@ -66,11 +54,5 @@ public sealed class AutoPlayStageStarsTests : IDisposable
         Assert.Equal(1, GameData.playerAchievements[AchievementType.WIN_STAGE].progress);
     }
 
-    public void Dispose()
-    {
-        Time.timeScale = 1f;
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Dispose() => game.Dispose();
 }

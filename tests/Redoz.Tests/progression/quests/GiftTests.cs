@@ -145,18 +145,6 @@ public sealed class GiftTests : IDisposable
         Assert.All(Enumerable.Range(1, FreeGifts.Count), t => Assert.True(FreeGifts.IsTaken(t)));
     }
 
-    /// <summary>Marks the first stages of map 1 won at every difficulty until the map holds <paramref name="stars"/> stars.</summary>
-    private static void WinStars(int stars)
-    {
-        var progress = GameData.playerCampaignStageProgress!;
-        progress.Clear();
-        for (int i = 0; i < stars; i++)
-        {
-            string id = "1." + (i / 3 + 1);
-            if (!progress.TryGetValue(id, out var flags)) progress[id] = flags = new List<bool> { false, false, false };
-            flags[i % 3] = true;
-        }
-    }
 
     [Theory]
     [InlineData(0, "Closed Closed Closed")]
@@ -168,7 +156,7 @@ public sealed class GiftTests : IDisposable
     [InlineData(24, "Ready Ready Ready")]
     public void Star_boxes_open_at_8_16_and_24_stars(int stars, string states)
     {
-        WinStars(stars);
+        ProgressWorld.SetMapOneStars(stars);
         Assert.Equal(stars, CampaignBoxes.Stars(MapType.Map_1_Desert));
         Assert.Equal(states, string.Join(" ", Enumerable.Range(0, 3).Select(i => CampaignBoxes.StateOf(MapType.Map_1_Desert, i))));
     }
@@ -176,7 +164,7 @@ public sealed class GiftTests : IDisposable
     [Fact]
     public void A_ready_box_pays_once_even_on_a_map_without_its_entry()
     {
-        WinStars(16);
+        ProgressWorld.SetMapOneStars(16);
         GameData.playerCampaignRewardProgress!.Remove(MapType.Map_1_Desert);
         Assert.Null(CampaignBoxes.Claim(MapType.Map_1_Desert, 2));
         var granted = CampaignBoxes.Claim(MapType.Map_1_Desert, 1);

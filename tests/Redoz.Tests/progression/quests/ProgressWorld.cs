@@ -97,6 +97,20 @@ internal sealed class ProgressWorld : IDisposable
         Daily.SetProgressToDefault();
     }
 
+    /// <summary>Stages of map 1 won difficulty by difficulty, first stage first, until the map holds <paramref name="stars"/> stars; saved.</summary>
+    public static void SetMapOneStars(int stars)
+    {
+        var progress = GameData.playerCampaignStageProgress!;
+        progress.Clear();
+        for (int i = 0; i < stars; i++)
+        {
+            string id = "1." + (i / _PlayerStageStarData.DifficultyCount + 1);
+            if (!progress.TryGetValue(id, out var flags)) progress[id] = flags = new List<bool> { false, false, false };
+            flags[i % _PlayerStageStarData.DifficultyCount] = true;
+        }
+        progress.Save();
+    }
+
     public void Dispose()
     {
         GameTestHost.Stop(host);

@@ -233,7 +233,7 @@ public sealed class RewardLedgerModelTests
             case Kind.Stars:
                 if (s.arg <= model.stars) break;
                 model.stars = s.arg;
-                SetStars(s.arg);
+                ProgressWorld.SetMapOneStars(s.arg);
                 break;
             case Kind.ClaimBox:
             {
@@ -258,19 +258,6 @@ public sealed class RewardLedgerModelTests
         if (allOthers) model.CountDaily(DailyQuestType.COMPLETE_ALL_QUEST, 1);
     }
 
-    /// <summary>Stages of map 1 won, difficulty by difficulty, up to a number of stars.</summary>
-    private static void SetStars(int stars)
-    {
-        var progress = GameData.playerCampaignStageProgress!;
-        progress.Clear();
-        for (int i = 0; i < stars; i++)
-        {
-            string id = "1." + (i / 3 + 1);
-            if (!progress.TryGetValue(id, out var flags)) progress[id] = flags = new List<bool> { false, false, false };
-            flags[i % 3] = true;
-        }
-        progress.Save();
-    }
 
     private static void AssertOffersMatch(ProgressWorld world, Model model, int run, List<string> trace)
     {

@@ -6,7 +6,7 @@ namespace Redoz;
 /// <summary>Builds the battle's quest panel, under the soldier's panel on the left; hidden until a stage shows its quests.</summary>
 public static class HudQuestBuilder
 {
-    public const float WIDTH = 360f;
+    public const float WIDTH = 400f;
     public const float LINE = 26f;
     public const float TOP = 138f;
 
