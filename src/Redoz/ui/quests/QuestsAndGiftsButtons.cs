@@ -9,9 +9,9 @@ namespace Redoz;
 /// </summary>
 public sealed class QuestsAndGiftsButtons : Component
 {
-    public const float WIDTH = 260f;
+    public const float WIDTH = 200f;
     public const float HEIGHT = 84f;
-    public const float FROM_CENTRE = 330f;
+    public const float FROM_CENTRE = 320f;
 
     public QuestsScreen quests = null!;
     public GiftsScreen gifts = null!;
