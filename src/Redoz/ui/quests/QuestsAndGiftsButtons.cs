@@ -12,6 +12,8 @@ public sealed class QuestsAndGiftsButtons : Component
     public const float WIDTH = 200f;
     public const float HEIGHT = 84f;
     public const float FROM_CENTRE = 320f;
+    /// <summary>Above the launcher and its upgrade screens, below the popup layer.</summary>
+    public const int SCREENS_SORTING_ORDER = 50;
 
     public QuestsScreen quests = null!;
     public GiftsScreen gifts = null!;
@@ -21,6 +23,8 @@ public sealed class QuestsAndGiftsButtons : Component
     public static QuestsAndGiftsButtons Build(Transform canvas)
     {
         var holder = UIFactory.CreateStretched(canvas, "Quests And Gifts");
+        // The screens are a layer of their own over the launcher: shown, they are the topmost screen and take the keys.
+        holder.gameObject.AddComponent<Canvas>().sortingOrder = SCREENS_SORTING_ORDER;
         holder.gameObject.AddComponent<DailyChecker>();
         var buttons = holder.gameObject.AddComponent<QuestsAndGiftsButtons>();
         buttons.quests = QuestsScreenBuilder.Build(holder.transform);
@@ -29,8 +33,6 @@ public sealed class QuestsAndGiftsButtons : Component
         buttons.questBadge = CountBadge.Create(questButton.transform, WIDTH - 26, -10);
         var giftButton = Button(canvas, "Gifts", "GIFTS", FROM_CENTRE, UITheme.orange, buttons.gifts.Open);
         buttons.giftBadge = CountBadge.Create(giftButton.transform, WIDTH - 26, -10);
-        // The screens lie over the launcher's buttons.
-        holder.transform.SetAsLastSibling();
         return buttons;
     }
 
