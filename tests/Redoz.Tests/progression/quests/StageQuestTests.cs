@@ -188,4 +188,29 @@ public sealed class StageQuestTests : IDisposable
         var stored = DataJson.Deserialize<_PlayerStageStarData>(world.Profile.playerStageStarData.Value!);
         Assert.Equal(new[] { 3, 2, 0 }, stored["1.1"]);
     }
+
+    [Fact]
+    public void The_battle_panel_shows_the_stage_its_quests_and_their_progress_as_they_change()
+    {
+        var canvas = UIFactory.CreateCanvas("Hud", 1);
+        var hud = HudQuestBuilder.Build(canvas.transform);
+        var holder = new GameObject("Quests");
+        var grenades = With<QuestUseGrenade>(holder, q => q.requirement = 2);
+        var controller = holder.AddComponent<QuestController>();
+        controller.listQuest = new BaseQuest[] { holder.AddComponent<QuestFinishStage>(), grenades };
+        controller.Init();
+
+        hud.Show(controller, new StageData("1.4", Difficulty.Hard));
+
+        Assert.Equal("STAGE 1.4 - HARD", hud.title.text);
+        Assert.Equal(new[] { "Complete the stage", "Throw 2 grenades" }, hud.descriptions.Take(2).Select(d => d.text));
+        Assert.False(hud.descriptions[2].gameObject.activeSelf, "a stage with two quests shows two lines");
+        Assert.Equal("0/2", hud.progresses[1].text);
+        EventDispatcher.Instance.PostEvent(EventID.UseGrenade, grenades, null);
+        hud.LoadQuestProgress();
+        Assert.Equal(("1/2", HudPalette.starOff), (hud.progresses[1].text, hud.ticks[1].color));
+        EventDispatcher.Instance.PostEvent(EventID.UseGrenade, grenades, null);
+        hud.LoadQuestProgress();
+        Assert.Equal(("2/2", HudPalette.starOn), (hud.progresses[1].text, hud.ticks[1].color));
+    }
 }
