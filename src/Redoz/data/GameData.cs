@@ -112,5 +112,6 @@ public static class GameData
         playerStageStars = null;
         durationNextGift = 0;
         timeCloseFreeGift = 0f;
+        DailyGift.date = null;
     }
 }

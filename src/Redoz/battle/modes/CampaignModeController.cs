@@ -312,13 +312,14 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         RewardUtils.Receive(winRewards);
     }
 
-    /// <summary>The quests' verdicts at the win become its stars, and the stage keeps its best count per difficulty.</summary>
+    /// <summary>The quests' verdicts at the win become its stars, the stage keeps its best count per difficulty, and a perfect win is announced.</summary>
     private int SettleStars(StageData stage)
     {
         if (quests == null) return 1;
         quests.LoadQuestProgressWhenWin();
         int stars = quests.GetStar();
         GameData.playerStageStars?.RecordStars(stage.id, stage.difficulty, stars);
+        if (stars == QuestController.STAR_COUNT) EventDispatcher.Instance.PostEvent(EventID.FinishStageWith3Stars, this, null);
         return stars;
     }
 
