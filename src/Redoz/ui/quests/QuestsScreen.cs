@@ -35,11 +35,14 @@ public sealed class QuestsScreen : Component
 
     private int RowCount => isShowingDaily ? dailyRows.Count : achievementRows.Count;
 
+    /// <summary>Opens on the daily tab.</summary>
     public void Open()
     {
         SoundManager.Instance?.PlaySfxClick();
-        gameObject.SetActive(true);
-        SwitchDailyQuest();
+        isShowingDaily = true;
+        page = 0;
+        if (gameObject.activeSelf) ShowTab();
+        else gameObject.SetActive(true);
     }
 
     public void Close()
@@ -54,7 +57,7 @@ public sealed class QuestsScreen : Component
     }
 
     /// <summary>Shown again (or for the first time once the scene exists): the rows as the records now stand.</summary>
-    protected override void OnEnable() => Reload();
+    protected override void OnEnable() => ShowTab();
 
     protected override void Update()
     {
@@ -74,8 +77,13 @@ public sealed class QuestsScreen : Component
         SoundManager.Instance?.PlaySfxClick();
         isShowingDaily = daily;
         page = 0;
-        Highlight(dailyTab, daily);
-        Highlight(achievementTab, !daily);
+        ShowTab();
+    }
+
+    private void ShowTab()
+    {
+        Highlight(dailyTab, isShowingDaily);
+        Highlight(achievementTab, !isShowingDaily);
         Reload();
     }
 
@@ -126,6 +134,11 @@ public sealed class QuestsScreen : Component
         }
         emptyLabel.gameObject.SetActive(RowCount == 0);
         pageLabel.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMAT_PAGE, page + 1, PageCount);
+        // One page needs no page buttons.
+        bool paged = PageCount > 1;
+        previousPage.gameObject.SetActive(paged);
+        nextPage.gameObject.SetActive(paged);
+        pageLabel.gameObject.SetActive(paged);
         previousPage.interactable = page > 0;
         nextPage.interactable = page < PageCount - 1;
     }
