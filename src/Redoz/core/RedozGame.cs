@@ -38,6 +38,9 @@ public static class RedozGame
         Register(UpgradePreviewScene.WEAPON, UpgradePreviewScene.BuildWeapon);
         Register(UpgradePreviewScene.SOLDIER, UpgradePreviewScene.BuildSoldier);
         Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
+        Register(QuestsPreviewScene.QUESTS, QuestsPreviewScene.BuildQuests);
+        Register(QuestsPreviewScene.ACHIEVEMENTS, QuestsPreviewScene.BuildAchievements);
+        Register(QuestsPreviewScene.GIFTS, QuestsPreviewScene.BuildGifts);
         Register(TrainingScene.NAME, TrainingScene.Build);
         Register(MapPreviewScene.NAME, MapPreviewScene.Build);
         Register(DropsPreviewScene.NAME, DropsPreviewScene.Build);

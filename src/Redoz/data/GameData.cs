@@ -59,6 +59,7 @@ public static class GameData
     public static _PlayerDailyQuestData? playerDailyQuests;
     public static _PlayerAchievementData? playerAchievements;
     public static _PlayerTutorialData? playerTutorials;
+    public static _PlayerStageStarData? playerStageStars;
 
     // Free gift cell.
     /// <summary>Seconds to the next free gift.</summary>
@@ -108,7 +109,9 @@ public static class GameData
         playerDailyQuests = null;
         playerAchievements = null;
         playerTutorials = null;
+        playerStageStars = null;
         durationNextGift = 0;
         timeCloseFreeGift = 0f;
+        DailyGift.date = null;
     }
 }

@@ -207,6 +207,8 @@ public sealed class TournamentScenarioTests : IDisposable
     {
         if (SceneManager.GetActiveScene().name != StaticValue.SCENE_MENU) SceneManager.LoadScene(StaticValue.SCENE_MENU);
         MasterInfo.Instance.deviceClock = () => LocalServer.Wednesday;
+        // The menu's day check runs on its first frame; a test's counters are set after it, as a player's are.
+        host.RunFrame();
         var menu = EngineObject.FindObjectOfType<TournamentMenu>()!;
         return (menu, menu.panel!);
     }

@@ -48,6 +48,10 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
 
     public Template? transportJetPrefab = TransportJetTemplate.template;
     public TransportJet? jet;
+    /// <summary>The stage's quests, made and initialised with the stage; their verdicts give the stars of a win.</summary>
+    public QuestController? quests;
+    /// <summary>The stars of the settled win (0 before).</summary>
+    public int starsEarned;
     /// <summary>How an enemy id becomes its template; the shared enemy templates unless replaced.</summary>
     public Func<int, Template?> enemyTemplateOf = EnemyTemplates.Get;
     /// <summary>How an inactive enemy of an id is taken from its pool; the shared enemy templates unless replaced.</summary>
@@ -88,12 +92,21 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         Map.hud = UIController.Current;
         Map.Init();
         CreateEnemyInZone(FIRST_PACK_ID);
+        StartQuests(stage);
 
         SoundManager.Instance?.PlayMusicFromBeginning(MusicOfStage(stage.id));
         var camera = CameraFollow.Current;
         camera?.SetCameraSize(CAMERA_SIZE);
         camera?.SetInitialPoint(Map.cameraInitialPoint);
         UIController.Current?.hudSelectBooster?.Open();
+    }
+
+    private void StartQuests(StageData stage)
+    {
+        if (quests != null) return;
+        quests = StageQuestSetup.Create(stage.id);
+        quests.Init();
+        UIController.Current?.hudQuest?.Show(quests, stage);
     }
 
     public static string MusicOfStage(string stageId) =>
@@ -291,12 +304,23 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         coinCollected += Map?.CoinCompleteStage ?? 0;
         coinTotal += coinCollected + coinBonusComboKill;
         winRewards = WinRewards(stage, coinTotal);
-        hud?.hudWin?.Open(winRewards);
+        starsEarned = SettleStars(stage);
+        hud?.hudWin?.Open(winRewards, starsEarned);
         MapUtils.UnlockCampaignProgress(stage);
-        GameData.playerDailyQuests?.Save();
-        GameData.playerAchievements?.Save();
+        ProgressTrackers.Save();
         MarkRatingPrompt(stage.id);
         RewardUtils.Receive(winRewards);
+    }
+
+    /// <summary>The quests' verdicts at the win become its stars, the stage keeps its best count per difficulty, and a perfect win is announced.</summary>
+    private int SettleStars(StageData stage)
+    {
+        if (quests == null) return 1;
+        quests.LoadQuestProgressWhenWin();
+        int stars = quests.GetStar();
+        GameData.playerStageStars?.RecordStars(stage.id, stage.difficulty, stars);
+        if (stars == QuestController.STAR_COUNT) EventDispatcher.Instance.PostEvent(EventID.FinishStageWith3Stars, this, null);
+        return stars;
     }
 
     /// <summary>

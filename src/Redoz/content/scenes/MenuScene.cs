@@ -13,6 +13,8 @@ public static class MenuScene
 {
     public const int STAGES_ON_MAP_ONE = 8;
     public const string FIRST_STAGE = "1.1";
+    /// <summary>The tournament sits at the right end of the bottom row, past the gifts button.</summary>
+    private const float TOURNAMENT_FROM_CENTRE = 500f;
 
     public static void Build()
     {
@@ -64,9 +66,10 @@ public static class MenuScene
             if (id == focusStage || (id == FIRST_STAGE && focus.firstSelected == null)) focus.firstSelected = button;
         }
 
-        var survival = UIFactory.CreateButton(root.transform, "Survival", "SURVIVAL", new Vector2(360, 84), UITheme.purple);
-        survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(360, 84));
+        var survival = UIFactory.CreateButton(root.transform, "Survival", "SURVIVAL", new Vector2(260, 84), UITheme.purple);
+        survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(260, 84));
         survival.onClick.AddListener(launcher.PlaySurvival);
+        QuestsAndGiftsButtons.Build(root.transform);
 
         var quit = UIFactory.CreateButton(root.transform, "Quit", "QUIT", new Vector2(180, 64), UITheme.steel);
         quit.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0f, 1f), new Vector2(26, -36), new Vector2(180, 64));
@@ -74,7 +77,7 @@ public static class MenuScene
 
         var tournamentMenu = root.AddComponent<TournamentMenu>();
         var tournament = UIFactory.CreateButton(root.transform, "Tournament", "TOURNAMENT", new Vector2(230, 64), UITheme.gold);
-        tournament.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(320, -36), new Vector2(230, 64));
+        tournament.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(TOURNAMENT_FROM_CENTRE, -36), new Vector2(230, 64));
         tournament.onClick.AddListener(tournamentMenu.OpenTournament);
 
         var upgrades = UpgradeScreensBuilder.Build(root.transform);

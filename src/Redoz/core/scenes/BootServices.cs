@@ -38,10 +38,10 @@ public static class BootServices
         GameDataLoader.LoadAll();
     }
 
-    /// <summary>For scenes opened directly: load the data unless the login already did.</summary>
+    /// <summary>For scenes opened directly: load the data unless the login already did; then the run's progress trackers.</summary>
     public static void EnsureData()
     {
-        if (GameData.playerProfile != null && GameData.staticGunData != null) return;
-        LoadAllData();
+        if (GameData.playerProfile == null || GameData.staticGunData == null) LoadAllData();
+        ProgressTrackers.Ensure();
     }
 }

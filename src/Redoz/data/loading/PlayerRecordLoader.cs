@@ -48,6 +48,7 @@ public static class PlayerRecordLoader
 
         GameData.playerTutorials = RecordSlotReader.Read<_PlayerTutorialData>(profile.playerTutorialData, StaticValue.PATH_NEW_PLAYER_TUTORIAL_DATA, out _);
         TutorialCatchUp.Run(profile);
+        GameData.playerStageStars = RecordSlotReader.ReadOrNew<_PlayerStageStarData>(profile.playerStageStarData);
 
         ProfileManager.SaveAll();
     }

@@ -35,6 +35,16 @@ internal static class RecordSlotReader
         }
     }
 
+    /// <summary>A record that starts empty for every player (no new-player file): the stored one, or a new one.</summary>
+    public static T ReadOrNew<T>(StringProfileData slot) where T : class, new()
+    {
+        string? text = slot.Value;
+        if (string.IsNullOrEmpty(text)) return new T();
+        if (TryParse(text, out T? record, out string? error)) return record!;
+        KeepUnreadable(slot, text, error!);
+        return new T();
+    }
+
     public static bool TryParse<T>(string text, out T? record, out string? error) where T : class
     {
         try

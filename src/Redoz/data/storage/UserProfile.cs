@@ -32,6 +32,7 @@ public sealed class UserProfile
     public readonly StringProfileData playerAchievementData;
     public readonly StringProfileData playerRedozSkillData;
     public readonly StringProfileData playerTutorialData;
+    public readonly StringProfileData playerStageStarData;
     public readonly DateTimeProfileData dateLastLogin;
     public readonly DateTimeProfileData dateGetGift;
     public readonly IntProfileData getDailyGiftDay;
@@ -85,6 +86,7 @@ public sealed class UserProfile
         playerAchievementData = new StringProfileData("player_achievement_data", "", dataEncryption, store);
         playerRedozSkillData = new StringProfileData("player_redoz_skill_data", "", dataEncryption, store);
         playerTutorialData = new StringProfileData("player_tutorial_data", "", dataEncryption, store);
+        playerStageStarData = new StringProfileData("player_stage_star_data", "", dataEncryption, store);
         dateLastLogin = new DateTimeProfileData("data_last_login", StaticValue.defaultDate, dataEncryption, store);
         dateGetGift = new DateTimeProfileData("date_get_gift", StaticValue.defaultDate, dataEncryption, store);
         getDailyGiftDay = new IntProfileData("get_daily_gift_day", 1, dataEncryption, store);

@@ -25,8 +25,8 @@ public sealed class UIController : Singleton<UIController>, IMapHud
     public GameObject? modeCampaignUI;
     public HudComboKill? hudComboKill;
     public HudPause? hudPause;
-    /// <summary>The stage quests panel; built by the quest work, absent until then.</summary>
-    public GameObject? hudQuest;
+    /// <summary>The stage quests panel.</summary>
+    public HudQuest? hudQuest;
     public HudBoss? hudBoss;
     public HudWin? hudWin;
     public HudLose? hudLose;

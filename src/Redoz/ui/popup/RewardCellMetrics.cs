@@ -13,4 +13,8 @@ public readonly record struct RewardCellMetrics(
 
     public static readonly RewardCellMetrics winScreen = new(new Vector2(112, 128), 12f,
         new Vector2(80, 72), 18f, -4f, 5f, new Vector2(88, 76), 6f, 10f, 30f);
+
+    /// <summary>The small cells of a quest row and a gift tile.</summary>
+    public static readonly RewardCellMetrics questRow = new(new Vector2(76, 80), 8f,
+        new Vector2(54, 48), 14f, -6f, 4f, new Vector2(58, 50), 4f, 8f, 24f);
 }

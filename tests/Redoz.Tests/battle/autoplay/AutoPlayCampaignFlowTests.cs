@@ -10,24 +10,13 @@ namespace Redoz.Tests.battle.autoplay;
 public sealed class AutoPlayCampaignFlowTests : IDisposable
 {
     private const string STAGE = "1.1";
-    private const int MENU_FRAMES = 900;
-    /// <summary>The jet's delivery and a whole short stage, with room to spare (headless frames are cheap).</summary>
-    private const int STAGE_FRAMES = 60 * 60 * 3;
+    private const int MENU_FRAMES = CampaignFlowHost.MENU_FRAMES;
+    private const int STAGE_FRAMES = CampaignFlowHost.STAGE_FRAMES;
 
-    private readonly MemoryKeyValueStore store = new();
-    private readonly HeadlessHost host;
+    private readonly CampaignFlowHost game = new();
+    private HeadlessHost host => game.host;
 
-    public AutoPlayCampaignFlowTests()
-    {
-        ProfileManager.Close();
-        GameData.Clear();
-        host = new HeadlessHost(seed: 1, settings: store);
-        host.context.batchMode = true;
-        RedozGame.Install(host.context);
-        SceneManager.LoadScene(RedozGame.FirstScene);
-    }
-
-    private static string Active => SceneManager.GetActiveScene().name;
+    private static string Active => CampaignFlowHost.Active;
 
     private static int CoinsOf(IEnumerable<RewardData> rewards) => rewards.Where(r => r.type == RewardType.Coin).Sum(r => r.value);
 
@@ -55,10 +44,7 @@ public sealed class AutoPlayCampaignFlowTests : IDisposable
         Assert.Contains(rewards, r => r.type != RewardType.Coin);
         Assert.Equal(walletBefore + won, GameData.playerResources!.coin);
 
-        // What the next session reads back from the store.
-        ProfileManager.Close();
-        ProfileManager.Init(store);
-        GameDataLoader.LoadPlayerRecords();
+        game.ReloadRecords();
         Assert.True(MapUtils.IsStagePassed(STAGE, Difficulty.Normal));
         Assert.Equal(walletBefore + won, GameData.playerResources!.coin);
 
@@ -68,11 +54,5 @@ public sealed class AutoPlayCampaignFlowTests : IDisposable
         Assert.Equal((walletBefore + won).ToString("N0"), EngineObject.FindObjectOfType<StageLauncher>()!.coinLabel!.text);
     }
 
-    public void Dispose()
-    {
-        Time.timeScale = 1f;
-        host.Dispose();
-        ProfileManager.Close();
-        GameData.Clear();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -16,7 +16,7 @@ public class ProfileValueTests
         var store = new CountingStore();
         var first = new UserProfile(encryption, store);
         int holders = typeof(UserProfile).GetFields().Count(f => f.FieldType.Name.EndsWith("ProfileData"));
-        Assert.Equal(47, holders);
+        Assert.Equal(48, holders);
         Assert.Equal(holders, store.inner.Values.Count);
         Assert.Equal(holders, store.writes);
 

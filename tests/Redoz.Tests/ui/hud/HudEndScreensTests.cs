@@ -71,11 +71,13 @@ public sealed class HudEndScreensTests : IDisposable
     [InlineData(Difficulty.Normal, 1)]
     [InlineData(Difficulty.Hard, 2)]
     [InlineData(Difficulty.Crazy, 3)]
-    public void Win_ShowsAStarPerDifficultyStep_AndOnlyThatDifficultysIcon(Difficulty difficulty, int stars)
+    [InlineData(Difficulty.Crazy, 1)]
+    [InlineData(Difficulty.Normal, 3)]
+    public void Win_ShowsTheStarsTheQuestsEarned_AndOnlyThatDifficultysIcon(Difficulty difficulty, int stars)
     {
         GameData.currentStage = new StageData("1.1", difficulty);
         var win = world.ui.hudWin!;
-        win.Open(new List<RewardData> { new(RewardType.Coin, 100) });
+        win.Open(new List<RewardData> { new(RewardType.Coin, 100) }, stars);
         Assert.Equal(stars, win.stars.Count(s => s.activeSelf));
         Assert.True(win.stars.Take(stars).All(s => s.activeSelf), "the stars fill from the first");
         Assert.Equal(new[] { (int)difficulty }, Enumerable.Range(0, win.difficultyIcons.Count).Where(i => win.difficultyIcons[i].activeSelf).ToArray());
@@ -89,7 +91,7 @@ public sealed class HudEndScreensTests : IDisposable
         var rewards = new List<RewardData> { new(RewardType.Coin, 250), new(RewardType.Gem, 3) };
         int coin = world.Wallet.coin, gem = world.Wallet.gem;
         var win = world.ui.hudWin!;
-        win.Open(rewards);
+        win.Open(rewards, 1);
         var log = world.Listen(EventID.ViewAdsx2CoinEndGame);
 
         win.WatchAdsX2Reward();

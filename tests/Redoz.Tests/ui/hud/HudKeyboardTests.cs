@@ -177,7 +177,7 @@ public sealed class HudKeyboardTests : IDisposable
     public void Only_the_reward_popup_over_the_win_screen_takes_the_key_then_the_win_screen_does()
     {
         var win = world.ui.hudWin!;
-        win.Open(new List<RewardData> { new(RewardType.Coin, 100) });
+        win.Open(new List<RewardData> { new(RewardType.Coin, 100) }, starsEarned: 3);
         world.host.RunFrame();
         Assert.Same(win.btnNextStage, Focused);
         Popup.Instance.ShowReward(new List<RewardData> { new(RewardType.Gem, 2) });

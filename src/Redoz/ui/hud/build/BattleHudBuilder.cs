@@ -23,6 +23,7 @@ public static class BattleHudBuilder
         HudControlsBuilder.Build(t, ui);
         var panel = ui.panelIngameUI!.transform;
         ui.modeSurvivalUI = HudBannersBuilder.BuildSurvival(panel);
+        ui.hudQuest = HudQuestBuilder.Build(panel);
         ui.hudComboKill = HudBannersBuilder.BuildCombo(panel, Holder(t, "Hud Combo Kill"));
         ui.hudBoss = HudBannersBuilder.BuildBoss(panel, t, Holder(t, "Hud Boss"));
         ui.missionStart = HudBannersBuilder.BuildMissionStart(t);

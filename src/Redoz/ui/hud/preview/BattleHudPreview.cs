@@ -112,7 +112,7 @@ public sealed class BattleHudPreview : Component
             case BattleHudPreviewScreen.Pause: ui.hudPause?.Open(); break;
             case BattleHudPreviewScreen.SaveMe: ui.hudSaveMe?.Open(0.62f); break;
             case BattleHudPreviewScreen.Win:
-                ui.hudWin?.Open(new List<RewardData> { new(RewardType.Coin, 1500), new(RewardType.Exp, 120), new(RewardType.Gem, 5), new(RewardType.BoosterDamage, 1) });
+                ui.hudWin?.Open(new List<RewardData> { new(RewardType.Coin, 1500), new(RewardType.Exp, 120), new(RewardType.Gem, 5), new(RewardType.BoosterDamage, 1) }, 2);
                 break;
             case BattleHudPreviewScreen.Lose: ui.hudLose?.Open(); break;
             case BattleHudPreviewScreen.Result:

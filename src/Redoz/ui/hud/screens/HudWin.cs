@@ -3,7 +3,7 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// The campaign win screen: one to three stars by difficulty, the rewards the win granted, the way on
+/// The campaign win screen: the one to three stars the stage's quests earned, the difficulty won, the rewards the win granted, the way on
 /// (retry, next stage, stage list, home) and, by chance, an advertisement that grants the same rewards again.
 /// </summary>
 public sealed class HudWin : Component
@@ -28,12 +28,16 @@ public sealed class HudWin : Component
 
     public bool IsOpen => popup.isOpen;
 
-    public void Open(List<RewardData> rewards)
+    /// <summary>The stars the stage's quests earned (1 to 3).</summary>
+    public int starsShown;
+
+    public void Open(List<RewardData> rewards, int starsEarned)
     {
         winRewards = rewards;
+        starsShown = starsEarned;
         popup.Open();
         int difficulty = (int)(GameData.currentStage?.difficulty ?? Difficulty.Normal);
-        for (int i = 0; i < stars.Count; i++) stars[i].SetActive(i <= difficulty);
+        for (int i = 0; i < stars.Count; i++) stars[i].SetActive(i < starsEarned);
         for (int i = 0; i < difficultyIcons.Count; i++) difficultyIcons[i].SetActive(i == difficulty);
         HudHomeBadge.Refresh(textNotiButtonHome);
         for (int i = 0; i < rewardCells.Count; i++)

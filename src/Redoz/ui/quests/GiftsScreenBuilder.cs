@@ -1,0 +1,136 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>Builds the gifts screen, hidden: the daily gift ladder on top, the free gifts and the star boxes below.</summary>
+public static class GiftsScreenBuilder
+{
+    public const float TILE_WIDTH = 164f;
+    public const float TILE_HEIGHT = 150f;
+    public const float TILE_GAP = 10f;
+    public const float FREE_CELL_WIDTH = 140f;
+    public const int REWARDS_PER_FREE_GIFT = 2;
+
+    public static GiftsScreen Build(Transform parent)
+    {
+        var root = UpgradeScreenBackdrop.Create(parent, "Gifts Screen");
+        var screen = root.gameObject.AddComponent<GiftsScreen>();
+        var header = UpgradeHeaderBuilder.Build(root.transform, "GIFTS", screen.Close, () => { });
+        header.exchange.gameObject.SetActive(false);
+        var t = root.transform;
+        BuildDailyGift(t, screen);
+        BuildFreeGifts(t, screen);
+        BuildStarBoxes(t, screen);
+        var scope = root.gameObject.AddComponent<UIFocusScope>();
+        scope.firstSelected = screen.collect;
+        scope.onCancel.AddListener(screen.Close);
+        root.gameObject.SetActive(false);
+        return screen;
+    }
+
+    private static Transform Section(Transform parent, string name, string caption, float x, float y, float width, float height)
+    {
+        var panel = UIFactory.CreatePanel(parent, name, new Vector2(width, height));
+        UpgradeLayout.At(panel, x, y, width, height);
+        var label = UpgradeLayout.Label(panel.transform, caption, UITheme.bodySize, 20, 6, width - 40, 36, name: "Caption");
+        label.color = UITheme.gold;
+        return panel.transform;
+    }
+
+    private static void BuildDailyGift(Transform parent, GiftsScreen screen)
+    {
+        var p = Section(parent, "Daily Gift", "DAILY GIFT", 16, 94, 1248, 272);
+        float left = (1248 - DailyGiftLadder.DAYS * TILE_WIDTH - (DailyGiftLadder.DAYS - 1) * TILE_GAP) * 0.5f;
+        for (int d = 1; d <= DailyGiftLadder.DAYS; d++)
+        {
+            var back = UIFactory.CreateInset(p, "Day " + d, new Vector2(TILE_WIDTH, TILE_HEIGHT));
+            UpgradeLayout.At(back, left + (d - 1) * (TILE_WIDTH + TILE_GAP), 46, TILE_WIDTH, TILE_HEIGHT);
+            var tile = back.gameObject.AddComponent<GiftDayTile>();
+            tile.day = d;
+            tile.back = back;
+            tile.idleColor = back.color;
+            var bt = back.transform;
+            var dayLabel = UpgradeLayout.Label(bt, "DAY " + d, UITheme.smallSize, 0, 4, TILE_WIDTH, 26, TextAlignment.MiddleCenter, "Day");
+            dayLabel.color = UITheme.textMuted;
+            var cell = UIFactory.CreateRect(bt, "Reward", new Vector2(TILE_WIDTH, 84));
+            UpgradeLayout.At(cell, 0, 32, TILE_WIDTH, 84);
+            tile.reward = RewardCellBuilder.Build(cell.transform, 0, 1, RewardCellMetrics.questRow);
+            tile.gunName = UpgradeLayout.Label(bt, "", UITheme.bodySize, 6, 44, TILE_WIDTH - 12, 60, TextAlignment.MiddleCenter, "Gun");
+            tile.gunName.color = UITheme.orange;
+            tile.more = UpgradeLayout.Label(bt, "", UITheme.smallSize - 4, 0, 118, TILE_WIDTH, 26, TextAlignment.MiddleCenter, "More");
+            tile.more.color = UITheme.textMuted;
+            var mark = UIFactory.CreateImage(bt, "Taken", new Vector2(TILE_WIDTH, TILE_HEIGHT), new Color(0.02f, 0.05f, 0.03f, 0.72f));
+            mark.look = UITheme.insetLook;
+            mark.raycastTarget = false;
+            UpgradeLayout.At(mark, 0, 0, TILE_WIDTH, TILE_HEIGHT);
+            var takenText = UpgradeLayout.Label(mark.transform, "TAKEN", UITheme.bodySize, 0, 0, TILE_WIDTH, TILE_HEIGHT, TextAlignment.MiddleCenter, "Text");
+            takenText.color = QuestPalette.achieved;
+            tile.takenMark = mark.gameObject;
+            screen.days.Add(tile);
+        }
+        screen.collect = UpgradeLayout.Button(p, "Collect", "COLLECT", 524, 206, 200, 56, UITheme.green, screen.CollectDailyGift);
+        screen.collectNote = UpgradeLayout.Label(p, "", UITheme.smallSize, 20, 206, 1208, 56, TextAlignment.MiddleCenter, "Note");
+        screen.collectNote.color = UITheme.textMuted;
+    }
+
+    private static void BuildFreeGifts(Transform parent, GiftsScreen screen)
+    {
+        int count = Math.Max(1, FreeGifts.Count);
+        const float width = 780, height = 336;
+        var p = Section(parent, "Free Gifts", "FREE GIFTS - WATCH A SHORT VIDEO", 16, 376, width, height);
+        float gap = 8f, left = (width - count * FREE_CELL_WIDTH - (count - 1) * gap) * 0.5f;
+        for (int i = 0; i < count; i++)
+        {
+            var back = UIFactory.CreateInset(p, "Free Gift " + (i + 1), new Vector2(FREE_CELL_WIDTH, 270));
+            UpgradeLayout.At(back, left + i * (FREE_CELL_WIDTH + gap), 50, FREE_CELL_WIDTH, 270);
+            var cell = back.gameObject.AddComponent<FreeGiftCell>();
+            cell.times = i + 1;
+            var bt = back.transform;
+            var number = UpgradeLayout.Label(bt, "GIFT " + (i + 1), UITheme.smallSize, 0, 4, FREE_CELL_WIDTH, 26, TextAlignment.MiddleCenter, "Number");
+            number.color = UITheme.textMuted;
+            for (int r = 0; r < REWARDS_PER_FREE_GIFT; r++)
+            {
+                var row = UIFactory.CreateRect(bt, "Reward " + r, new Vector2(FREE_CELL_WIDTH, 84));
+                UpgradeLayout.At(row, 0, 34 + r * 86, FREE_CELL_WIDTH, 84);
+                cell.rewards.Add(RewardCellBuilder.Build(row.transform, 0, 1, RewardCellMetrics.questRow));
+            }
+            var captured = cell;
+            cell.watch = UpgradeLayout.Button(bt, "Watch", "WATCH", 10, 212, FREE_CELL_WIDTH - 20, 50, UITheme.purple, () => screen.WatchFreeGift(captured));
+            cell.countDown = UpgradeLayout.Label(bt, "", UITheme.bodySize, 0, 212, FREE_CELL_WIDTH, 50, TextAlignment.MiddleCenter, "Wait");
+            cell.countDown.color = UITheme.orange;
+            cell.taken = UpgradeLayout.Label(bt, "TAKEN", UITheme.bodySize, 0, 212, FREE_CELL_WIDTH, 50, TextAlignment.MiddleCenter, "Taken");
+            cell.taken.color = QuestPalette.achieved;
+            screen.freeGifts.Add(cell);
+        }
+    }
+
+    private static void BuildStarBoxes(Transform parent, GiftsScreen screen)
+    {
+        const float width = 458, height = 336, boxWidth = 136;
+        var p = Section(parent, "Star Boxes", "STAR BOXES", 806, 376, width, height);
+        HudLayout.Glyph(p, HudGlyphKind.Star, width - 158, 8, 32, HudPalette.starOn, "Star");
+        screen.starCount = UpgradeLayout.Label(p, "", UITheme.bodySize, width - 122, 6, 110, 36, TextAlignment.MiddleLeft, "Stars");
+        for (int i = 0; i < _PlayerCampaignRewardProgressData.BOXES_PER_MAP; i++)
+        {
+            float x = 14 + i * (boxWidth + 8);
+            var back = UIFactory.CreateInset(p, "Box " + i, new Vector2(boxWidth, 270));
+            UpgradeLayout.At(back, x, 50, boxWidth, 270);
+            var box = back.gameObject.AddComponent<StarBoxView>();
+            box.index = i;
+            var bt = back.transform;
+            box.body = HudLayout.Shape(bt, "Body", 24, 90, boxWidth - 48, 70, QuestPalette.boxClosed, 8f, 3f);
+            HudLayout.Shape(box.body.transform, "Band", (boxWidth - 48) * 0.5f - 8, 0, 16, 70, QuestPalette.boxBand, 3f);
+            box.lid = HudLayout.Shape(bt, "Lid", 18, 62, boxWidth - 36, 32, QuestPalette.boxClosed, 10f, 3f);
+            box.lidClosed = box.lid.rectTransform.anchoredPosition;
+            box.lidOpen = box.lidClosed + new Vector2(0, -22);
+            box.requirement = UpgradeLayout.Label(bt, "", UITheme.smallSize, 0, 170, boxWidth, 30, TextAlignment.MiddleCenter, "Requirement");
+            box.requirement.color = UITheme.textMuted;
+            int index = i;
+            box.claim = UpgradeLayout.Button(bt, "Claim", "OPEN", 10, 212, boxWidth - 20, 50, UITheme.green, () => screen.ClaimBox(index));
+            box.opened = UpgradeLayout.Label(bt, "OPENED", UITheme.bodySize, 0, 212, boxWidth, 50, TextAlignment.MiddleCenter, "Opened");
+            box.opened.color = QuestPalette.achieved;
+            screen.boxes.Add(box);
+        }
+    }
+}
