@@ -19,7 +19,6 @@ public abstract class AlarmSpawner : MapSpawner
     public const string METHOD_SPAWN_UNIT = nameof(SpawnUnit);
     public const float ALARM_PAUSE_SECONDS = 1f;
     public const float RESPAWN_AFTER_KILL_SECONDS = 1f;
-    public const float DOOR_ARRIVE_DISTANCE = 0.1f;
 
     public int totalUnits = 5;
     public int minLevel = 1;
@@ -91,9 +90,9 @@ public abstract class AlarmSpawner : MapSpawner
         var door = Door;
         if (!isOpeningDoor || door == null) return;
         var to = DoorDestination;
-        TriggerOpenTransportDoor.Slide(door, to, doorMoveSpeed * Time.deltaTime);
+        bool arrived = TriggerOpenTransportDoor.Slide(door, to, doorMoveSpeed * Time.deltaTime);
         OnDoorMoved(door);
-        if (MathF.Abs(door.position.Y - to.Y) > DOOR_ARRIVE_DISTANCE) return;
+        if (!arrived) return;
         isOpeningDoor = false;
         SpawnUnit();
     }
