@@ -25,6 +25,7 @@ public static class RedozGame
         EffectTemplates.Register();
         WeaponTemplates.RegisterAll(context);
         EnemyTemplates.Register(context.resources);
+        HazardTemplates.Register(context.resources);
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);

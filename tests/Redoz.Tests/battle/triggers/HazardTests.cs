@@ -1,0 +1,135 @@
+using System.Numerics;
+using Redoz.Engine;
+
+namespace Redoz.Tests.battle.triggers;
+
+/// <summary>Lifts carry the soldier, the bridge blows up under him, poison slows and hurts him, all through the real scene.</summary>
+[Collection("GameData")]
+public class HazardTests
+{
+    private static float Y(Component c) => c.transform.position.Y;
+    private static float Y(Transform t) => t.position.Y;
+
+    [Fact]
+    public void Lift_CarriesTheSoldierUpOnce_AndNeverMovesAgain()
+    {
+        using var world = new TriggerWorld();
+        var lift = world.Find<Elevator>();
+        world.Put(HazardPreviewMap.LIFT_X, 0.5f);
+        world.host.RunFrames(5);
+        Assert.True(lift.IsStarted);
+        Assert.False(lift.isMoving, "the lift waits a second before it rises");
+        Assert.True(world.host.RunUntil(() => lift.IsArrived, 60 * 8));
+        world.host.RunFrames(10);
+        Assert.Equal(HazardPreviewMap.LIFT_TOP, Y(lift.baseElevator!), 3);
+        Assert.InRange(Y(world.soldier), HazardPreviewMap.LIFT_TOP - 0.2f, HazardPreviewMap.LIFT_TOP + 0.5f);
+        Assert.All(lift.sideColliders, c => Assert.False(c.enabled));
+
+        world.Put(HazardPreviewMap.LIFT_X, 0.5f);
+        world.host.RunSeconds(3f);
+        Assert.Equal(HazardPreviewMap.LIFT_TOP, Y(lift.baseElevator!), 3);
+    }
+
+    [Fact]
+    public void ShuttleLift_TakesTwoSecondsALeg_WaitsAtEachEnd_AndCarriesTheSoldier()
+    {
+        using var world = new TriggerWorld();
+        var shuttle = world.Find<AutomaticElevator>();
+        // From its next stop at the bottom, with its top raised to 5 above.
+        Assert.True(world.host.RunUntil(() => !shuttle.isMoving && !shuttle.isMovingDown, 60 * 10));
+        shuttle.topPoint!.position = new Vector3(HazardPreviewMap.SHUTTLE_X, Y(shuttle.botPoint!) + 5f, 0f);
+        world.Put(HazardPreviewMap.SHUTTLE_X, 0.5f);
+        Assert.True(world.host.RunUntil(() => shuttle.isMoving, 60 * 3));
+        int before = shuttle.LegsDone;
+        world.host.RunSeconds(1.9f);
+        Assert.Equal(before, shuttle.LegsDone);
+        world.host.RunSeconds(0.2f);
+        Assert.Equal(before + 1, shuttle.LegsDone);
+        Assert.InRange(Y(world.soldier), Y(shuttle.topPoint) - 0.3f, Y(shuttle.topPoint) + 0.5f);
+        // 1.5 s at the top, then 2 s down.
+        world.host.RunSeconds(3.3f);
+        Assert.Equal(before + 1, shuttle.LegsDone);
+        world.host.RunSeconds(0.4f);
+        Assert.Equal(before + 2, shuttle.LegsDone);
+        Assert.Equal(Y(shuttle.botPoint!), Y(shuttle.elevator!), 3);
+    }
+
+    [Fact]
+    public void ExplosiveBridge_BlowsUpUnderTheSoldier_AndHeFalls()
+    {
+        using var world = new TriggerWorld();
+        var bridge = world.Find<ExplosiveBridge>();
+        world.Put(HazardPreviewMap.BRIDGE_X, 0.3f);
+        Assert.True(world.host.RunUntil(() => bridge.Touches >= 1, 30), "he lands on the bridge");
+        Assert.False(bridge.IsExploded);
+        Assert.All(bridge.c4, c => Assert.True(c.IsArmed));
+        world.host.RunSeconds(0.6f);
+        Assert.True(bridge.IsExploded);
+        Assert.False(bridge.gameObject.activeSelf);
+        Assert.True(bridge.sprite!.tint.g < 0.05f, "the bridge had turned red");
+        world.host.RunSeconds(0.5f);
+        Assert.True(Y(world.soldier) < -0.5f, $"he falls into the pit (y {Y(world.soldier):0.##})");
+    }
+
+    private static PoisonTrap Pool(TriggerWorld world, float x)
+    {
+        var pool = PoolingController.Instance.Take<PoisonTrap>(PoolKind.PoisonTrap, HazardTemplates.PoisonTrap);
+        pool.Active(new Vector2(x, 0f));
+        world.host.RunFrame();
+        return pool;
+    }
+
+    [Fact]
+    public void PoisonPool_SlowsTheSoldierOnce_HurtsHimEachTick_AndTheSlowEndsWhenHeLeaves()
+    {
+        using var world = new TriggerWorld();
+        world.Put(-3f);
+        world.host.RunFrames(5);
+        float speed = world.soldier.stats.moveSpeed;
+        var pool = Pool(world, -3f);
+        pool.lifeTime = 100f;
+        world.host.RunFrames(3);
+        Assert.Single(pool.victims.units);
+        Assert.Equal(speed * 0.5f, world.soldier.stats.moveSpeed, 3);
+        float hp = world.soldier.stats.hp;
+        world.host.RunSeconds(2.05f);
+        Assert.Equal(speed * 0.5f, world.soldier.stats.moveSpeed, 3);
+        Assert.True(world.soldier.stats.hp < hp, "the pool hurts him while he stands in it");
+
+        world.Put(-9f);
+        world.host.RunFrames(3);
+        Assert.Empty(pool.victims.units);
+        Assert.Equal(speed, world.soldier.stats.moveSpeed, 3);
+    }
+
+    [Fact]
+    public void PoisonPool_ThatDriesUpUnderTheSoldier_TakesItsSlowWithIt()
+    {
+        using var world = new TriggerWorld();
+        world.Put(-3f);
+        world.host.RunFrames(5);
+        float speed = world.soldier.stats.moveSpeed;
+        var pool = Pool(world, -3f);
+        world.host.RunFrames(3);
+        Assert.Equal(speed * 0.5f, world.soldier.stats.moveSpeed, 3);
+        world.Heal();
+        world.host.RunSeconds(pool.lifeTime + 0.1f);
+        Assert.False(pool.isActive);
+        Assert.Equal(speed, world.soldier.stats.moveSpeed, 3);
+    }
+
+    [Fact]
+    public void PoisonPool_ReleasesTheSlowOfAUnitThatDies()
+    {
+        using var world = new TriggerWorld();
+        world.Put(-3f);
+        world.host.RunFrames(5);
+        float speed = world.soldier.stats.moveSpeed;
+        var pool = Pool(world, -3f);
+        pool.lifeTime = 100f;
+        world.host.RunFrames(3);
+        EventDispatcher.Instance.PostEvent(EventID.UnitDie, world.soldier, new UnitDieData(world.soldier, AttackData.BareDamage(world.soldier, 0f)));
+        Assert.Empty(pool.victims.units);
+        Assert.Equal(speed, world.soldier.stats.moveSpeed, 3);
+    }
+}
