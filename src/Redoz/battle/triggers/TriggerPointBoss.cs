@@ -14,8 +14,6 @@ namespace Redoz;
 /// </summary>
 public class TriggerPointBoss : Component
 {
-    public const float MUSIC_FADE_STEP = 0.2f;
-    public const float MUSIC_FADE_SECONDS = 0.2f;
 
     public int bossId;
     /// <summary>How a boss id becomes its template; the shared enemy templates unless replaced.</summary>
@@ -36,7 +34,7 @@ public class TriggerPointBoss : Component
     /// <summary>Between this arena's warning and its end.</summary>
     public bool IsAwaitingWarning { get; private set; }
 
-    private readonly WaitForSeconds fadeTick = new(MUSIC_FADE_SECONDS);
+    private readonly WaitForSeconds fadeTick = new(MusicFade.TICK_SECONDS);
     private bool listening;
 
     protected override void Awake() => sensor ??= GetComponent<Collider2D>();
@@ -113,14 +111,7 @@ public class TriggerPointBoss : Component
     {
         var sound = SoundManager.Instance;
         if (sound == null) yield break;
-        var music = sound.audioMusic;
-        float volume = music.volume;
-        while (music.volume > 0f)
-        {
-            music.volume -= MUSIC_FADE_STEP;
-            yield return fadeTick;
-        }
-        music.volume = volume;
+        yield return MusicFade.Out(sound, fadeTick);
         sound.PlayMusic(SoundNames.MUSIC_BOSS);
     }
 

@@ -11,6 +11,8 @@ namespace Redoz;
 public sealed class ExplosiveBridge : Component
 {
     public const float REDDEN_SECONDS = 0.5f;
+    public const float EXPLOSION_SHAKE = 0.25f;
+    public const float EXPLOSION_SHAKE_SECONDS = 0.4f;
 
     public float delayExplode = 0.5f;
     /// <summary>The charges, each armed (blinking) by the touch.</summary>
@@ -57,7 +59,7 @@ public sealed class ExplosiveBridge : Component
         var p = transform.position;
         EffectController.Instance?.SpawnParticleEffect(EffectObjectName.ExplosionBomb, new Vector2(p.X, p.Y));
         SoundManager.Instance?.PlaySfx(SoundNames.SFX_EXPLOSIVE);
-        CameraFollow.Current?.AddShake(0.25f, 0.4f);
+        CameraFollow.Current?.AddShake(EXPLOSION_SHAKE, EXPLOSION_SHAKE_SECONDS);
         gameObject.SetActive(false);
     }
 }

@@ -71,11 +71,18 @@ public class HazardTests
         Assert.True(Y(world.soldier) < -0.5f, $"he falls into the pit (y {Y(world.soldier):0.##})");
     }
 
-    private static PoisonTrap Pool(TriggerWorld world, float x)
+    private const float POOL_X = -3f;
+
+    /// <summary>The soldier standing still at <see cref="POOL_X"/>, then a pool laid under him; his move speed before it.</summary>
+    private static PoisonTrap PoolUnderSoldier(TriggerWorld world, out float speed, float lifeTime = 100f)
     {
+        world.Put(POOL_X);
+        world.host.RunFrames(5);
+        speed = world.soldier.stats.moveSpeed;
         var pool = PoolingController.Instance.Take<PoisonTrap>(PoolKind.PoisonTrap, HazardTemplates.PoisonTrap);
-        pool.Active(new Vector2(x, 0f));
-        world.host.RunFrame();
+        pool.lifeTime = lifeTime;
+        pool.Active(new Vector2(POOL_X, 0f));
+        world.host.RunFrames(4);
         return pool;
     }
 
@@ -83,12 +90,7 @@ public class HazardTests
     public void PoisonPool_SlowsTheSoldierOnce_HurtsHimEachTick_AndTheSlowEndsWhenHeLeaves()
     {
         using var world = new TriggerWorld();
-        world.Put(-3f);
-        world.host.RunFrames(5);
-        float speed = world.soldier.stats.moveSpeed;
-        var pool = Pool(world, -3f);
-        pool.lifeTime = 100f;
-        world.host.RunFrames(3);
+        var pool = PoolUnderSoldier(world, out float speed);
         Assert.Single(pool.victims.units);
         Assert.Equal(speed * 0.5f, world.soldier.stats.moveSpeed, 3);
         float hp = world.soldier.stats.hp;
@@ -106,11 +108,7 @@ public class HazardTests
     public void PoisonPool_ThatDriesUpUnderTheSoldier_TakesItsSlowWithIt()
     {
         using var world = new TriggerWorld();
-        world.Put(-3f);
-        world.host.RunFrames(5);
-        float speed = world.soldier.stats.moveSpeed;
-        var pool = Pool(world, -3f);
-        world.host.RunFrames(3);
+        var pool = PoolUnderSoldier(world, out float speed, lifeTime: 5f);
         Assert.Equal(speed * 0.5f, world.soldier.stats.moveSpeed, 3);
         world.Heal();
         world.host.RunSeconds(pool.lifeTime + 0.1f);
@@ -122,12 +120,7 @@ public class HazardTests
     public void PoisonPool_ReleasesTheSlowOfAUnitThatDies()
     {
         using var world = new TriggerWorld();
-        world.Put(-3f);
-        world.host.RunFrames(5);
-        float speed = world.soldier.stats.moveSpeed;
-        var pool = Pool(world, -3f);
-        pool.lifeTime = 100f;
-        world.host.RunFrames(3);
+        var pool = PoolUnderSoldier(world, out float speed);
         EventDispatcher.Instance.PostEvent(EventID.UnitDie, world.soldier, new UnitDieData(world.soldier, AttackData.BareDamage(world.soldier, 0f)));
         Assert.Empty(pool.victims.units);
         Assert.Equal(speed, world.soldier.stats.moveSpeed, 3);
