@@ -68,7 +68,7 @@ public static class BattleLayers
         (MELEE_SENSOR, ENEMY_BODY), (MELEE_SENSOR, VEHICLE_ENEMY),
         // Enemy sensors notice the soldier only; bullets and grenades pass through them.
         (ENEMY_SENSOR, REDOZ),
-        (HAZARD, REDOZ), (HAZARD, ENEMY_BODY), (HAZARD, VEHICLE_ENEMY),
+        (HAZARD, REDOZ), (HAZARD, ENEMY_BODY), (HAZARD, ENEMY_FOOT), (HAZARD, VEHICLE_ENEMY),
     };
 
     /// <summary>Names the layers and sets the collision matrix of the current engine.</summary>

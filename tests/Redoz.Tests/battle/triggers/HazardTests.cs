@@ -125,4 +125,58 @@ public class HazardTests
         Assert.Empty(pool.victims.units);
         Assert.Equal(speed, world.soldier.stats.moveSpeed, 3);
     }
+
+    [Fact]
+    public void PoisonWater_HurtsTheSoldierAtOnce_ThenOnEveryTickMoreThanHalfASecondApart()
+    {
+        using var world = new TriggerWorld();
+        var water = world.Find<PoisonWater>();
+        world.Put(HazardPreviewMap.POISON_X);
+        float full = world.soldier.stats.maxHp;
+        Assert.True(world.host.RunUntil(() => water.victims.Count == 1, 30));
+        world.host.RunFrame();
+        float afterFirst = world.soldier.stats.hp;
+        Assert.True(afterFirst < full, "the first tick comes as he walks in");
+        world.host.RunSeconds(0.45f);
+        Assert.Equal(afterFirst, world.soldier.stats.hp);
+        world.host.RunSeconds(0.1f);
+        Assert.True(world.soldier.stats.hp < afterFirst, "the next tick comes just over half a second later");
+    }
+
+    [Fact]
+    public void PoisonWater_SparesARiderAndTheDead()
+    {
+        using var world = new TriggerWorld();
+        var water = world.Find<PoisonWater>();
+        world.soldier.isOnVehicle = true;
+        world.Put(HazardPreviewMap.POISON_X);
+        world.host.RunSeconds(1f);
+        Assert.Equal(0, water.victims.Count);
+
+        world.soldier.isOnVehicle = false;
+        world.Put(-3f);
+        world.host.RunFrames(3);
+        var enemy = EnemyTemplates.Take(EnemyRifle.ID)!;
+        enemy.Active(EnemyRifle.ID, 1, new Vector2(HazardPreviewMap.POISON_X, 0.1f));
+        GameController.Current!.AddUnit(enemy.gameObject, enemy);
+        Assert.True(world.host.RunUntil(() => water.victims.Contains(enemy), 30), "an enemy standing in it is a victim");
+        TriggerWorld.Kill(enemy);
+        Assert.False(water.victims.Contains(enemy), "the dead leave the water's victims at once");
+    }
+
+    [Fact]
+    public void LabAutoDoor_SlidesUpWhenTheSoldierComesNear_AndStaysOpen()
+    {
+        using var world = new TriggerWorld();
+        var sensor = world.Find<LabAutoDoorSensor>();
+        float closed = Y(sensor.door!);
+        world.Put(HazardPreviewMap.AUTO_DOOR_X - 2f);
+        world.host.RunFrames(3);
+        Assert.True(sensor.isOpeningDoor);
+        Assert.True(world.host.RunUntil(() => sensor.IsOpen, 60 * 3));
+        Assert.Equal(closed + LabAutoDoorSensor.DOOR_RISE, Y(sensor.door!), 3);
+        world.Put(HazardPreviewMap.AUTO_DOOR_X + 2f);
+        world.host.RunFrames(20);
+        Assert.True(world.soldier.transform.position.X > HazardPreviewMap.AUTO_DOOR_X, "he stands past the open door");
+    }
 }
