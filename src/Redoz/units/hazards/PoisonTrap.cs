@@ -45,6 +45,7 @@ public sealed class PoisonTrap : Component
         foreach (var unit in victims.units) Slow(unit, false);
         victims.Clear();
         isActive = false;
+        gameObject.SetActive(false);
         PoolingController.Instance.Release(PoolKind.PoisonTrap, this);
     }
 

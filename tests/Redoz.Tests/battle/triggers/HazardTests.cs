@@ -113,7 +113,9 @@ public class HazardTests
         world.Heal();
         world.host.RunSeconds(pool.lifeTime + 0.1f);
         Assert.False(pool.isActive);
+        Assert.False(pool.gameObject.activeSelf, "the dried-up pool is hidden in its pool");
         Assert.Equal(speed, world.soldier.stats.moveSpeed, 3);
+        Assert.Same(pool, PoolingController.Instance.Take<PoisonTrap>(PoolKind.PoisonTrap, HazardTemplates.PoisonTrap));
     }
 
     [Fact]
