@@ -114,11 +114,12 @@ public static class BuildingArt
 
     // ---- lab door ----
 
-    public static DecorSketch LabInside()
+    /// <summary>The dark inside of a lab doorway of this size, with a strip light along its top.</summary>
+    public static DecorSketch LabInside(float width = LAB_DOOR_WIDTH, float height = LAB_DOOR_HEIGHT)
     {
         var s = new DecorSketch();
-        s.Band(new Vector2(0f, LAB_DOOR_HEIGHT * 0.5f), new Vector2(LAB_DOOR_WIDTH, LAB_DOOR_HEIGHT), INSIDE);
-        s.Band(new Vector2(0f, LAB_DOOR_HEIGHT - 0.1f), new Vector2(LAB_DOOR_WIDTH, 0.06f), LIGHT_GREEN with { a = 0.5f });
+        s.Band(new Vector2(0f, height * 0.5f), new Vector2(width, height), INSIDE);
+        s.Band(new Vector2(0f, height - 0.1f), new Vector2(width, 0.06f), LIGHT_GREEN with { a = 0.5f });
         return s;
     }
 

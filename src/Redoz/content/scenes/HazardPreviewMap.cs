@@ -13,6 +13,8 @@ public static class HazardPreviewMap
     public const float PIT_RIGHT = 23.4f;
     public const float BRIDGE_X = (PIT_LEFT + PIT_RIGHT) * 0.5f;
     public const float POISON_X = 29f;
+    public const float POOL_HALF_WIDTH = 1.6f;
+    public const float POOL_DEPTH = 0.5f;
     public const float LIFT_X = 36f;
     public const float SHUTTLE_X = 46f;
     public const float LIFT_TOP = 4.3f;
@@ -39,7 +41,15 @@ public static class HazardPreviewMap
             isAutoSpawnEnemy = false,
         };
         map.ground.Add(new MapGroundData { points = { new MapPoint(-10f, 0f), new MapPoint(PIT_LEFT, 0f) } });
-        map.ground.Add(new MapGroundData { points = { new MapPoint(PIT_RIGHT, 0f), new MapPoint(END_X + 10f, 0f) } });
+        // The poison fills a shallow basin.
+        map.ground.Add(new MapGroundData
+        {
+            points =
+            {
+                new MapPoint(PIT_RIGHT, 0f), new MapPoint(POISON_X - POOL_HALF_WIDTH - 0.4f, 0f), new MapPoint(POISON_X - POOL_HALF_WIDTH + 0.2f, -POOL_DEPTH),
+                new MapPoint(POISON_X + POOL_HALF_WIDTH - 0.2f, -POOL_DEPTH), new MapPoint(POISON_X + POOL_HALF_WIDTH + 0.4f, 0f), new MapPoint(END_X + 10f, 0f),
+            },
+        });
         map.platforms.Add(new MapPlatformData { position = new MapPoint(LIFT_X + 1.1f, LIFT_TOP), width = 6f });
         map.platforms.Add(new MapPlatformData { position = new MapPoint(SHUTTLE_X + 1.1f, LIFT_TOP), width = 3f });
         map.zones.Add(new MapZoneData { id = 1, wallStart = -5f, wallEnd = END_X + 5f, isFinalZone = true });
@@ -48,7 +58,7 @@ public static class HazardPreviewMap
         map.buildings.Add(new MapBuildingData { kind = "labDoor", position = new MapPoint(LAB_X, 0f), enemyIds = ids, totalUnits = 3, interval = 2f });
         map.buildings.Add(new MapBuildingData { kind = "militaryBase", position = new MapPoint(BASE_X, 0f), enemyIds = ids, totalUnits = 4, interval = 2f });
         map.hazards.Add(new MapHazardData { kind = "explosiveBridge", position = new MapPoint(BRIDGE_X, 0f), width = PIT_RIGHT - PIT_LEFT + 0.4f });
-        map.hazards.Add(new MapHazardData { kind = "poisonWater", position = new MapPoint(POISON_X, 0.25f), width = 3f, height = 0.5f });
+        map.hazards.Add(new MapHazardData { kind = "poisonWater", position = new MapPoint(POISON_X, -0.05f), width = POOL_HALF_WIDTH * 2f + 0.4f, height = POOL_DEPTH + 0.3f });
         map.hazards.Add(new MapHazardData { kind = "elevator", position = new MapPoint(LIFT_X, 0.3f), width = 2f, topY = LIFT_TOP });
         map.hazards.Add(new MapHazardData { kind = "automaticElevator", position = new MapPoint(SHUTTLE_X, 0.3f), width = 2f, topY = LIFT_TOP });
         map.hazards.Add(new MapHazardData { kind = "labAutoDoor", position = new MapPoint(AUTO_DOOR_X, 0f) });

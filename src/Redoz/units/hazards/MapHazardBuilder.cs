@@ -90,7 +90,7 @@ public static class MapHazardBuilder
 
     private static void BuildLabAutoDoor(GameObject root)
     {
-        MapSpawnerBuilder.Art(root.transform, "Inside", BuildingArt.LabInside(), BuildingArt.ORDER_INSIDE);
+        MapSpawnerBuilder.Art(root.transform, "Inside", BuildingArt.LabInside(AUTO_DOOR_WIDTH, AUTO_DOOR_HEIGHT), BuildingArt.ORDER_INSIDE);
         MapSpawnerBuilder.Art(root.transform, "Frame", BuildingArt.LabFrame(AUTO_DOOR_WIDTH, AUTO_DOOR_HEIGHT, AUTO_DOOR_HEADER), BuildingArt.ORDER_WALL);
         var door = MapSpawnerBuilder.Art(root.transform, "Door", BuildingArt.LabDoorPanel(AUTO_DOOR_WIDTH, AUTO_DOOR_HEIGHT), BuildingArt.ORDER_DOOR);
         door.gameObject.layer = BattleLayers.GROUND;
