@@ -5,7 +5,8 @@ namespace Redoz;
 
 /// <summary>
 /// Creates the soldier and takes him to each station of the preview range every <see cref="STATION_SECONDS"/>
-/// seconds, keeping him alive; the enemies the buildings release fight him there.
+/// seconds (Tab or the pad's Start goes on at once, 1–9 picks a station), keeping him alive; the enemies the
+/// buildings release fight him there.
 /// </summary>
 public sealed class HazardPreviewTour : Component
 {
@@ -47,13 +48,17 @@ public sealed class HazardPreviewTour : Component
         if (soldier == null) return;
         if (soldier.stats.hp < soldier.stats.maxHp * HEAL_BELOW) soldier.stats.hp = soldier.stats.maxHp;
         timer += Time.deltaTime;
-        if (timer >= STATION_SECONDS) Next();
+        if (timer >= STATION_SECONDS || Input.GetKeyDown(KeyCode.Tab) || Input.GetGamepadButtonDown(GamepadButton.Start)) Next();
+        for (int i = 0; i < STATIONS.Length; i++)
+            if (Input.GetKeyDown(KeyCode.Alpha1 + i)) GoTo(i);
     }
 
-    private void Next()
+    private void Next() => GoTo((station + 1) % STATIONS.Length);
+
+    private void GoTo(int index)
     {
         timer = 0f;
-        station = (station + 1) % STATIONS.Length;
+        station = index;
         if (soldier == null) return;
         var at = STATIONS[station];
         soldier.transform.position = new Vector3(at, 0f);

@@ -41,4 +41,31 @@ public sealed class HazardPreviewSceneTests
         }
         Assert.Empty(errors);
     }
+
+    [Theory]
+    [InlineData(KeyCode.Tab, 1)]
+    [InlineData(KeyCode.Alpha5, 4)]
+    [InlineData(KeyCode.Alpha9, 8)]
+    public void AKey_TakesTheSoldierToAStationAtOnce(KeyCode key, int expected)
+    {
+        using var host = GameTestHost.Start(seed: 9);
+        try
+        {
+            SceneManager.LoadScene(HazardPreviewScene.NAME);
+            host.RunFrames(5);
+            var tour = EngineObject.FindObjectOfType<HazardPreviewTour>()!;
+            Assert.Equal(0, tour.station);
+            host.input.SetKey(key, true);
+            host.RunFrame();
+            host.input.SetKey(key, false);
+            host.RunFrame();
+            Assert.Equal(expected, tour.station);
+            Assert.Equal(HazardPreviewTour.STATIONS[expected].X, tour.soldier!.transform.position.X, 1);
+        }
+        finally
+        {
+            ProfileManager.Close();
+            GameData.Clear();
+        }
+    }
 }
