@@ -37,6 +37,13 @@ public sealed class MapTriggerData
     /// <summary>Boss arena: the camera's top while it is locked (none: unchanged).</summary>
     public float? lockTop;
     public bool isAutoSpawnEnemy;
+    /// <summary>Boss arena: a <see cref="BossArenaKind"/> name (empty: plain) and the points that kind tells its boss.</summary>
+    public string arena = "";
+    public MapPoint minionSpawnPoint;
+    public MapPoint minionLeftPoint;
+    public MapPoint minionRightPoint;
+    public MapPoint laserFurthestPoint;
+    public MapPoint laserNearestPoint;
     public bool isActiveAutoSpawn = true;
     /// <summary>Where a wave spreads from, where a boss appears.</summary>
     public MapPoint spawnPoint;

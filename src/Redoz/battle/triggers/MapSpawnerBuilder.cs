@@ -46,7 +46,7 @@ public static class MapSpawnerBuilder
                 wave.spawnPointCenter = Point(obj.transform, "Spawn Point Center", data.spawnPoint);
                 break;
             case MapSpawnTriggerKind.Boss:
-                var boss = obj.AddComponent<TriggerPointBoss>();
+                var boss = AddBossArena(obj, data);
                 boss.bossId = data.enemyId;
                 boss.levelInNormal = data.levelInNormal;
                 boss.isAutoSpawnEnemy = data.isAutoSpawnEnemy;
@@ -63,6 +63,32 @@ public static class MapSpawnerBuilder
             case MapSpawnTriggerKind.TransportDoor:
                 BuildTransportDoor(map, holder, obj, data);
                 break;
+        }
+    }
+
+    private static TriggerPointBoss AddBossArena(GameObject obj, MapTriggerData data)
+    {
+        MapKinds.TryParse(string.IsNullOrEmpty(data.arena) ? nameof(BossArenaKind.Plain) : data.arena, out BossArenaKind arena);
+        switch (arena)
+        {
+            case BossArenaKind.Monkey:
+                var monkey = obj.AddComponent<TriggerPointBossMonkey>();
+                monkey.minionSpawnPoint = Point(obj.transform, "Minion Spawn Point", data.minionSpawnPoint);
+                monkey.minionMostLeftPoint = Point(obj.transform, "Minion Most Left Point", data.minionLeftPoint);
+                monkey.minionMostRightPoint = Point(obj.transform, "Minion Most Right Point", data.minionRightPoint);
+                return monkey;
+            case BossArenaKind.Professor:
+                var professor = obj.AddComponent<TriggerPointBossProfessor>();
+                professor.minionSpawnLeftPoint = Point(obj.transform, "Minion Spawn Left Point", data.minionLeftPoint);
+                professor.minionSpawnRightPoint = Point(obj.transform, "Minion Spawn Right Point", data.minionRightPoint);
+                return professor;
+            case BossArenaKind.Venom:
+                var venom = obj.AddComponent<TriggerPointBossVenom>();
+                venom.furthestLaserPoint = Point(obj.transform, "Furthest Laser Point", data.laserFurthestPoint);
+                venom.nearestLaserPoint = Point(obj.transform, "Nearest Laser Point", data.laserNearestPoint);
+                return venom;
+            default:
+                return obj.AddComponent<TriggerPointBoss>();
         }
     }
 

@@ -41,6 +41,7 @@ public static class MapSpawnerChecker
                     if (t.wallStart >= t.wallEnd || t.position.x < t.wallStart || t.position.x > t.wallEnd) problem($"{what} is not between its arena's walls {t.wallStart} and {t.wallEnd}");
                     if (t.wallStart < map.marginLeft || t.wallEnd > map.marginRight) problem($"{what} has arena walls outside the margins");
                     if (kind == MapSpawnTriggerKind.Boss && t.enemyId < FIRST_BOSS_ID) problem($"{what} names boss id {t.enemyId}, not a boss's");
+                    if (kind == MapSpawnTriggerKind.Boss && !string.IsNullOrEmpty(t.arena) && !MapKinds.TryParse(t.arena, out BossArenaKind _)) problem($"{what} has an arena of unknown kind \"{t.arena}\"");
                     if (kind == MapSpawnTriggerKind.Helicopter) Kinds(what, new[] { t.enemyId > 0 ? t.enemyId : TriggerPointHelicopter.HELICOPTER_ID });
                     break;
                 case MapSpawnTriggerKind.Bomber:

@@ -9,7 +9,8 @@ namespace Redoz;
 /// point, when there is one) and the HUD shows the boss warning; the boss comes when that warning ends, not
 /// on any other warning's end, and only while the arena object is still active. The boss is made from the
 /// template of <see cref="bossId"/> (<see cref="bossTemplateOf"/>); until the game has that boss the arena says
-/// so in the log and stays locked. Arenas of bosses with extra points set them in <see cref="ConfigureBoss"/>.
+/// so in the log and stays locked. Arenas of bosses with extra points (<see cref="TriggerPointBossMonkey"/>,
+/// <see cref="TriggerPointBossProfessor"/>, <see cref="TriggerPointBossVenom"/>) set them in <see cref="ConfigureBoss"/>.
 /// In the campaign the music fades out and the boss theme starts.
 /// </summary>
 public class TriggerPointBoss : Component
@@ -121,5 +122,5 @@ public class TriggerPointBoss : Component
         lockWallRight?.SetActive(isShown);
     }
 
-    private static Vector2 Point(Transform t) => new(t.position.X, t.position.Y);
+    protected static Vector2 Point(Transform t) => new(t.position.X, t.position.Y);
 }

@@ -124,4 +124,35 @@ public class TriggerSequenceTests
         Assert.True(world.camera.slowMotion.IsShowing);
         Assert.True(world.host.RunUntil(() => log.Count(EventID.FinishStage) == 1, 60 * 30));
     }
+
+    [Theory]
+    [InlineData("", "", 0)]
+    [InlineData("monkey", "SetPoints", 3)]
+    [InlineData("Professor", "SetPointSpawnMinion", 2)]
+    [InlineData("venom", "SetLaserPoints", 2)]
+    public void EachArenaKind_TellsItsBossItsOwnPoints_BeforeTheBossIsActivated(string arena, string told, int points)
+    {
+        var minionSpawn = new MapPoint(BOSS_X + 1f, 4f);
+        var left = new MapPoint(BOSS_X - 2f, 0.5f);
+        var right = new MapPoint(BOSS_X + 8f, 0.5f);
+        using var world = new TriggerWorld(edit: map => map.triggers.Add(new MapTriggerData
+        {
+            kind = "boss", arena = arena, position = new MapPoint(BOSS_X, 3f), height = 8f, enemyId = ArenaTestBoss.ID,
+            wallStart = BOSS_X - 3f, wallEnd = BOSS_X + 9f, spawnPoint = new MapPoint(BOSS_X + 6f, 0.5f),
+            minionSpawnPoint = minionSpawn, minionLeftPoint = left, minionRightPoint = right, laserFurthestPoint = left, laserNearestPoint = right,
+        }));
+        ArenaTestBoss.RegisterStats();
+        var arenaTrigger = world.Find<TriggerPointBoss>();
+        arenaTrigger.bossTemplateOf = id => id == ArenaTestBoss.ID ? ArenaTestBoss.template : null;
+        world.Put(BOSS_X);
+        world.host.RunFrames(3);
+
+        var boss = Assert.IsType<ArenaTestBoss>(arenaTrigger.boss);
+        Assert.Equal(string.IsNullOrEmpty(told) ? Array.Empty<string>() : new[] { told }, boss.told);
+        Assert.Equal(points, boss.points.Length);
+        if (points == 3) Assert.Equal(minionSpawn.ToVector2(), boss.points[0]);
+        if (points > 0) Assert.Equal(right.ToVector2(), boss.points[^1]);
+        Assert.Equal(arena.Equals("venom", StringComparison.OrdinalIgnoreCase), boss.isInvisibleWhenActive);
+        Assert.Equal(new Vector2(BOSS_X + 6f, 0.5f), new Vector2(boss.transform.position.X, boss.transform.position.Y));
+    }
 }
