@@ -28,9 +28,8 @@ public sealed class PoisonWater : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var unit = Victim(other);
-        if (unit == null) return;
-        victims.Enter(unit);
-        SoundManager.Instance?.PlaySfx(SoundNames.SFX_TRIGGER_WATER);
+        // The splash is the unit's, not each of its colliders'.
+        if (unit != null && victims.Enter(unit)) SoundManager.Instance?.PlaySfx(SoundNames.SFX_TRIGGER_WATER);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
