@@ -29,6 +29,8 @@ public static class BattleLayers
     public const int MELEE_SENSOR = 18;
     /// <summary>Enemies' far and near sensors: they feel the soldier's body and nothing else.</summary>
     public const int ENEMY_SENSOR = 19;
+    /// <summary>Hazard areas that hurt whoever stands in them (poison water): the soldier and enemies alike.</summary>
+    public const int HAZARD = 20;
 
     public const string NAME_REDOZ = "Redoz";
     public const string NAME_ENEMY_BODY = "Enemy Body";
@@ -42,13 +44,14 @@ public static class BattleLayers
     public const string NAME_MAP_TRIGGER = "Map Trigger";
     public const string NAME_MELEE_SENSOR = "Melee Sensor";
     public const string NAME_ENEMY_SENSOR = "Enemy Sensor";
+    public const string NAME_HAZARD = "Hazard";
 
     private static readonly (int layer, string name)[] named =
     {
         (REDOZ, NAME_REDOZ), (ENEMY_BODY, NAME_ENEMY_BODY), (ENEMY_FOOT, NAME_ENEMY_FOOT),
         (VEHICLE_ENEMY, NAME_VEHICLE_ENEMY), (BULLET_REDOZ, NAME_BULLET_REDOZ), (BULLET_ENEMY, NAME_BULLET_ENEMY),
         (GROUND, NAME_GROUND), (CAMERA_EDGE, NAME_CAMERA_EDGE), (ITEM_DROP, NAME_ITEM_DROP), (MAP_TRIGGER, NAME_MAP_TRIGGER),
-        (MELEE_SENSOR, NAME_MELEE_SENSOR), (ENEMY_SENSOR, NAME_ENEMY_SENSOR),
+        (MELEE_SENSOR, NAME_MELEE_SENSOR), (ENEMY_SENSOR, NAME_ENEMY_SENSOR), (HAZARD, NAME_HAZARD),
     };
 
     // Soldiers and enemies pass through each other; bullets meet only the other side and the ground.
@@ -65,6 +68,7 @@ public static class BattleLayers
         (MELEE_SENSOR, ENEMY_BODY), (MELEE_SENSOR, VEHICLE_ENEMY),
         // Enemy sensors notice the soldier only; bullets and grenades pass through them.
         (ENEMY_SENSOR, REDOZ),
+        (HAZARD, REDOZ), (HAZARD, ENEMY_BODY), (HAZARD, ENEMY_FOOT), (HAZARD, VEHICLE_ENEMY),
     };
 
     /// <summary>Names the layers and sets the collision matrix of the current engine.</summary>

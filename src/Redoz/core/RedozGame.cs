@@ -25,6 +25,7 @@ public static class RedozGame
         EffectTemplates.Register();
         WeaponTemplates.RegisterAll(context);
         EnemyTemplates.Register(context.resources);
+        HazardTemplates.Register(context.resources);
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
@@ -47,6 +48,7 @@ public static class RedozGame
         foreach (var (name, build) in BattleHudPreviewScene.Scenes()) Register(name, build);
         Register(EnemyRigScene.NAME, EnemyRigScene.Build);
         Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
+        Register(HazardPreviewScene.NAME, HazardPreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

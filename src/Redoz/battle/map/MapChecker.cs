@@ -8,7 +8,8 @@ namespace Redoz;
 /// ground inside their zone, the terrain can be crossed on foot, and the trigger points come in a
 /// plausible order (each zone entered after the previous exit, each pack loaded before its enemies),
 /// each boat ride stops ahead of where it starts, inside the map, each signboard names a bound input, and each
-/// hand-placed piece of scenery is of a known kind with its foot on the ground.
+/// hand-placed piece of scenery is of a known kind with its foot on the ground; spawn triggers, buildings and
+/// hazards are checked by <see cref="MapSpawnerChecker"/>.
 /// Each problem is one message naming the stage and what is wrong.
 /// </summary>
 public sealed class MapChecker
@@ -106,6 +107,7 @@ public sealed class MapChecker
         CheckTriggers(map, data, Problem);
         CheckBoatSections(map, Problem);
         CheckDecor(map, Problem);
+        MapSpawnerChecker.Check(map, hasTemplate, Problem);
         foreach (var sign in map.signs)
             if (global::Redoz.Engine.InputMap.GetBinding(sign.input) == null) Problem($"the sign \"{sign.text}\" names input \"{sign.input}\", which nothing binds");
         return problems;
@@ -201,7 +203,7 @@ public sealed class MapChecker
         {
             var zone = map.zones[i];
             var previous = map.zones[i - 1];
-            var enters = map.triggers.Where(t => t.triggerType == MapTriggerPointType.EnterZone && t.zoneId == zone.id).ToList();
+            var enters = map.triggers.Where(t => t.IsZoneTrigger && t.triggerType == MapTriggerPointType.EnterZone && t.zoneId == zone.id).ToList();
             if (enters.Count == 0)
             {
                 problem($"zone {zone.id} has no trigger that enters it");
@@ -213,6 +215,7 @@ public sealed class MapChecker
         }
         foreach (var t in map.triggers)
         {
+            if (!t.IsZoneTrigger) continue;
             if (t.triggerType != MapTriggerPointType.LoadNextEnemyPack && map.zones.All(z => z.id != t.zoneId))
                 problem($"a {t.triggerType} trigger names zone {t.zoneId}, which does not exist");
             if (t.triggerType == MapTriggerPointType.LoadNextEnemyPack && data.enemyData.All(r => r.packId != t.packId))
@@ -221,7 +224,7 @@ public sealed class MapChecker
         foreach (var pack in data.enemyData.Select(r => r.packId).Distinct())
         {
             if (pack == FIRST_PACK) continue;
-            var triggers = map.triggers.Where(t => t.triggerType == MapTriggerPointType.LoadNextEnemyPack && t.packId == pack).ToList();
+            var triggers = map.triggers.Where(t => t.IsZoneTrigger && t.triggerType == MapTriggerPointType.LoadNextEnemyPack && t.packId == pack).ToList();
             if (triggers.Count == 0)
             {
                 problem($"pack {pack.ToString(CultureInfo.InvariantCulture)} has no trigger that loads it");

@@ -10,7 +10,8 @@ namespace Redoz;
 /// <see cref="GroundRenderer"/>), platforms, each <see cref="Zone"/> with its two walls and the
 /// objects shown once it is clear, and the <see cref="MapTriggerPoint"/>s (enter and lock triggers
 /// under their zone, pack triggers named after their pack), the signboards that teach the controls and
-/// the boat ride sections, and the scenery along the ground (<see cref="DecorPlacer"/>).
+/// the boat ride sections, the spawn triggers, buildings and hazards (<see cref="MapSpawnerBuilder"/>,
+/// <see cref="MapHazardBuilder"/>), and the scenery along the ground (<see cref="DecorPlacer"/>).
 /// </summary>
 public static class MapLoader
 {
@@ -21,6 +22,8 @@ public static class MapLoader
     public const string NAME_PLATFORMS = "Platforms";
     public const string NAME_DECOR = "Decor";
     public const string NAME_TRIGGER_POINTS = "Trigger Points";
+    public const string NAME_BUILDINGS = "Buildings";
+    public const string NAME_HAZARDS = "Hazards";
     public const string NAME_WALL_START = "Wall Start";
     public const string NAME_WALL_END = "Wall End";
 
@@ -62,7 +65,15 @@ public static class MapLoader
         foreach (var zoneData in t.zones) map.mainZones.Add(BuildZone(root, t, zoneData));
         var packHolder = new GameObject(NAME_TRIGGER_POINTS).transform;
         packHolder.SetParent(root.transform, false);
-        foreach (var trigger in t.triggers) BuildTrigger(map, packHolder, trigger);
+        foreach (var trigger in t.triggers)
+            if (trigger.IsZoneTrigger) BuildTrigger(map, packHolder, trigger);
+            else MapSpawnerBuilder.BuildTrigger(map, t, packHolder, trigger);
+        var buildings = new GameObject(NAME_BUILDINGS).transform;
+        buildings.SetParent(root.transform, false);
+        for (int i = 0; i < t.buildings.Count; i++) MapSpawnerBuilder.BuildBuilding(buildings, t.buildings[i], i + 1);
+        var hazards = new GameObject(NAME_HAZARDS).transform;
+        hazards.SetParent(root.transform, false);
+        for (int i = 0; i < t.hazards.Count; i++) MapHazardBuilder.Build(hazards, t.hazards[i], i + 1);
         foreach (var sign in t.signs) BuildHintSign(root, sign);
         for (int i = 0; i < t.boatSections.Count; i++) map.boatSections.Add(BuildBoatSection(root, t.boatSections[i], i + 1));
         return map;
@@ -150,7 +161,7 @@ public static class MapLoader
     }
 
     // A wall stands from the terrain bottom to the top limit, centred on the given x.
-    private static GameObject Wall(GameObject zone, string wallName, float x, MapTemplate t)
+    public static GameObject Wall(GameObject zone, string wallName, float x, MapTemplate t)
     {
         var wall = new GameObject(wallName) { layer = BattleLayers.GROUND };
         wall.transform.SetParent(zone.transform, false);

@@ -7,7 +7,8 @@ namespace Redoz;
 /// A picture of a whole map for checking it by eye: sky, terrain and platforms, each zone's walls
 /// (green entry, red exit, gold for the final zone), trigger boxes (blue enter, purple lock, teal
 /// pack), enemies (red main, orange others), the soldier's spawn (green), the jet's path (white) and
-/// boat rides (a navy box where the boat waits, a line to where it stops), and the scenery's feet (grey dots).
+/// boat rides (a navy box where the boat waits, a line to where it stops), spawn triggers (pink boxes), buildings
+/// (brown blocks), hazards (green: a lift's whole rise, a bridge or a pool), and the scenery's feet (grey dots).
 /// </summary>
 public static class MapPicture
 {
@@ -28,6 +29,12 @@ public static class MapPicture
     private static readonly Color JET = new(1f, 1f, 1f, 0.9f);
     private static readonly Color BOAT = new(0.1f, 0.15f, 0.5f, 0.6f);
     private static readonly Color DECOR = new(0.45f, 0.45f, 0.45f, 0.9f);
+    private static readonly Color SPAWN_TRIGGER = new(1f, 0.3f, 0.6f, 0.35f);
+    private static readonly Color BUILDING = new(0.45f, 0.3f, 0.15f, 0.85f);
+    private static readonly Color HAZARD = new(0.3f, 0.9f, 0.2f, 0.6f);
+    private const float BUILDING_MARK_WIDTH = 4f;
+    private const float BUILDING_MARK_HEIGHT = 3f;
+    private const float HAZARD_MARK_HEIGHT = 0.4f;
 
     public static Image Render(MapTemplate map, MapData? data)
     {
@@ -79,6 +86,23 @@ public static class MapPicture
                 var at = Px(r.position.x, r.position.y);
                 painter.FillCircle(at.X, at.Y, MathF.Max(3f, ppu * 0.35f), r.isMainUnit ? ENEMY_MAIN : ENEMY_OTHER);
             }
+        foreach (var t in map.triggers)
+        {
+            if (t.IsZoneTrigger) continue;
+            var at = Px(t.position.x - t.width * 0.5f, t.position.y + t.height * 0.5f);
+            painter.FillRect(at.X, at.Y, t.width * ppu, t.height * ppu, SPAWN_TRIGGER);
+        }
+        foreach (var b in map.buildings)
+        {
+            var at = Px(b.position.x - BUILDING_MARK_WIDTH * 0.5f, b.position.y + BUILDING_MARK_HEIGHT);
+            painter.FillRect(at.X, at.Y, BUILDING_MARK_WIDTH * ppu, BUILDING_MARK_HEIGHT * ppu, BUILDING);
+        }
+        foreach (var h in map.hazards)
+        {
+            var top = Px(h.position.x - h.width * 0.5f, MathF.Max(h.position.y, h.topY));
+            float tall = MathF.Max(HAZARD_MARK_HEIGHT, h.topY - h.position.y);
+            painter.FillRect(top.X, top.Y, h.width * ppu, tall * ppu, HAZARD);
+        }
         foreach (var section in map.boatSections)
         {
             var at = Px(section.position.x - section.width * 0.5f, section.position.y + section.height * 0.5f);

@@ -42,6 +42,10 @@ public sealed class MapTemplate
     public List<MapHintSignData> signs = new();
     /// <summary>Scenery placed by hand, on top of what <see cref="DecorPlacer"/> scatters along the ground.</summary>
     public List<MapDecorData> decor = new();
+    /// <summary>Houses, lab doors and military bases that release soldiers.</summary>
+    public List<MapBuildingData> buildings = new();
+    /// <summary>Lifts, doors, bridges and poison water.</summary>
+    public List<MapHazardData> hazards = new();
 
     public static MapTemplate Parse(string text, string stageId)
     {

@@ -25,8 +25,8 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
     public const int FIRST_PACK_ID = 1;
     public const float PARACHUTE_SECONDS = 1f;
     public const float CLOCK_TICK_SECONDS = 1f;
-    public const float MUSIC_FADE_STEP = 0.2f;
-    public const float MUSIC_FADE_SECONDS = 0.2f;
+    public const float MUSIC_FADE_STEP = MusicFade.STEP;
+    public const float MUSIC_FADE_SECONDS = MusicFade.TICK_SECONDS;
     public const float SIDE_SPAWN_PASS_SECONDS = 1f;
     public const string FORMAT_MUSIC_MAP = "music_map_{0}";
     public const string STAGE_TUTORIAL_ACTION = "1.1";
@@ -380,14 +380,7 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
     {
         var sound = SoundManager.Instance;
         if (sound == null) yield break;
-        var music = sound.audioMusic;
-        float volume = music.volume;
-        while (music.volume > 0f)
-        {
-            music.volume -= MUSIC_FADE_STEP;
-            yield return fadeTick;
-        }
-        music.volume = volume;
+        yield return MusicFade.Out(sound, fadeTick);
         sound.StopMusic();
         // The two jingles are kept with the music but play once, as effects.
         string jingle = isWin ? SoundNames.MUSIC_WIN : SoundNames.MUSIC_LOSE;

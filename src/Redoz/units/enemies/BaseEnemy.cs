@@ -453,6 +453,9 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         UpdateTransformPoints();
     }
 
+    /// <summary>Turns to face the point at <paramref name="x"/> (a spawner walking the enemy out of a building).</summary>
+    public void FaceTowards(float x) => SetFacing(x >= transform.position.X);
+
     protected void SetFacing(bool right)
     {
         if (isFacingRight == right) return;

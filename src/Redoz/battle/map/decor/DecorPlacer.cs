@@ -6,7 +6,7 @@ namespace Redoz;
 /// <summary>
 /// Where a stage's scenery stands: the map file's hand-placed pieces, then pieces scattered along each ground
 /// strip by a random seeded from the stage id (so a stage looks the same every run and each stage has its own).
-/// The scatter keeps clear of zone walls, trigger boxes, the soldier's spawn, signboards and arrow signs, the
+/// The scatter keeps clear of zone walls, trigger boxes, buildings, hazards, the soldier's spawn, signboards and arrow signs, the
 /// pits' edges and the space under platforms; it skips ground too uneven for a piece, and sets each foot at the
 /// lowest point of the ground under it, so the sand covers the rest and nothing floats. Early stages of a map
 /// get an outpost's crates and sandbags, later ones wrecks, watchtowers and barbed wire.
@@ -18,6 +18,9 @@ public static class DecorPlacer
     public const float SPAWN_CLEAR = 2f;
     public const float HINT_SIGN_CLEAR = 2f;
     public const float ARROW_SIGN_CLEAR = 1.2f;
+    /// <summary>Half the widest building and its doorway's apron: nothing stands in front of a door soldiers come out of.</summary>
+    public const float BUILDING_CLEAR = 4f;
+    public const float HAZARD_CLEAR = 1.5f;
     /// <summary>Room the scatter leaves around a hand-placed piece.</summary>
     public const float HAND_PLACED_CLEAR = 0.5f;
     /// <summary>From a strip's ends, which are a pit's edges or the end of the map.</summary>
@@ -200,6 +203,8 @@ public static class DecorPlacer
         }
         foreach (var trigger in map.triggers) Around(trigger.position.x, trigger.width * 0.5f + TRIGGER_CLEAR);
         foreach (var sign in map.signs) Around(sign.position.x, HINT_SIGN_CLEAR);
+        foreach (var building in map.buildings) Around(building.position.x, BUILDING_CLEAR);
+        foreach (var hazard in map.hazards) Around(hazard.position.x, hazard.width * 0.5f + HAZARD_CLEAR);
         Around(map.playerSpawnPoint.x, SPAWN_CLEAR);
         return blocked;
     }

@@ -1,0 +1,8 @@
+namespace Redoz;
+
+public enum MapBuildingKind
+{
+    House,
+    LabDoor,
+    MilitaryBase,
+}

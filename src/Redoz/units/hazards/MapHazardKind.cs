@@ -1,0 +1,10 @@
+namespace Redoz;
+
+public enum MapHazardKind
+{
+    Elevator,
+    AutomaticElevator,
+    LabAutoDoor,
+    ExplosiveBridge,
+    PoisonWater,
+}
