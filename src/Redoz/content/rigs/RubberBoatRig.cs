@@ -87,8 +87,8 @@ public static class RubberBoatRig
             .Build();
         // The rise itself is the boat's own hop; the clip pitches it through the air.
         new AnimationBuilder(d, Jump, RubberBoat.JUMP_SECONDS) { ease = KeyEase.InOut }
-            .Rotate(Hull, 0f, 4f, 0.15f, 16f, 0.5f, 2f, 0.72f, -8f, RubberBoat.JUMP_SECONDS, 4f)
-            .Scale(Propeller, EnemyHelicopterRig.EdgeOnSpin(8, 0.1f))
+            .Rotate(Hull, 0f, 4f, 0.15f, 16f, 0.55f, 2f, 0.8f, -8f, RubberBoat.JUMP_SECONDS, 4f)
+            .Scale(Propeller, EnemyHelicopterRig.EdgeOnSpin(9, 0.1f))
             .Build();
         new AnimationBuilder(d, KnockBack, 0.6f) { ease = KeyEase.Out }
             .Rotate(Hull, 0f, 4f, 0.08f, -9f, 0.25f, 7f, 0.42f, -3f, 0.6f, 4f)

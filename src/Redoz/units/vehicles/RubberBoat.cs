@@ -29,8 +29,8 @@ public sealed class RubberBoat : Vehicle
     public const float REVIVE_DRIVE_DELAY = 1f;
     public const float REVIVE_MORTAL_DELAY = 2f;
     public const float IDLE_CROSS_FADE = 0.06f;
-    public const float JUMP_SECONDS = 0.8f;
-    public const float JUMP_HEIGHT = 1.6f;
+    public const float JUMP_SECONDS = 0.9f;
+    public const float JUMP_HEIGHT = 1.8f;
     /// <summary>The rider leaves the boat with this hop, forward onto the bank.</summary>
     public static readonly Vector2 GET_OUT_HOP = new(3.5f, 6f);
 

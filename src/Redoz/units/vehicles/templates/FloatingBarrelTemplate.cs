@@ -7,7 +7,7 @@ namespace Redoz;
 public static class FloatingBarrelTemplate
 {
     public const string PATH = "Vehicles/floating_barrel";
-    public static readonly Vector2 BOX_SIZE = new(0.8f, 0.6f);
+    public static readonly Vector2 BOX_SIZE = new(0.6f, 0.5f);
 
     public static readonly Template template = new(PATH, Build);
     private static readonly Lazy<SkeletonData> rig = new(FloatingBarrelRig.Build);

@@ -11,7 +11,9 @@ namespace Redoz;
 public static class RubberBoatTemplate
 {
     public const string PATH = "Vehicles/rubber_boat";
-    public const float HULL_HEIGHT = 0.6f;
+    public const float HULL_HEIGHT = 0.5f;
+    /// <summary>The crash box is shorter than the drawn hull, so a hop clears what it jumps.</summary>
+    public const float CRASH_LENGTH = 1.6f;
     public const float MOTOR_PITCH = 1.6f;
     public const float MOTOR_VOLUME = 0.6f;
     public const int BOAT_ABOVE_WATER = 8;
@@ -28,7 +30,7 @@ public static class RubberBoatTemplate
         body.bodyType = RigidbodyType2D.Kinematic;
         body.freezeRotation = true;
         var box = root.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(RubberBoatRig.HalfLength * 2f, HULL_HEIGHT);
+        box.size = new Vector2(CRASH_LENGTH, HULL_HEIGHT);
         box.offset = new Vector2(0f, HULL_HEIGHT / 2f);
         var motor = root.AddComponent<AudioSource>();
         motor.pitch = MOTOR_PITCH;
