@@ -27,6 +27,8 @@ public abstract class BaseEnemyTank : BaseEnemy
     public BaseMuzzle? muzzle;
     /// <summary>Extra colliders that move with the body (the track wheels), switched with <see cref="BaseEnemy.bodyCollider"/>.</summary>
     public Collider2D[] wheelColliders = Array.Empty<Collider2D>();
+    /// <summary>Keeps <see cref="firePoint"/> on the barrel's end; moved there again before each shot, since a turn this frame has not reached it yet.</summary>
+    public BoneFollower? firePointFollower;
 
     protected readonly ReusableHit hit = new();
 
@@ -80,6 +82,7 @@ public abstract class BaseEnemyTank : BaseEnemy
         lastTimeAttack = Time.time;
         PlayAnimationShoot(TRACK_ACTION);
         PlaySound(soundAttack);
+        firePointFollower?.Follow();
         Fire(target!);
         PlayMuzzleEffects();
     }

@@ -43,8 +43,11 @@ public static class EnemyTankTemplate
         // The fire and muzzle points ride the barrel, so they follow its aim and recoil.
         var barrel = WeaponKit.Child(tank.transform, "Barrel End", Vector2.Zero);
         var follower = barrel.AddComponent<BoneFollower>();
+        // The point itself is never mirrored: its x axis is the barrel's, whichever way the tank faces.
+        follower.followFlip = false;
         follower.SetBone(tank.skeletonAnimation!, EnemyTankRig.Muzzle);
         tank.firePoint = barrel.transform;
+        tank.firePointFollower = follower;
         tank.muzzlePoint = WeaponKit.Child(barrel.transform, "Muzzle", Vector2.Zero).transform;
         return tank;
     }
