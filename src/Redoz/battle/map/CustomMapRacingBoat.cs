@@ -48,11 +48,12 @@ public sealed class CustomMapRacingBoat : Component
         if (map.mapEndPoint != null) PlaceStop(map.mapEndPoint, waterLine);
 
         // The soldier is made as usual, then rides: the boat is the battle's player and the registered unit.
-        if (controller.CreatePlayer(Vector2.Zero, null) is Redoz soldier)
+        if (controller.CreatePlayer(new Vector2(spawn.position.X, spawn.position.Y), null) is Redoz soldier)
         {
             controller.RemoveUnit(soldier.gameObject);
             controller.SetPlayer(Boat);
-            Boat.GetIn(soldier);
+            // He fits his weapons to his own rig when he starts: he gets in once he has.
+            StartCoroutine(GetInWhenStarted(soldier));
         }
         CameraFollow.Current?.SetTarget(Boat.transform);
 
@@ -65,6 +66,12 @@ public sealed class CustomMapRacingBoat : Component
             Submarine = sub.GetComponent<ChasingSubmarine>();
             if (Submarine != null) Submarine.follow = Boat.transform;
         }
+    }
+
+    private System.Collections.IEnumerator GetInWhenStarted(Redoz soldier)
+    {
+        yield return null;
+        if (Boat != null && soldier != null && !soldier.isDead) Boat.GetIn(soldier);
     }
 
     private void PlaceStop(Transform end, float waterLine)

@@ -16,6 +16,7 @@ public static class RubberBoatRig
     public const string Hull = "hull";
     public const string Motor = "motor";
     public const string Propeller = "propeller";
+    public const string Foam = "foam";
     public const string Idle = "idle";
     public const string Move = "move";
     public const string Jump = "jump";
@@ -39,17 +40,21 @@ public static class RubberBoatRig
     private static readonly Color MotorBody = new(0.2f, 0.22f, 0.26f);
     private static readonly Color MotorLight = new(0.85f, 0.85f, 0.82f);
     private static readonly Color Metal = new(0.55f, 0.56f, 0.58f);
+    private static readonly Color Spray = new(0.85f, 0.95f, 0.97f);
 
     public static SkeletonData Build()
     {
         var d = new SkeletonData(Name) { defaultMix = 0.1f };
         d.AddBone(HumanoidRig.Root, null);
-        d.AddBone(Hull, HumanoidRig.Root);
+        // The tube rides a little under the water line.
+        d.AddBone(Hull, HumanoidRig.Root, 0f, -0.08f);
         d.AddBone(Motor, Hull, -1.15f, 0.3f);
         d.AddBone(Propeller, Motor, -0.05f, -0.55f);
         d.AddSlot(Propeller, Propeller, Propeller);
         d.AddSlot(Motor, Motor, Motor);
         d.AddSlot(Hull, Hull, Hull);
+        // The water washing along the bottom of the tube, over it, so the boat sits in the water and not on it.
+        d.AddSlot(Foam, HumanoidRig.Root, Foam, new Color(1f, 1f, 1f, 0.75f));
 
         d.AddAttachment(Hull, new ShapeBuilder(Hull) { outlineWidth = OUTLINE }
             .RoundedRect(V(-0.05f, 0.05f), V(2.2f, 0.16f), 0.05f, Floor)
@@ -73,6 +78,13 @@ public static class RubberBoatRig
         d.AddAttachment(Propeller, new ShapeBuilder(Propeller) { outlineWidth = OUTLINE }
             .Ellipse(V(0f, 0.08f), 0.03f, 0.09f, Metal)
             .Ellipse(V(0f, -0.08f), 0.03f, 0.09f, Metal)
+            .Build());
+
+        d.AddAttachment(Foam, new ShapeBuilder(Foam)
+            .Ellipse(V(-0.1f, 0.0f), 1.35f, 0.07f, new Color(0.26f, 0.6f, 0.68f), 0f, ShapeStyle.Plain)
+            .Ellipse(V(0.9f, 0.04f), 0.32f, 0.06f, Spray, 0f, ShapeStyle.Plain)
+            .Ellipse(V(-1.05f, 0.03f), 0.38f, 0.05f, Spray, 0f, ShapeStyle.Plain)
+            .Line(V(-1.3f, 0.05f), V(1.1f, 0.06f), 0.025f, Spray)
             .Build());
 
         new AnimationBuilder(d, Idle, 1.6f) { ease = KeyEase.InOut }
