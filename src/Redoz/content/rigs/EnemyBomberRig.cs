@@ -34,15 +34,6 @@ public static class EnemyBomberRig
     private const int PROP_TURNS = 8;
     private const float OUTLINE = 0.04f;
 
-    private sealed record Look(Color paint, Color paintDark, Color belly, Color mark);
-
-    private static readonly Look Desert = new(new Color(0.62f, 0.55f, 0.42f), new Color(0.44f, 0.38f, 0.28f), new Color(0.75f, 0.73f, 0.66f), new Color(0.78f, 0.2f, 0.16f));
-    private static readonly Look Lab = new(new Color(0.45f, 0.47f, 0.52f), new Color(0.3f, 0.32f, 0.37f), new Color(0.65f, 0.67f, 0.7f), new Color(0.95f, 0.75f, 0.15f));
-    private static readonly Look Jungle = new(new Color(0.35f, 0.42f, 0.3f), new Color(0.24f, 0.29f, 0.2f), new Color(0.6f, 0.63f, 0.55f), new Color(0.95f, 0.92f, 0.82f));
-    private static readonly Color Glass = new(0.45f, 0.72f, 0.85f);
-    private static readonly Color Metal = new(0.22f, 0.23f, 0.25f);
-    private static readonly Color Blade = new(0.13f, 0.13f, 0.14f);
-    private static readonly Color Scorch = new(0.18f, 0.15f, 0.14f);
 
     public static SkeletonData Build()
     {
@@ -61,55 +52,52 @@ public static class EnemyBomberRig
         d.AddSlot(Body, Body, Body);
         d.AddSlot(PropellerNear, PropellerNear, "propeller");
 
-        AddLook(d, Desert, null);
-        AddLook(d, Desert, FootSoldierRig.SkinMap1);
-        AddLook(d, Lab, FootSoldierRig.SkinMap2);
-        AddLook(d, Jungle, FootSoldierRig.SkinMap3);
+        foreach (var (look, skin) in AircraftPaint.BySkin) AddLook(d, look, skin);
         AddAnimations(d);
         return d;
     }
 
     private static ShapeBuilder Shapes(string name) => new(name) { outlineWidth = OUTLINE };
 
-    private static void AddLook(SkeletonData d, Look look, string? skin)
+    private static void AddLook(SkeletonData d, AircraftPaint look, string? skin)
     {
-        d.AddAttachment(Body, Fuselage(Body, look.paint, look.paintDark, look.belly, look.mark, Glass), skin);
-        d.AddAttachment(Body, Fuselage("body_wreck", HumanoidPalette.Mix(look.paint, Scorch, 0.65f), Scorch, HumanoidPalette.Mix(look.belly, Scorch, 0.6f), Scorch, HumanoidPalette.Mix(Glass, Scorch, 0.7f)), skin);
+        d.AddAttachment(Body, Fuselage(Body, look), skin);
+        d.AddAttachment(Body, Fuselage("body_wreck", look.Scorched()), skin);
         foreach (var slot in new[] { PropellerFar, PropellerNear })
             d.AddAttachment(slot, Shapes("propeller")
-                .Ellipse(V(0.05f, 0.26f), 0.04f, 0.26f, Blade)
-                .Ellipse(V(0.05f, -0.26f), 0.04f, 0.26f, Blade)
-                .Circle(V(0.06f, 0f), 0.07f, Metal)
+                .Ellipse(V(0.05f, 0.26f), 0.04f, 0.26f, AircraftPaint.Blade)
+                .Ellipse(V(0.05f, -0.26f), 0.04f, 0.26f, AircraftPaint.Blade)
+                .Circle(V(0.06f, 0f), 0.07f, AircraftPaint.Metal)
                 .Build(), skin);
         foreach (var slot in new[] { DoorFront, DoorBack })
             d.AddAttachment(slot, Shapes("door").RoundedRect(V(-0.2f, -0.02f), V(0.4f, 0.05f), 0.02f, look.paintDark).Build(), skin);
     }
 
-    private static ShapeAttachment Fuselage(string name, Color paint, Color dark, Color belly, Color mark, Color glass) =>
+    private static ShapeAttachment Fuselage(string name, AircraftPaint look) =>
         Shapes(name)
             // The far wing and nacelle show above the body; then the tail with its two fins.
-            .Ellipse(V(0.2f, 0.2f), 1.0f, 0.07f, dark, 3f)
-            .Capsule(V(0.55f, 0.12f), V(1.05f, 0.12f), 0.1f, 0.12f, dark)
-            .Polygon(new[] { V(-1.7f, 0.12f), V(-2.15f, 0.72f), V(-2.35f, 0.72f), V(-2.25f, 0.1f) }, paint)
-            .Ellipse(V(-2.0f, 0.2f), 0.45f, 0.06f, dark, 4f)
+            .Ellipse(V(0.2f, 0.2f), 1.0f, 0.07f, look.paintDark, 3f)
+            .Capsule(V(0.55f, 0.12f), V(1.05f, 0.12f), 0.1f, 0.12f, look.paintDark)
+            .Polygon(new[] { V(-1.7f, 0.12f), V(-2.15f, 0.72f), V(-2.35f, 0.72f), V(-2.25f, 0.1f) }, look.paint)
+            .Ellipse(V(-2.0f, 0.2f), 0.45f, 0.06f, look.paintDark, 4f)
             // The fuselage: a long rounded body narrowing into the tail, the belly lighter.
-            .Hull(Concat(Arc(V(1.3f, 0.0f), 0.75f, 0.36f, -90f, 90f, 12), new[] { V(-1.9f, 0.22f), V(-2.3f, 0.1f), V(-1.9f, -0.12f) }), paint)
-            .Hull(Concat(Arc(V(1.3f, -0.06f), 0.7f, 0.28f, -90f, -25f, 6), new[] { V(-1.9f, -0.1f), V(-1.9f, -0.02f), V(1.2f, -0.02f) }), belly, ShapeStyle.Plain)
-            .Hull(Arc(V(1.62f, 0f), 0.42f, 0.3f, -70f, 70f, 10), glass, ShapeStyle.Plain)
-            .Line(V(1.6f, 0.28f), V(1.6f, -0.27f), 0.02f, dark)
-            .Line(V(1.82f, 0.22f), V(1.82f, -0.2f), 0.02f, dark)
-            .RoundedRect(V(1.15f, 0.34f), V(0.4f, 0.14f), 0.06f, glass, 0f, ShapeStyle.Plain)
+            .Hull(Concat(Arc(V(1.3f, 0.0f), 0.75f, 0.36f, -90f, 90f, 12), new[] { V(-1.9f, 0.22f), V(-2.3f, 0.1f), V(-1.9f, -0.12f) }), look.paint)
+            .Hull(Concat(Arc(V(1.3f, -0.06f), 0.7f, 0.28f, -90f, -25f, 6), new[] { V(-1.9f, -0.1f), V(-1.9f, -0.02f), V(1.2f, -0.02f) }), look.belly, ShapeStyle.Plain)
+            .Hull(Arc(V(1.62f, 0f), 0.42f, 0.3f, -70f, 70f, 10), look.GlassColor, ShapeStyle.Plain)
+            .Line(V(1.6f, 0.28f), V(1.6f, -0.27f), 0.02f, look.paintDark)
+            .Line(V(1.82f, 0.22f), V(1.82f, -0.2f), 0.02f, look.paintDark)
+            .RoundedRect(V(1.15f, 0.34f), V(0.4f, 0.14f), 0.06f, look.GlassColor, 0f, ShapeStyle.Plain)
             // The bomb bay under the belly, the near wing and its nacelle, a row of windows and the roundel.
             .RoundedRect(V(-0.1f, -0.32f), V(0.9f, 0.14f), 0.04f, new Color(0.1f, 0.1f, 0.1f), 0f, ShapeStyle.Plain)
-            .Polygon(new[] { V(-0.25f, -0.05f), V(0.75f, -0.05f), V(0.45f, -0.2f), V(-0.55f, -0.2f) }, dark)
-            .Capsule(V(0.3f, -0.12f), V(0.85f, -0.12f), 0.12f, 0.14f, paint)
-            .Line(V(0.35f, -0.12f), V(0.8f, -0.12f), 0.02f, dark)
-            .Circle(V(0.25f, 0.12f), 0.05f, glass, ShapeStyle.Plain)
-            .Circle(V(0.0f, 0.12f), 0.05f, glass, ShapeStyle.Plain)
-            .Circle(V(-0.25f, 0.12f), 0.05f, glass, ShapeStyle.Plain)
-            .Circle(V(-1.1f, 0.05f), 0.12f, mark, ShapeStyle.Plain)
-            .Circle(V(-1.1f, 0.05f), 0.06f, paint, ShapeStyle.Plain)
-            .Circle(V(-2.3f, 0.7f), 0.04f, new Color(1f, 0.3f, 0.2f), ShapeStyle.Plain)
+            .Polygon(new[] { V(-0.25f, -0.05f), V(0.75f, -0.05f), V(0.45f, -0.2f), V(-0.55f, -0.2f) }, look.paintDark)
+            .Capsule(V(0.3f, -0.12f), V(0.85f, -0.12f), 0.12f, 0.14f, look.paint)
+            .Line(V(0.35f, -0.12f), V(0.8f, -0.12f), 0.02f, look.paintDark)
+            .Circle(V(0.25f, 0.12f), 0.05f, look.GlassColor, ShapeStyle.Plain)
+            .Circle(V(0.0f, 0.12f), 0.05f, look.GlassColor, ShapeStyle.Plain)
+            .Circle(V(-0.25f, 0.12f), 0.05f, look.GlassColor, ShapeStyle.Plain)
+            .Circle(V(-1.1f, 0.05f), 0.12f, look.mark, ShapeStyle.Plain)
+            .Circle(V(-1.1f, 0.05f), 0.06f, look.paint, ShapeStyle.Plain)
+            .Circle(V(-2.3f, 0.7f), 0.04f, AircraftPaint.TailLight, ShapeStyle.Plain)
             .Build();
 
     private static void AddAnimations(SkeletonData d)

@@ -36,15 +36,6 @@ public static class EnemyHelicopterRig
     private const int ROTOR_TURNS = 6;
     private const float OUTLINE = 0.035f;
 
-    private sealed record Look(Color paint, Color paintDark, Color belly, Color mark);
-
-    private static readonly Look Desert = new(new Color(0.66f, 0.58f, 0.4f), new Color(0.47f, 0.41f, 0.27f), new Color(0.78f, 0.72f, 0.56f), new Color(0.75f, 0.2f, 0.15f));
-    private static readonly Look Lab = new(new Color(0.32f, 0.35f, 0.4f), new Color(0.2f, 0.22f, 0.27f), new Color(0.5f, 0.53f, 0.58f), new Color(0.95f, 0.78f, 0.15f));
-    private static readonly Look Jungle = new(new Color(0.3f, 0.4f, 0.24f), new Color(0.2f, 0.27f, 0.15f), new Color(0.5f, 0.55f, 0.4f), new Color(0.95f, 0.92f, 0.82f));
-    private static readonly Color Glass = new(0.45f, 0.72f, 0.85f);
-    private static readonly Color Metal = new(0.22f, 0.23f, 0.25f);
-    private static readonly Color Blade = new(0.13f, 0.13f, 0.14f);
-    private static readonly Color Scorch = new(0.18f, 0.15f, 0.14f);
 
     public static SkeletonData Build()
     {
@@ -62,59 +53,56 @@ public static class EnemyHelicopterRig
         d.AddSlot(TailRotor, TailRotor, TailRotor);
         d.AddSlot(Rotor, Rotor, Rotor);
 
-        AddLook(d, Desert, null);
-        AddLook(d, Desert, FootSoldierRig.SkinMap1);
-        AddLook(d, Lab, FootSoldierRig.SkinMap2);
-        AddLook(d, Jungle, FootSoldierRig.SkinMap3);
+        foreach (var (look, skin) in AircraftPaint.BySkin) AddLook(d, look, skin);
         AddAnimations(d);
         return d;
     }
 
     private static ShapeBuilder Shapes(string name) => new(name) { outlineWidth = OUTLINE };
 
-    private static void AddLook(SkeletonData d, Look look, string? skin)
+    private static void AddLook(SkeletonData d, AircraftPaint look, string? skin)
     {
-        d.AddAttachment(Body, Hull(Body, look.paint, look.paintDark, look.belly, look.mark, Glass), skin);
-        d.AddAttachment(Body, Hull("body_wreck", HumanoidPalette.Mix(look.paint, Scorch, 0.65f), Scorch, HumanoidPalette.Mix(look.belly, Scorch, 0.6f), Scorch, HumanoidPalette.Mix(Glass, Scorch, 0.7f)), skin);
+        d.AddAttachment(Body, Hull(Body, look), skin);
+        d.AddAttachment(Body, Hull("body_wreck", look.Scorched()), skin);
         d.AddAttachment(Pod, Shapes(Pod)
             .Line(V(-0.35f, 0.22f), V(0.05f, 0.22f), 0.07f, look.paintDark)
             .Capsule(V(-0.25f, 0f), V(0.2f, 0f), 0.1f, 0.09f, look.paintDark)
-            .Circle(V(0.21f, 0.04f), 0.035f, Metal, ShapeStyle.Plain)
-            .Circle(V(0.21f, -0.04f), 0.035f, Metal, ShapeStyle.Plain)
+            .Circle(V(0.21f, 0.04f), 0.035f, AircraftPaint.Metal, ShapeStyle.Plain)
+            .Circle(V(0.21f, -0.04f), 0.035f, AircraftPaint.Metal, ShapeStyle.Plain)
             .Build(), skin);
         d.AddAttachment(TailRotor, Shapes(TailRotor)
-            .Ellipse(V(0f, 0.17f), 0.035f, 0.17f, Blade)
-            .Ellipse(V(0f, -0.17f), 0.035f, 0.17f, Blade)
-            .Circle(V(0f, 0f), 0.05f, Metal)
+            .Ellipse(V(0f, 0.17f), 0.035f, 0.17f, AircraftPaint.Blade)
+            .Ellipse(V(0f, -0.17f), 0.035f, 0.17f, AircraftPaint.Blade)
+            .Circle(V(0f, 0f), 0.05f, AircraftPaint.Metal)
             .Build(), skin);
         d.AddAttachment(Rotor, Shapes(Rotor)
-            .Ellipse(V(0f, 0.05f), 1.55f, 0.035f, Blade)
-            .RoundedRect(V(0f, -0.05f), V(0.14f, 0.14f), 0.03f, Metal)
+            .Ellipse(V(0f, 0.05f), 1.55f, 0.035f, AircraftPaint.Blade)
+            .RoundedRect(V(0f, -0.05f), V(0.14f, 0.14f), 0.03f, AircraftPaint.Metal)
             .Build(), skin);
         d.AddAttachment(RotorBlur, new ShapeBuilder(RotorBlur).Ellipse(V(0f, 0.05f), 1.6f, 0.1f, new Color(0.85f, 0.88f, 0.9f), 0f, ShapeStyle.Plain).Build(), skin);
     }
 
-    private static ShapeAttachment Hull(string name, Color paint, Color dark, Color belly, Color mark, Color glass) =>
+    private static ShapeAttachment Hull(string name, AircraftPaint look) =>
         Shapes(name)
             // The tail boom and fin behind the cabin, then the skids below.
-            .Polygon(new[] { V(-0.7f, 0.28f), V(-2.0f, 0.38f), V(-2.05f, 0.5f), V(-0.7f, 0.5f) }, paint)
-            .Polygon(new[] { V(-1.85f, 0.42f), V(-2.2f, 0.95f), V(-2.35f, 0.95f), V(-2.15f, 0.4f) }, dark)
-            .Line(V(-0.55f, -0.5f), V(0.75f, -0.5f), 0.05f, dark)
-            .Line(V(-0.35f, -0.5f), V(-0.25f, -0.28f), 0.04f, dark)
-            .Line(V(0.45f, -0.5f), V(0.35f, -0.28f), 0.04f, dark)
-            .Line(V(0.75f, -0.5f), V(0.88f, -0.42f), 0.05f, dark)
+            .Polygon(new[] { V(-0.7f, 0.28f), V(-2.0f, 0.38f), V(-2.05f, 0.5f), V(-0.7f, 0.5f) }, look.paint)
+            .Polygon(new[] { V(-1.85f, 0.42f), V(-2.2f, 0.95f), V(-2.35f, 0.95f), V(-2.15f, 0.4f) }, look.paintDark)
+            .Line(V(-0.55f, -0.5f), V(0.75f, -0.5f), 0.05f, look.paintDark)
+            .Line(V(-0.35f, -0.5f), V(-0.25f, -0.28f), 0.04f, look.paintDark)
+            .Line(V(0.45f, -0.5f), V(0.35f, -0.28f), 0.04f, look.paintDark)
+            .Line(V(0.75f, -0.5f), V(0.88f, -0.42f), 0.05f, look.paintDark)
             // The cabin: a rounded body with a glass nose.
-            .Hull(Concat(Arc(V(0.15f, 0.05f), 0.95f, 0.52f, -100f, 100f, 14), Arc(V(-0.35f, 0.05f), 0.6f, 0.45f, 100f, 260f, 10)), paint)
-            .Hull(Concat(Arc(V(0.15f, 0.0f), 0.9f, 0.4f, -95f, -20f, 8), new[] { V(-0.8f, -0.15f), V(-0.8f, -0.38f) }), belly, ShapeStyle.Plain)
-            .Polygon(new[] { V(0.45f, 0.05f), V(1.06f, 0.02f), V(0.95f, 0.3f), V(0.62f, 0.47f), V(0.4f, 0.45f) }, glass, ShapeStyle.Plain)
-            .Line(V(0.62f, 0.45f), V(0.72f, 0.04f), 0.025f, dark)
+            .Hull(Concat(Arc(V(0.15f, 0.05f), 0.95f, 0.52f, -100f, 100f, 14), Arc(V(-0.35f, 0.05f), 0.6f, 0.45f, 100f, 260f, 10)), look.paint)
+            .Hull(Concat(Arc(V(0.15f, 0.0f), 0.9f, 0.4f, -95f, -20f, 8), new[] { V(-0.8f, -0.15f), V(-0.8f, -0.38f) }), look.belly, ShapeStyle.Plain)
+            .Polygon(new[] { V(0.45f, 0.05f), V(1.06f, 0.02f), V(0.95f, 0.3f), V(0.62f, 0.47f), V(0.4f, 0.45f) }, look.GlassColor, ShapeStyle.Plain)
+            .Line(V(0.62f, 0.45f), V(0.72f, 0.04f), 0.025f, look.paintDark)
             .Polygon(new[] { V(0.55f, 0.32f), V(0.75f, 0.4f), V(0.62f, 0.43f) }, new Color(1f, 1f, 1f, 0.6f), ShapeStyle.Plain)
             // The engine housing and mast under the rotor, a door line and the roundel.
-            .RoundedRect(V(0.0f, 0.52f), V(0.9f, 0.2f), 0.08f, dark)
-            .Line(V(0.1f, 0.58f), V(0.1f, 0.66f), 0.06f, Metal)
-            .Line(V(-0.3f, 0.35f), V(-0.3f, -0.25f), 0.02f, dark)
-            .Circle(V(-0.95f, 0.32f), 0.1f, mark, ShapeStyle.Plain)
-            .Circle(V(-2.2f, 0.9f), 0.04f, new Color(1f, 0.3f, 0.2f), ShapeStyle.Plain)
+            .RoundedRect(V(0.0f, 0.52f), V(0.9f, 0.2f), 0.08f, look.paintDark)
+            .Line(V(0.1f, 0.58f), V(0.1f, 0.66f), 0.06f, AircraftPaint.Metal)
+            .Line(V(-0.3f, 0.35f), V(-0.3f, -0.25f), 0.02f, look.paintDark)
+            .Circle(V(-0.95f, 0.32f), 0.1f, look.mark, ShapeStyle.Plain)
+            .Circle(V(-2.2f, 0.9f), 0.04f, AircraftPaint.TailLight, ShapeStyle.Plain)
             .Build();
 
     private static void AddAnimations(SkeletonData d)

@@ -22,12 +22,7 @@ public static class BoatRacePreviewScene
 
     public static void Build()
     {
-        BootServices.EnsurePersistentObjects();
-        BootServices.EnsureData();
-        EffectController.Ensure();
-        RedozTemplate.Register();
-        GameData.mode = GameMode.Campaign;
-        GameData.currentStage = new StageData(MapUtils.StageId(1, 1), Difficulty.Normal);
+        PreviewRange.PrepareBattle();
 
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;

@@ -22,12 +22,7 @@ public static class VehiclePreviewScene
 
     public static void Build()
     {
-        BootServices.EnsurePersistentObjects();
-        BootServices.EnsureData();
-        EffectController.Ensure();
-        RedozTemplate.Register();
-        GameData.mode = GameMode.Campaign;
-        GameData.currentStage = new StageData(MapUtils.StageId(1, 1), Difficulty.Normal);
+        PreviewRange.PrepareBattle();
 
         PreviewRange.Build(FLOOR_HALF_LENGTH);
         float bankLeft = FLOOR_HALF_LENGTH + RIVER_WIDTH;

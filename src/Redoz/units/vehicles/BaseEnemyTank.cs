@@ -99,19 +99,9 @@ public abstract class BaseEnemyTank : BaseEnemy
         if (dustMuzzlePrefab != EffectObjectName.None) EffectController.Instance?.SpawnParticleEffect(dustMuzzlePrefab, Flat(muzzlePoint.position));
     }
 
-    public override void SetDestinationPatrol(bool isMoveForward)
-    {
-        float d = Rng.Range(TANK_PATROL_MIN_DISTANCE, TANK_PATROL_MAX_DISTANCE);
-        float ahead = isMoveForward ? FacingSign : -FacingSign;
-        var p = transform.position;
-        SetDestinationMove(new Vector2(p.X + ahead * d, p.Y));
-    }
-
-    public override void InitPatrolPoint()
-    {
-        var p = transform.position;
-        SetDestinationMove(new Vector2(p.X + FacingSign * TANK_FIRST_PATROL_DISTANCE, p.Y));
-    }
+    protected override float PatrolMinDistance => TANK_PATROL_MIN_DISTANCE;
+    protected override float PatrolMaxDistance => TANK_PATROL_MAX_DISTANCE;
+    protected override float InitialPatrolDistance => TANK_FIRST_PATROL_DISTANCE;
 
     /// <summary>Alive on the vehicle layer; a wreck on the feet's layer, which meets the ground and nothing else.</summary>
     public override void SetColliderLayers(bool isActive)
