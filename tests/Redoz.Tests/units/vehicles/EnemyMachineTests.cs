@@ -97,6 +97,28 @@ public sealed class EnemyMachineTests
     }
 
     [Fact]
+    public void The_helicopter_is_ready_a_second_after_arriving_and_moves_on_its_hover_time_after_that()
+    {
+        using var world = new EnemyWorld();
+        var heli = (EnemyHelicopter)world.Spawn(EnemyHelicopter.ID, new Vector2(6f, 4f));
+        heli.GetNextDestination();
+        heli.SetTarget(world.Soldier());
+        Assert.InRange(heli.timeIdle, EnemyHelicopter.MIN_TIME_IDLE, EnemyHelicopter.MAX_TIME_IDLE);
+        float hover = heli.timeIdle;
+        Assert.True(world.host.RunUntil(() => !heli.isMovingToDestination, 10 * FRAMES_PER_SECOND));
+        float arrived = Time.time;
+
+        Assert.True(world.host.RunUntil(() => heli.isReadyAttack, 2 * FRAMES_PER_SECOND));
+        Assert.Equal(EnemyHelicopter.READY_AFTER_ARRIVAL_SECONDS, Time.time - arrived, 1);
+        float ready = Time.time;
+        Assert.True(world.host.RunUntil(() => heli.lastTimeAttack >= ready, FRAMES_PER_SECOND / 4), "no salvo when it became ready");
+        Assert.True(world.host.RunUntil(() => heli.isMovingToDestination, 10 * FRAMES_PER_SECOND));
+        Assert.Equal(hover, Time.time - ready, 1);
+        Assert.Equal(hover, heli.timeIdle);
+        Assert.Equal(1, heli.indexMove);
+    }
+
+    [Fact]
     public void A_salvo_of_four_turns_its_missiles_minus_one_zero_one_minus_one_and_the_next_starts_at_zero()
     {
         using var world = new EnemyWorld();
