@@ -30,6 +30,21 @@ internal static class GameBenchHost
         return host;
     }
 
+    /// <summary>Starts the game on campaign stage <paramref name="stage"/> (Normal) and runs it until the soldier has been delivered.</summary>
+    public static HeadlessHost StartInStage(string stage)
+    {
+        var host = Start();
+        BootServices.EnsureData();
+        GameData.mode = GameMode.Campaign;
+        GameData.currentStage = new StageData(stage, Difficulty.Normal);
+        SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
+        host.RunFrame();
+        EventDispatcher.Instance.PostEvent(EventID.SelectBoosterDone, EventDispatcher.Instance, null);
+        var controller = GameController.Current!;
+        if (!host.RunUntil(() => controller.IsGameStarted, 60 * 10)) throw new InvalidOperationException("the soldier was never delivered");
+        return host;
+    }
+
     public static void Stop(HeadlessHost host)
     {
         host.Dispose();

@@ -17,15 +17,8 @@ public class StageBattleFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = GameBenchHost.Start();
-        BootServices.EnsureData();
-        GameData.mode = GameMode.Campaign;
-        GameData.currentStage = new StageData(STAGE, Difficulty.Normal);
-        SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
-        host.RunFrame();
-        EventDispatcher.Instance.PostEvent(EventID.SelectBoosterDone, EventDispatcher.Instance, null);
+        host = GameBenchHost.StartInStage(STAGE);
         var controller = GameController.Current!;
-        if (!host.RunUntil(() => controller.IsGameStarted, 60 * 10)) throw new InvalidOperationException("the soldier was never delivered");
 
         var mode = EngineObject.FindObjectOfType<CampaignModeController>()!;
         var packs = mode.Map!.mapData!.enemyData.Select(r => r.packId).Distinct().Where(p => p != CampaignModeController.FIRST_PACK_ID);

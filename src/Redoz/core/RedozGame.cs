@@ -49,6 +49,8 @@ public static class RedozGame
         Register(EnemyRigScene.NAME, EnemyRigScene.Build);
         Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
         Register(HazardPreviewScene.NAME, HazardPreviewScene.Build);
+        Register(VehiclePreviewScene.NAME, VehiclePreviewScene.Build);
+        Register(BoatRacePreviewScene.NAME, BoatRacePreviewScene.Build);
     }
 
     private static void Register(string name, Action build)

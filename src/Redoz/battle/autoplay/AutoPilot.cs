@@ -19,6 +19,9 @@ public sealed class AutoPilot
     public const float BEHIND_WEIGHT = 2f;
     /// <summary>A target ahead nearer than this is fought standing; farther, the soldier walks on while firing.</summary>
     public const float HOLD_DISTANCE = 2f;
+    public const float TANK_HOLD_DISTANCE = 5f;
+    /// <summary>Closer than the hold distance by this much, he backs away from a tank.</summary>
+    public const float TANK_BACK_OFF_SLACK = 1.5f;
     /// <summary>Nearer than this a straight shot starts beyond the target (the muzzle is ahead of the body).</summary>
     public const float POINT_BLANK_DISTANCE = 0.8f;
     /// <summary>A straight shot leaves this far above the soldier's body centre.</summary>
@@ -111,6 +114,7 @@ public sealed class AutoPilot
     private static readonly int groundMask = BattleLayers.GroundMask;
 
     private readonly List<BaseUnit> units = new();
+    private readonly MachineSense machines = new();
     private readonly List<BaseUnit> enemies = new();
     private float jumpPause;
     private float grenadePause;
@@ -229,13 +233,37 @@ public sealed class AutoPilot
             command.horizontal = forward;
         }
 
+        var boat = MachineSense.BoatOf(soldier);
+        if (boat != null)
+        {
+            // Riding: the boat goes on (by itself or on the stick), hops what floats ahead, and he keeps firing.
+            intent = AutoPilotIntent.Ride;
+            // Forward on the stick drives a hand-steered boat and, with up, aims across at what flies ahead.
+            command.horizontal = 1f;
+            command.vertical = target != null && target.BodyCenterPoint.Y > body.Y + STRAIGHT_TOLERANCE ? 1f : 0f;
+            command.jump = machines.IsObstacleAhead(boat);
+            command.grenade = false;
+            return command;
+        }
+        // A bomber overhead: never stand still under it; walk on out from under its bombs.
+        if (command.horizontal == 0f && soldier.isGrounded && !atShutExit && MachineSense.IsBomberOverhead(enemies, feet)) command.horizontal = forward;
+
         // Stepping towards a shut exit would only push against it (a fight may still turn him that way).
         if (atShutExit && intent != AutoPilotIntent.Fight && intent != AutoPilotIntent.Climb && command.horizontal * forward > 0f) command.horizontal = 0f;
         if (soldier.isGrounded && intent != AutoPilotIntent.Climb) climbPlatform = null;
         KeepLeapDirection(soldier, feet, ref command);
         int moving = command.horizontal > 0f ? 1 : command.horizontal < 0f ? -1 : 0;
         UpdateStuck(soldier, moving, deltaTime);
-        if (moving != 0 && soldier.isGrounded && jumpPause <= 0f && ShouldJump(soldier, feet, moving))
+        int shell = soldier.isGrounded && jumpPause <= 0f ? machines.IncomingShellDirection(soldier) : 0;
+        if (shell != 0)
+        {
+            // A tank shell flies low at him: over it, leaping back the way it flies, away from the tank.
+            command.jump = true;
+            command.horizontal = shell;
+            leapDirection = shell;
+            jumpPause = JUMP_PAUSE_SECONDS;
+        }
+        else if (moving != 0 && soldier.isGrounded && jumpPause <= 0f && ShouldJump(soldier, feet, moving))
         {
             command.jump = true;
             jumpPause = JUMP_PAUSE_SECONDS;
@@ -366,14 +394,23 @@ public sealed class AutoPilot
             }
             return;
         }
+        // Right under a tank's gun its shells leave too close to be jumped: back off to where they can be seen coming.
+        if (target is BaseEnemyTank && across < TANK_HOLD_DISTANCE - TANK_BACK_OFF_SLACK && soldier.isGrounded)
+        {
+            command.horizontal = -side;
+            return;
+        }
         // Shots leave from the muzzle, past a target this close: with no melee reach, step back first.
         if (across < POINT_BLANK_DISTANCE && (soldier.meleeWeapon == null || soldier.nearbyEnemies.Count == 0))
         {
             command.horizontal = -side;
             return;
         }
-        if (!Face(soldier, side, ref command) && side == forward && across > HOLD_DISTANCE && !atShutExit) command.horizontal = forward;
+        if (!Face(soldier, side, ref command) && side == forward && across > HoldDistance(target) && !atShutExit) command.horizontal = forward;
     }
+
+    /// <summary>How close he walks up to a target he can shoot: a tank is fought from afar, where its shells can be seen and jumped.</summary>
+    private static float HoldDistance(BaseUnit target) => target is BaseEnemyTank ? TANK_HOLD_DISTANCE : HOLD_DISTANCE;
 
     /// <summary>One frame of stick towards <paramref name="side"/> when the soldier faces away; true when it had to turn him.</summary>
     private static bool Face(Redoz soldier, int side, ref AutoPilotCommand command)

@@ -19,4 +19,6 @@ public enum AutoPilotIntent
     FetchPack,
     /// <summary>The target stands on a platform he is not on: jumping up onto it.</summary>
     Climb,
+    /// <summary>In the boat: driving on, hopping what floats ahead, firing at what comes.</summary>
+    Ride,
 }

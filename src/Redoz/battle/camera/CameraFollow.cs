@@ -27,6 +27,11 @@ public sealed class CameraFollow : Singleton<CameraFollow>
     public const float GROUND_PROBE_DEPTH = 3f;
     public const float EDGE_THICKNESS = 1f;
     public const float ASPECT = 1280f / 720f;
+    /// <summary>
+    /// Where helicopters hover, as (share of the half width from the centre, depth under the top edge): right,
+    /// middle, left and middle again, high enough to clear the soldier and low enough to be shot from the ground.
+    /// </summary>
+    public static readonly Vector2[] PATROL_POINTS = { new(0.55f, 1.5f), new(0.05f, 1.2f), new(-0.55f, 1.5f), new(0.05f, 1.3f) };
 
     public float paddingHorizontal;
     public float paddingVertical;
@@ -81,6 +86,8 @@ public sealed class CameraFollow : Singleton<CameraFollow>
         bottom ??= MakeEdge("Bottom", solid: false);
         pointAirSpawnLeft ??= MakePoint("Air Spawn Left");
         pointAirSpawnRight ??= MakePoint("Air Spawn Right");
+        if (patrolPoints.Count == 0)
+            for (int i = 0; i < PATROL_POINTS.Length; i++) patrolPoints.Add(MakePoint("Patrol Point " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
         var p = transform.position;
         transform.position = new Vector3(p.X, p.Y, CAMERA_Z);
         framingPoint = new Vector2(p.X, p.Y);
@@ -129,6 +136,8 @@ public sealed class CameraFollow : Singleton<CameraFollow>
         PlaceEdge(left, new Vector2(-horzExtent, 0f), new Vector2(EDGE_THICKNESS, vertExtent * 2f), new Vector2(-EDGE_THICKNESS * 0.5f, 0f));
         pointAirSpawnLeft.localPosition = new Vector3(-horzExtent - AIR_SPAWN_OFFSET, vertExtent - AIR_SPAWN_OFFSET, 0f);
         pointAirSpawnRight.localPosition = new Vector3(horzExtent + AIR_SPAWN_OFFSET, vertExtent - AIR_SPAWN_OFFSET, 0f);
+        for (int i = 0; i < patrolPoints.Count && i < PATROL_POINTS.Length; i++)
+            patrolPoints[i].localPosition = new Vector3(PATROL_POINTS[i].X * horzExtent, vertExtent - PATROL_POINTS[i].Y, 0f);
     }
 
     // The collider lies just outside the view so its inner face is the edge.

@@ -135,9 +135,13 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         isDeliveryStarted = true;
         controller.IsPaused = false;
         if (Map.controllerType == ControllerType.Boat)
-            // Racing-boat stages have no boat to ride yet: the soldier starts on foot at the boat's place.
-            Log.Error($"Stage \"{Map.stageNameId}\" is a racing-boat stage; the soldier starts on foot");
-        if (Map.controllerType == ControllerType.Redoz && Map.isRedozStartOnJet && transportJetPrefab != null) DeliverByJet(controller);
+        {
+            var racing = Map.GetComponent<CustomMapRacingBoat>() ?? Map.gameObject.AddComponent<CustomMapRacingBoat>();
+            racing.isBoatAutoMoveFirst = Map.isBoatAutoMoveFirst;
+            racing.Init(Map);
+            BeginPlay(controller);
+        }
+        else if (Map.isRedozStartOnJet && transportJetPrefab != null) DeliverByJet(controller);
         else
         {
             controller.CreatePlayer(PointOf(Map.playerSpawnPoint), null);

@@ -6,7 +6,7 @@ namespace Redoz;
 public sealed class TriggerPointBomber : MapSpawner
 {
     /// <summary>The bomber's unit id.</summary>
-    public const int BOMBER_ID = 101;
+    public const int BOMBER_ID = EnemyBomber.ID;
 
     public int bomberId = BOMBER_ID;
     public int levelInNormal = 1;

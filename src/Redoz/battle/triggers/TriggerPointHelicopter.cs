@@ -10,7 +10,7 @@ namespace Redoz;
 public sealed class TriggerPointHelicopter : MapSpawner
 {
     /// <summary>The helicopter's unit id.</summary>
-    public const int HELICOPTER_ID = 100;
+    public const int HELICOPTER_ID = EnemyHelicopter.ID;
 
     public int helicopterId = HELICOPTER_ID;
     public GameObject? wallStart;

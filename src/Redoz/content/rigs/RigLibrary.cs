@@ -40,7 +40,23 @@ public static class RigLibrary
     };
     // ---- end of specialist enemies ----
 
-    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier }.Concat(SpecialistEnemies).ToArray();
+    // ---- machines ----
+    private static readonly Lazy<SkeletonData> enemyTank = new(() => EnemyTankRig.Build(false));
+    private static readonly Lazy<SkeletonData> enemyTankCannon = new(() => EnemyTankRig.Build(true));
+    private static readonly Lazy<SkeletonData> enemyHelicopter = new(EnemyHelicopterRig.Build);
+    private static readonly Lazy<SkeletonData> enemyBomber = new(EnemyBomberRig.Build);
+    private static readonly Lazy<SkeletonData> rubberBoat = new(RubberBoatRig.Build);
+    private static readonly Lazy<SkeletonData> chasingSubmarine = new(ChasingSubmarineRig.Build);
+    public static SkeletonData EnemyTank => enemyTank.Value;
+    public static SkeletonData EnemyTankCannon => enemyTankCannon.Value;
+    public static SkeletonData EnemyHelicopter => enemyHelicopter.Value;
+    public static SkeletonData EnemyBomber => enemyBomber.Value;
+    public static SkeletonData RubberBoat => rubberBoat.Value;
+    public static SkeletonData ChasingSubmarine => chasingSubmarine.Value;
+    private static IEnumerable<SkeletonData> Machines => new[] { EnemyTank, EnemyTankCannon, EnemyHelicopter, EnemyBomber, RubberBoat, ChasingSubmarine };
+    // ---- end of machines ----
+
+    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier }.Concat(SpecialistEnemies).Concat(Machines).ToArray();
 
     public static string PathOf(string rigName) => Folder + "/" + rigName;
 

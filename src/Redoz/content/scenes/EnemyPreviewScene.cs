@@ -34,12 +34,7 @@ public static class EnemyPreviewScene
 
     public static void Build()
     {
-        BootServices.EnsurePersistentObjects();
-        BootServices.EnsureData();
-        EffectController.Ensure();
-        RedozTemplate.Register();
-        GameData.mode = GameMode.Campaign;
-        GameData.currentStage = new StageData(MapUtils.StageId(1, 1), Difficulty.Normal);
+        PreviewRange.PrepareBattle();
 
         PreviewRange.Build(FLOOR_HALF_LENGTH);
 

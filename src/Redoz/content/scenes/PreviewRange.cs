@@ -18,6 +18,17 @@ public static class PreviewRange
     public const float CAMERA_BELOW_FLOOR = 1.6f;
     public const float BACKDROP_FOOT_Y = -2.7f;
 
+    /// <summary>What every battle preview needs before its range: the lasting services, the data, the effects and the soldier templates, on a stage of map 1.</summary>
+    public static void PrepareBattle()
+    {
+        BootServices.EnsurePersistentObjects();
+        BootServices.EnsureData();
+        EffectController.Ensure();
+        RedozTemplate.Register();
+        GameData.mode = GameMode.Campaign;
+        GameData.currentStage = new StageData(MapUtils.StageId(1, 1), Difficulty.Normal);
+    }
+
     /// <summary>Builds a floor from -<paramref name="halfLength"/> to <paramref name="halfLength"/>, with platforms given by the top-left of their ledge and their width.</summary>
     public static void Build(float halfLength, params (string name, Vector2 topLeft, float width)[] platforms)
     {

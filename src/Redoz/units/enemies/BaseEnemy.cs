@@ -572,10 +572,15 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         if (AimsAtTarget) ActiveAim(true);
     }
 
-    /// <summary>Distance 0.5–3 ahead (or behind) at the current height.</summary>
+    /// <summary>A leg of <see cref="PatrolMinDistance"/>–<see cref="PatrolMaxDistance"/> ahead (or behind) at the current height.</summary>
+    /// <summary>How far one patrol leg goes, at least and at most, and how far ahead the first destination lies.</summary>
+    protected virtual float PatrolMinDistance => PATROL_MIN_DISTANCE;
+    protected virtual float PatrolMaxDistance => PATROL_MAX_DISTANCE;
+    protected virtual float InitialPatrolDistance => INITIAL_PATROL_DISTANCE;
+
     public virtual void SetDestinationPatrol(bool isMoveForward)
     {
-        float d = Rng.Range(PATROL_MIN_DISTANCE, PATROL_MAX_DISTANCE);
+        float d = Rng.Range(PatrolMinDistance, PatrolMaxDistance);
         float ahead = isMoveForward ? FacingSign : -FacingSign;
         var p = transform.position;
         SetDestinationMove(new Vector2(p.X + ahead * d, p.Y));
@@ -584,7 +589,7 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
     public virtual void InitPatrolPoint()
     {
         var p = transform.position;
-        SetDestinationMove(new Vector2(p.X + FacingSign * INITIAL_PATROL_DISTANCE, p.Y));
+        SetDestinationMove(new Vector2(p.X + FacingSign * InitialPatrolDistance, p.Y));
     }
 
     public void SetDestinationMove(Vector2 destination) => destinationMove = new Vector3(destination, 0f);

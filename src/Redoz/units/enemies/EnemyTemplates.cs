@@ -5,7 +5,7 @@ namespace Redoz;
 /// <summary>
 /// The enemy templates by unit id, registered as "Enemy/enemy_{id}", and instances taken from each kind's
 /// pool. The ids are the game's unit ids (the survival tables and maps use them). The specialist kinds
-/// (sniper, flamethrower, spider, monkey, marine) live in their own part of this class.
+/// (sniper, flamethrower, spider, monkey, marine) and the machines live in their own parts of this class.
 /// </summary>
 public static partial class EnemyTemplates
 {
@@ -13,7 +13,7 @@ public static partial class EnemyTemplates
 
     /// <summary>The unit ids that have a template here.</summary>
     public static readonly int[] SUPPORTED_IDS = new[] { EnemyRifle.ID, EnemyGeneral.ID, EnemyGrenade.ID, EnemyKnife.ID, EnemyParachutist.ID, EnemyBazooka.ID }
-        .Concat(SpecialistIds).ToArray();
+        .Concat(SpecialistIds).Concat(MachineIds).ToArray();
 
     public static readonly Template Rifle = Kind(EnemyRifle.ID, BuildRifle);
     public static readonly Template General = Kind(EnemyGeneral.ID, BuildGeneral);
@@ -24,7 +24,7 @@ public static partial class EnemyTemplates
 
     public static string PathOf(int id) => FOLDER + "enemy_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static IEnumerable<Template> All => new[] { Rifle, General, Grenade, Knife, Parachutist, Bazooka }.Concat(Specialists);
+    public static IEnumerable<Template> All => new[] { Rifle, General, Grenade, Knife, Parachutist, Bazooka }.Concat(Specialists).Concat(Machines);
 
     public static bool Has(int id) => Array.IndexOf(SUPPORTED_IDS, id) >= 0;
 
@@ -37,7 +37,7 @@ public static partial class EnemyTemplates
         EnemyKnife.ID => Knife,
         EnemyParachutist.ID => Parachutist,
         EnemyBazooka.ID => Bazooka,
-        _ => GetSpecialist(id),
+        _ => GetSpecialist(id) ?? GetMachine(id),
     };
 
     /// <summary>An inactive instance of the kind with this unit id (from its pool, else a new one), or null.</summary>
@@ -51,7 +51,7 @@ public static partial class EnemyTemplates
             EnemyKnife.ID => Take<EnemyKnife>(PoolKind.EnemyKnife, Knife),
             EnemyParachutist.ID => Take<EnemyParachutist>(PoolKind.EnemyParachutist, Parachutist),
             EnemyBazooka.ID => Take<EnemyBazooka>(PoolKind.EnemyBazooka, Bazooka),
-            _ => TakeSpecialist(id),
+            _ => TakeSpecialist(id) ?? TakeMachine(id),
         };
         if (enemy != null && enemy.gameObject.activeSelf) enemy.gameObject.SetActive(false);
         return enemy;

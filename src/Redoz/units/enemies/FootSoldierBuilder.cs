@@ -71,7 +71,7 @@ public static class FootSoldierBuilder
         return enemy;
     }
 
-    private static Transform Point(Transform parent, string name, Vector2 local)
+    internal static Transform Point(Transform parent, string name, Vector2 local)
     {
         var t = new GameObject(name).transform;
         t.SetParent(parent, false);
@@ -79,7 +79,7 @@ public static class FootSoldierBuilder
         return t;
     }
 
-    private static UnitHealthBar HealthBar(Transform root)
+    internal static UnitHealthBar HealthBar(Transform root)
     {
         var holder = Point(root, "Health Bar", new Vector2(-HEALTH_BAR_WIDTH / 2f, HEALTH_BAR_Y));
         var bar = new GameObject("Bar").AddComponent<UnitHealthBar>();
@@ -99,7 +99,7 @@ public static class FootSoldierBuilder
         return mark;
     }
 
-    private static TSensor Sensor<TSensor>(Transform root, string name, float radius, BaseEnemy owner) where TSensor : EnemySensor, new()
+    internal static TSensor Sensor<TSensor>(Transform root, string name, float radius, BaseEnemy owner) where TSensor : EnemySensor, new()
     {
         var go = new GameObject(name) { layer = BattleLayers.ENEMY_SENSOR };
         go.transform.SetParent(root, false);

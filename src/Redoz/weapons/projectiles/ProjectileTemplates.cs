@@ -271,13 +271,16 @@ public static class ProjectileTemplates
         circle.radius = 0.3f;
     }
 
+    /// <summary>A bomber's bomb is drawn big enough to be seen falling from the sky.</summary>
+    public const float BOMB_LOOK_SCALE = 2f;
+
     private static void DressBomb(Bomb bullet, GameObject go)
     {
         bullet.rigid!.bodyType = RigidbodyType2D.Dynamic;
         bullet.rigid.mass = 20f;
         bullet.rigid.angularDrag = 0.5f;
         var look = WeaponKit.Child(go.transform, "Sprite", Vector2.Zero);
-        WeaponKit.Picture(look, Resources.Load<Sprite>(ArtPaths.GrenadePath(StaticValue.GRENADE_ID_F1)), SortingLayers.Bullets, 2, ArtColor.Hex("#6a6a70"), 1.2f);
+        WeaponKit.Picture(look, Resources.Load<Sprite>(ArtPaths.GrenadePath(StaticValue.GRENADE_ID_F1)), SortingLayers.Bullets, 2, ArtColor.Hex("#6a6a70"), BOMB_LOOK_SCALE);
         var circle = go.AddComponent<CircleCollider2D>();
         circle.isTrigger = true;
         circle.radius = 0.2f;

@@ -54,7 +54,7 @@ public class MapTerrainTests
     }
 
     [Fact]
-    public void ABoatRideSection_IsPlacedAsATriggerWithItsStopPoint_AndSaysItHasNoBoat()
+    public void ABoatRideSection_IsPlacedAsATriggerWithItsStopPoint_AndItsEmptyBoatWaitsThereOnItsRiver()
     {
         using var world = BattleWorld.Start(withPlayerData: true);
         var template = MapUtils.GetMapPrefab("1.1")!;
@@ -73,8 +73,14 @@ public class MapTerrainTests
             var box = section.gameObject.GetComponent<BoxCollider2D>()!;
             Assert.True(box.isTrigger);
             Assert.Equal(new Vector2(MapBoatSectionData.DEFAULT_WIDTH, MapBoatSectionData.DEFAULT_HEIGHT), box.size);
-            Assert.Null(section.boat);
-            Assert.Single(errors, e => e.Contains("boat section at x 20"));
+            var boat = section.Boat!;
+            Assert.Equal(new Vector2(20f, 1f), new Vector2(boat.transform.position.X, boat.transform.position.Y));
+            Assert.Null(boat.Player);
+            Assert.Same(section.stopPoint, boat.playerStopPoint);
+            Assert.Same(boat, GameController.Current!.GetUnit(boat.gameObject));
+            Assert.Equal(1f, section.river!.surface);
+            Assert.True(section.river.left < 20f && section.river.right > 34f, "the river does not span the ride");
+            Assert.Empty(errors);
         }
         finally
         {

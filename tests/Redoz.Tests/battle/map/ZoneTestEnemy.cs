@@ -9,11 +9,11 @@ public sealed class ZoneTestEnemy : BaseEnemy, IZoneMember
 
     public static readonly Template template = new("Tests/zone_test_enemy", Build);
 
-    public int zoneId;
-    public bool isMainUnit;
+    public new int zoneId;
+    public new bool isMainUnit;
 
-    public int ZoneId => zoneId;
-    public bool IsMainUnit => isMainUnit;
+    public new int ZoneId => zoneId;
+    public new bool IsMainUnit => isMainUnit;
 
     private static GameObject Build()
     {

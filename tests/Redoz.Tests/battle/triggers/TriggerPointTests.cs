@@ -51,6 +51,29 @@ public class TriggerPointTests
     }
 
     [Fact]
+    public void TheBomberRunAndTheHelicopterArena_SendRealMachines_FromTheirSideAndOntoAPatrol()
+    {
+        using var world = new TriggerWorld(edit: AddTriggers);
+        var run = world.Find<TriggerPointBomber>();
+        var arena = world.Find<TriggerPointHelicopter>();
+        // From the right: a plane's own default is the left, so only the run's word can turn it.
+        run.isFromLeft = false;
+
+        world.Put(BOMBER_X);
+        world.host.RunFrames(3);
+        var bomber = Assert.IsType<EnemyBomber>(run.bomber);
+        Assert.False(bomber.isFromLeft);
+        Assert.False(bomber.IsFacingRight);
+
+        world.Heal();
+        world.Put(HELICOPTER_X);
+        world.host.RunFrames(3);
+        var helicopter = Assert.IsType<EnemyHelicopter>(arena.activeUnits.Values.Single());
+        // The arena asked for its first patrol point (activation alone leaves none chosen).
+        Assert.InRange(helicopter.indexMove, 0, world.camera.patrolPoints.Count - 1);
+    }
+
+    [Fact]
     public void HelicopterArena_HoldsTheCameraBetweenItsWalls_UntilItsHelicoptersDie()
     {
         using var world = new TriggerWorld(Difficulty.Crazy, edit: AddTriggers);
