@@ -14,7 +14,9 @@ namespace Redoz;
 /// parachute, or straight onto the spawn point), then <see cref="EventID.GameStart"/>.</item>
 /// <item><see cref="StartGame"/>: the stage clock runs; coins and combo bonuses are counted.</item>
 /// <item><see cref="EventID.FinishStage"/> stops the clock and clears the enemies; the soldier's victory
-/// posts <see cref="EventID.GameEnd"/>, and <see cref="EndGame"/> settles the stage once.</item>
+/// posts <see cref="EventID.GameEnd"/>, and <see cref="EndGame"/> settles the stage once: the rewards,
+/// the progress and the trackers are saved first, and the win screen opens only once that save is on disk,
+/// so nothing the screen shows can be lost to a crash (<see cref="IsWinAnnounced"/>).</item>
 /// </list>
 /// Enemies come from the shared enemy templates unless <see cref="enemyTemplateOf"/> and
 /// <see cref="takeEnemy"/> are replaced.
@@ -63,6 +65,8 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
     public List<RewardData>? winRewards;
     /// <summary>True once the battle's end has been settled: a second end grants nothing.</summary>
     public bool IsEnded { get; private set; }
+    /// <summary>True once the win screen shows, which is after the settlement's save reached the disk.</summary>
+    public bool IsWinAnnounced { get; private set; }
 
     private BoneFollower? riderFollower;
     private bool isDeliveryStarted;
@@ -291,12 +295,19 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         coinCollected += Map?.CoinCompleteStage ?? 0;
         coinTotal += coinCollected + coinBonusComboKill;
         winRewards = WinRewards(stage, coinTotal);
-        hud?.hudWin?.Open(winRewards);
         MapUtils.UnlockCampaignProgress(stage);
         GameData.playerDailyQuests?.Save();
         GameData.playerAchievements?.Save();
         MarkRatingPrompt(stage.id);
         RewardUtils.Receive(winRewards);
+        StartCoroutine(AnnounceWinOnceSaved(ProfileManager.IsInitialised ? ProfileManager.SaveAllMarked() : 0));
+    }
+
+    private IEnumerator AnnounceWinOnceSaved(long saveMark)
+    {
+        while (!ProfileManager.IsOnDisk(saveMark)) yield return null;
+        IsWinAnnounced = true;
+        UIController.Current?.hudWin?.Open(winRewards!);
     }
 
     /// <summary>

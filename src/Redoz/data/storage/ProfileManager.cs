@@ -48,6 +48,31 @@ public static class ProfileManager
     /// <summary>Flushes the store to disk in the background.</summary>
     public static void SaveAll() => store?.Save();
 
+    /// <summary>As <see cref="SaveAll"/>, returning a mark for <see cref="IsOnDisk"/>: what is announced waits for it.</summary>
+    public static long SaveAllMarked()
+    {
+        if (store == null) return 0;
+        store.Save();
+        return store.Captured;
+    }
+
+    /// <summary>True once everything saved up to <paramref name="mark"/> is on disk (or its write failed and the warning shows).</summary>
+    public static bool IsOnDisk(long mark) => store?.IsWrittenThrough(mark) ?? true;
+
+    /// <summary>Saves and waits up to <paramref name="timeout"/> for the disk; for a menu's claim or purchase, announced right after.</summary>
+    public static bool SaveAllAndWait(TimeSpan timeout)
+    {
+        if (store == null) return true;
+        store.Save();
+        return store.Flush(timeout);
+    }
+
+    /// <summary>True while the game's saves do not reach the disk.</summary>
+    public static bool IsSaveFailing => store?.IsSaveFailing ?? false;
+
+    /// <summary>The file the store kept aside at start because it could not be read; null when there was none.</summary>
+    public static string? KeptAsideStore => store?.KeptAsidePath;
+
     /// <summary>Deletes every key of the store. The cached values stay, so an unchanged Set does not bring a key back.</summary>
     public static void DeleteAll() => store?.DeleteAll();
 
