@@ -28,6 +28,7 @@ public static class ProfileManager
         if (userProfile == null)
         {
             ProfileManager.store = store;
+            ProfileNotices.NoteKeptStore(store.KeptAsidePath);
             dataEncryption = new DataEncryption(password, saltKey);
         }
         Load();

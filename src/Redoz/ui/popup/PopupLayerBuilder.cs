@@ -24,6 +24,7 @@ public static class PopupLayerBuilder
         popup.privacy = BuildPrivacy(root.transform, popup);
         BuildNotice(root.transform, popup);
         BuildToast(root.transform, popup);
+        BuildSaveWarning(root);
         return popup;
     }
 
@@ -199,5 +200,19 @@ public static class PopupLayerBuilder
         popup.textToastContent = text;
         layer.gameObject.SetActive(false);
         popup.toastAnim = toast;
+    }
+
+    private static void BuildSaveWarning(GameObject root)
+    {
+        var warning = root.AddComponent<SaveWarning>();
+        var body = UIFactory.CreateImage(root.transform, "Save Warning", new Vector2(700, 44), UITheme.red.WithAlpha(0.92f));
+        body.look = new UIPanelLook(cornerRadius: 22f, borderWidth: 2f, borderColor: UITheme.rim);
+        body.raycastTarget = false;
+        body.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(700, 44));
+        var text = UIFactory.CreateText(body.transform, SaveWarning.TEXT, UITheme.bodySize, name: "Text");
+        text.rectTransform.Stretch(18, 2, 18, 2);
+        text.shrinkToFit = true;
+        body.gameObject.SetActive(false);
+        warning.banner = body.gameObject;
     }
 }
