@@ -63,8 +63,9 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
     /// <summary>
     /// Runs on the writer thread after the temporary file is flushed and before the rename, with the temporary
     /// file's path; throwing here is a failed write, and never returning is the process killed at that point.
+    /// A seam for tests of what the game announces around a save; the game never sets it.
     /// </summary>
-    internal Action<string>? AfterTempFlushed { get; set; }
+    public Action<string>? AfterTempFlushed { get; set; }
 
     public string FilePath => path;
 
