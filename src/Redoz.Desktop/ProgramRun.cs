@@ -29,7 +29,8 @@ internal sealed class ProgramRun
     }
 
     /// <summary>Tells a player who started a second copy, in a window of its own, why nothing opens.</summary>
-    public static void ShowRefusal(string message) => MessageWindow.Show("Redoz", "Redoz cannot start", message);
+    public static void ShowRefusal(string message) =>
+        MessageWindow.Show("Redoz", "Redoz cannot start", char.ToUpperInvariant(message[0]) + message[1..] + ".");
 
     public int Headless(ulong seed, string dataDir)
     {

@@ -83,6 +83,31 @@ public sealed class SavedProgressNoticeTests : IDisposable
         Assert.Contains("\"probe\"", File.ReadAllText(storePath));
     }
 
+    public static TheoryData<string> Announcements => new() { "reward notice", "purchase sound" };
+
+    [Theory]
+    [MemberData(nameof(Announcements))]
+    public void A_claim_or_purchase_is_announced_only_once_its_save_is_on_disk(string announcement)
+    {
+        var game = Boot();
+        Assert.True(game.RunUntil(() => EngineObject.FindObjectOfType<Login>()?.isReady == true, 600), "the title should land");
+        int coins = GameData.playerResources!.coin + 250;
+
+        GameData.playerResources.ReceiveCoin(250);
+        long claimed = store!.Captured;
+        if (announcement == "reward notice") Popup.Instance.ShowReward(new List<RewardData> { new(RewardType.Coin, 250) });
+        else UpgradeFeedback.Play(UpgradeFeedback.SFX_PURCHASE_SUCCESS);
+
+        Assert.True(store.IsWrittenThrough(claimed), "the announcement came before the save reached the disk");
+        using var nextStart = SettingsStore.Open(storePath);
+        ProfileManager.Close();
+        GameData.Clear();
+        ProfileManager.Init(nextStart);
+        GameDataLoader.LoadAll();
+        Assert.Equal(coins, GameData.playerResources!.coin);
+        ProfileManager.Close();
+    }
+
     public void Dispose()
     {
         host?.Dispose();

@@ -60,12 +60,18 @@ public static class ProfileManager
     /// <summary>True once everything saved up to <paramref name="mark"/> is on disk (or its write failed and the warning shows).</summary>
     public static bool IsOnDisk(long mark) => store?.IsWrittenThrough(mark) ?? true;
 
-    /// <summary>Saves and waits up to <paramref name="timeout"/> for the disk; for a menu's claim or purchase, announced right after.</summary>
-    public static bool SaveAllAndWait(TimeSpan timeout)
+    /// <summary>How long a claim or purchase waits for its save before it is announced; a stuck disk shows the save warning instead.</summary>
+    public static readonly TimeSpan ANNOUNCE_PATIENCE = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Saves and waits (up to <see cref="ANNOUNCE_PATIENCE"/>) for the disk: a menu's claim or purchase is announced
+    /// right after, and what it announces must survive a crash. False when the disk did not answer in time.
+    /// </summary>
+    public static bool SaveAllBeforeAnnouncing()
     {
         if (store == null) return true;
         store.Save();
-        return store.Flush(timeout);
+        return store.Flush(ANNOUNCE_PATIENCE);
     }
 
     /// <summary>True while the game's saves do not reach the disk.</summary>

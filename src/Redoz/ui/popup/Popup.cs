@@ -18,8 +18,6 @@ public sealed class Popup : Singleton<Popup>
     public const string SFX_SHOW_DIALOG = "sfx_show_dialog";
     public const string SFX_GET_REWARD = "sfx_get_reward";
     public const float SHOW_DIALOG_DECIBEL = -20f;
-    /// <summary>How long a reward notice waits for its save to reach the disk; a stuck disk shows the save warning instead.</summary>
-    public static readonly TimeSpan REWARD_SAVE_PATIENCE = TimeSpan.FromSeconds(3);
 
     public Loading loading = null!;
     public InstantLoading instantLoading = null!;
@@ -90,7 +88,7 @@ public sealed class Popup : Singleton<Popup>
     public void ShowReward(IReadOnlyList<RewardData>? rewards, string? content = null, Action? yes = null)
     {
         // What the notice shows as received must already be on disk: a crash after it cannot take it back.
-        ProfileManager.SaveAllAndWait(REWARD_SAVE_PATIENCE);
+        ProfileManager.SaveAllBeforeAnnouncing();
         yesCallback = yes;
         noCallback = null;
         SetButtons(PopupType.Ok);
