@@ -56,6 +56,7 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
     private bool stopping;
     private bool disposed;
     private bool blockedReported; // writer thread only
+    private string? lastFailure; // writer thread only: a failure repeated by every retry is logged once
 
     /// <summary>Runs on the writer thread with a capture in hand, before anything is written; lets tests hold the writer.</summary>
     internal Action? BeforeWrite { get; set; }
@@ -303,11 +304,16 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
             AfterTempFlushed?.Invoke(tempPath);
             File.Move(tempPath, path, overwrite: true);
             RegularFile.SyncFolder(dir ?? "");
+            if (lastFailure != null) Log.Info($"Settings saved to {path} again.");
+            lastFailure = null;
             return true;
         }
         catch (Exception e)
         {
-            Log.Error($"Could not save settings to {path}: {e.Message}");
+            // The message names the temp file, new on every try; the kind of failure is what repeats.
+            string failure = e.GetType().Name + ":" + e.HResult.ToString(CultureInfo.InvariantCulture);
+            if (failure != lastFailure) Log.Error($"Could not save settings to {path}: {e.Message}");
+            lastFailure = failure;
             DeleteQuietly(tempPath);
             return false;
         }
