@@ -52,20 +52,13 @@ public static class RecordRepair
     private static void RepairSoldiers(_PlayerRedozData soldiers, List<string> notes)
     {
         var table = GameData.staticRedozData;
-        foreach (int id in soldiers.Keys.ToArray())
-        {
-            var owned = soldiers[id];
-            if (owned == null) Drop(soldiers, id, $"soldier {id} (an empty entry)", notes);
-            else if (table != null && table.GetData(id) == null) Drop(soldiers, id, $"soldier {id} (not in the table)", notes);
-            else
+        RepairOwned(soldiers, "soldier", table == null ? null : id => table.GetData(id)?.upgradeInfo, StaticValue.REDOZ_ID_JOHN,
+            id => new PlayerRedozData { id = id, level = 1 },
+            (id, soldier, maxLevel) =>
             {
-                owned.id = SameId(owned.id, id, "soldier", notes);
-                owned.level = Within(owned.level, 1, MaxLevel(table?.GetData(id)?.upgradeInfo), $"soldier {id}'s level", notes);
-            }
-        }
-        if (soldiers.ContainsKey(StaticValue.REDOZ_ID_JOHN) || (table != null && table.GetData(StaticValue.REDOZ_ID_JOHN) == null)) return;
-        soldiers[StaticValue.REDOZ_ID_JOHN] = new PlayerRedozData { id = StaticValue.REDOZ_ID_JOHN, level = 1 };
-        notes.Add($"gave back the starting soldier {StaticValue.REDOZ_ID_JOHN}");
+                soldier.id = SameId(soldier.id, id, "soldier", notes);
+                soldier.level = Within(soldier.level, 1, maxLevel, $"soldier {id}'s level", notes);
+            }, notes);
     }
 
     private static void RepairSkills(_PlayerRedozSkillData skills, List<string> notes)
@@ -105,60 +98,61 @@ public static class RecordRepair
     private static void RepairGuns(_PlayerGunData guns, List<string> notes)
     {
         var table = GameData.staticGunData;
-        foreach (int id in guns.Keys.ToArray())
-        {
-            var owned = guns[id];
-            if (owned == null) Drop(guns, id, $"gun {id} (an empty entry)", notes);
-            else if (table != null && table.GetData(id) == null) Drop(guns, id, $"gun {id} (not in the table)", notes);
-            else
+        RepairOwned(guns, "gun", table == null ? null : id => table.GetData(id)?.upgradeInfo, StaticValue.GUN_ID_UZI,
+            id => new PlayerGunData { id = id, level = 1 },
+            (id, gun, maxLevel) =>
             {
-                owned.id = SameId(owned.id, id, "gun", notes);
-                owned.level = Within(owned.level, 1, MaxLevel(table?.GetData(id)?.upgradeInfo), $"gun {id}'s level", notes);
-                owned.ammo = AtLeastZero(owned.ammo, $"gun {id}'s ammunition", notes);
-            }
-        }
-        if (guns.ContainsKey(StaticValue.GUN_ID_UZI) || (table != null && table.GetData(StaticValue.GUN_ID_UZI) == null)) return;
-        guns[StaticValue.GUN_ID_UZI] = new PlayerGunData { id = StaticValue.GUN_ID_UZI, level = 1 };
-        notes.Add($"gave back the starting gun {StaticValue.GUN_ID_UZI}");
+                gun.id = SameId(gun.id, id, "gun", notes);
+                gun.level = Within(gun.level, 1, maxLevel, $"gun {id}'s level", notes);
+                gun.ammo = AtLeastZero(gun.ammo, $"gun {id}'s ammunition", notes);
+            }, notes);
     }
 
     private static void RepairGrenades(_PlayerGrenadeData grenades, List<string> notes)
     {
         var table = GameData.staticGrenadeData;
-        foreach (int id in grenades.Keys.ToArray())
-        {
-            var owned = grenades[id];
-            if (owned == null) Drop(grenades, id, $"grenade {id} (an empty entry)", notes);
-            else if (table != null && table.GetData(id) == null) Drop(grenades, id, $"grenade {id} (not in the table)", notes);
-            else
+        RepairOwned(grenades, "grenade", table == null ? null : id => table.GetData(id)?.upgradeInfo, StaticValue.GRENADE_ID_F1,
+            id => new PlayerGrenadeData { id = id, level = 1 },
+            (id, grenade, maxLevel) =>
             {
-                owned.id = SameId(owned.id, id, "grenade", notes);
-                owned.level = Within(owned.level, 1, MaxLevel(table?.GetData(id)?.upgradeInfo), $"grenade {id}'s level", notes);
-                owned.quantity = AtLeastZero(owned.quantity, $"grenade {id}'s quantity", notes);
-            }
-        }
-        if (grenades.ContainsKey(StaticValue.GRENADE_ID_F1) || (table != null && table.GetData(StaticValue.GRENADE_ID_F1) == null)) return;
-        grenades[StaticValue.GRENADE_ID_F1] = new PlayerGrenadeData { id = StaticValue.GRENADE_ID_F1, level = 1 };
-        notes.Add($"gave back the starting grenade {StaticValue.GRENADE_ID_F1}");
+                grenade.id = SameId(grenade.id, id, "grenade", notes);
+                grenade.level = Within(grenade.level, 1, maxLevel, $"grenade {id}'s level", notes);
+                grenade.quantity = AtLeastZero(grenade.quantity, $"grenade {id}'s quantity", notes);
+            }, notes);
     }
 
     private static void RepairMeleeWeapons(_PlayerMeleeWeaponData weapons, List<string> notes)
     {
         var table = GameData.staticMeleeWeaponData;
-        foreach (int id in weapons.Keys.ToArray())
-        {
-            var owned = weapons[id];
-            if (owned == null) Drop(weapons, id, $"melee weapon {id} (an empty entry)", notes);
-            else if (table != null && table.GetData(id) == null) Drop(weapons, id, $"melee weapon {id} (not in the table)", notes);
-            else
+        RepairOwned(weapons, "melee weapon", table == null ? null : id => table.GetData(id)?.upgradeInfo, StaticValue.MELEE_WEAPON_ID_KNIFE,
+            id => new PlayerMeleeWeaponData { id = id, level = 1 },
+            (id, weapon, maxLevel) =>
             {
-                owned.id = SameId(owned.id, id, "melee weapon", notes);
-                owned.level = Within(owned.level, 1, MaxLevel(table?.GetData(id)?.upgradeInfo), $"melee weapon {id}'s level", notes);
-            }
+                weapon.id = SameId(weapon.id, id, "melee weapon", notes);
+                weapon.level = Within(weapon.level, 1, maxLevel, $"melee weapon {id}'s level", notes);
+            }, notes);
+    }
+
+    /// <summary>
+    /// The shared rule of the things a player owns by id: empty entries and ids the table does not have are
+    /// dropped, each entry is fixed within its top level, and the starting one is given back when missing.
+    /// <paramref name="upgradesOf"/> gives an id's upgrade list, or null when the table does not have the id;
+    /// it is null itself without a table.
+    /// </summary>
+    private static void RepairOwned<T>(Dictionary<int, T> owned, string what, Func<int, int[]?>? upgradesOf, int startingId,
+        Func<int, T> starting, Action<int, T, int> fix, List<string> notes) where T : class
+    {
+        foreach (int id in owned.Keys.ToArray())
+        {
+            var item = owned[id];
+            int[]? upgrades = upgradesOf?.Invoke(id);
+            if (item == null) Drop(owned, id, $"{what} {id} (an empty entry)", notes);
+            else if (upgradesOf != null && upgrades == null) Drop(owned, id, $"{what} {id} (not in the table)", notes);
+            else fix(id, item, MaxLevel(upgrades));
         }
-        if (weapons.ContainsKey(StaticValue.MELEE_WEAPON_ID_KNIFE) || (table != null && table.GetData(StaticValue.MELEE_WEAPON_ID_KNIFE) == null)) return;
-        weapons[StaticValue.MELEE_WEAPON_ID_KNIFE] = new PlayerMeleeWeaponData { id = StaticValue.MELEE_WEAPON_ID_KNIFE, level = 1 };
-        notes.Add($"gave back the starting melee weapon {StaticValue.MELEE_WEAPON_ID_KNIFE}");
+        if (owned.ContainsKey(startingId) || (upgradesOf != null && upgradesOf(startingId) == null)) return;
+        owned[startingId] = starting(startingId);
+        notes.Add($"gave back the starting {what} {startingId}");
     }
 
     private static void RepairStageProgress(_PlayerCampaignStageProgressData stages, List<string> notes)
