@@ -291,16 +291,24 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         }
 
         var stage = Stage;
-        PostBoosterEvents();
-        coinCollected += Map?.CoinCompleteStage ?? 0;
-        coinTotal += coinCollected + coinBonusComboKill;
-        winRewards = WinRewards(stage, coinTotal);
-        MapUtils.UnlockCampaignProgress(stage);
-        GameData.playerDailyQuests?.Save();
-        GameData.playerAchievements?.Save();
-        MarkRatingPrompt(stage.id);
-        RewardUtils.Receive(winRewards);
-        StartCoroutine(AnnounceWinOnceSaved(ProfileManager.IsInitialised ? ProfileManager.SaveAllMarked() : 0));
+        winRewards = new List<RewardData>();
+        try
+        {
+            PostBoosterEvents();
+            coinCollected += Map?.CoinCompleteStage ?? 0;
+            coinTotal += coinCollected + coinBonusComboKill;
+            winRewards = WinRewards(stage, coinTotal);
+            MapUtils.UnlockCampaignProgress(stage);
+            GameData.playerDailyQuests?.Save();
+            GameData.playerAchievements?.Save();
+            MarkRatingPrompt(stage.id);
+            RewardUtils.Receive(winRewards);
+        }
+        finally
+        {
+            // Even a settlement cut short by a fault (logged by the bus) leaves the player a way on from the stage.
+            StartCoroutine(AnnounceWinOnceSaved(ProfileManager.IsInitialised ? ProfileManager.SaveAllMarked() : 0));
+        }
     }
 
     private IEnumerator AnnounceWinOnceSaved(long saveMark)
