@@ -92,7 +92,12 @@ public static class RegularFile
         if (fd < 0) return;
         try
         {
-            if (fsync(fd) != 0) Log.Warning($"Could not sync the folder {folder} (error {Marshal.GetLastPInvokeError()}); the last save may not survive a power cut.");
+            // Said once: a file system that cannot sync folders refuses every time.
+            if (fsync(fd) != 0 && !syncRefusalReported)
+            {
+                syncRefusalReported = true;
+                Log.Warning($"Could not sync the folder {folder} (error {Marshal.GetLastPInvokeError()}); a save may not survive a power cut.");
+            }
         }
         finally
         {
@@ -114,6 +119,8 @@ public static class RegularFile
     }
 
     private const int EACCES = 13;
+
+    private static volatile bool syncRefusalReported;
 
     private static bool IsBsdFamily => OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() || OperatingSystem.IsIOS();
     private static int NonBlocking => IsBsdFamily ? BSD_O_NONBLOCK : LINUX_O_NONBLOCK;
