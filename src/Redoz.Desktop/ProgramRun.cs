@@ -18,13 +18,29 @@ internal sealed class ProgramRun
         this.errors = errors;
     }
 
+    /// <summary>The flags' scene or stage when it does not exist, as one line; null when they are fine. Needs nothing installed.</summary>
+    public static string? CheckChoices(ProgramOptions options)
+    {
+        if (options.AutoPlayStage is { } stage)
+            return AutoPlaySession.HasStage(stage, new ResourceRegistry()) ? null : $"--autoplay stage '{stage}' has no map";
+        if (options.Scene is { } scene && !RedozGame.IsSceneName(scene))
+            return $"--scene '{scene}' is not a scene of this program (scenes: {string.Join(", ", RedozGame.SceneNames)})";
+        return null;
+    }
+
+    /// <summary>Tells a player who started a second copy, in a window of its own, why nothing opens.</summary>
+    public static void ShowRefusal(string message) =>
+        MessageWindow.Show("Redoz", "Redoz cannot start", char.ToUpperInvariant(message[0]) + message[1..] + ".");
+
     public int Headless(ulong seed, string dataDir)
     {
-        using var host = new HeadlessHost(seed, SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName)), dataDir);
+        var store = SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName));
+        using var host = new HeadlessHost(seed, store, dataDir);
         using var online = Connect(host.context, dataDir);
-        if (!Start(host.context)) return Launcher.EXIT_BAD_ARGUMENT;
+        Start(host.context);
         int? frames = options.FramesToRun;
         for (int i = 0; (frames == null || i < frames) && !host.context.IsQuitRequested && !IsBotDone; i++) host.RunFrame();
+        SaveEverything(store);
         if (bot != null) return Report();
         return host.context.IsQuitRequested ? host.context.ExitCode : Launcher.EXIT_OK;
     }
@@ -38,7 +54,7 @@ internal sealed class ProgramRun
         context.MakeCurrent();
         using var online = Connect(context, dataDir);
         AudioSystem.Install(context, audio);
-        if (!Start(context)) return Launcher.EXIT_BAD_ARGUMENT;
+        Start(context);
         var loop = new GameLoop(context, new StopwatchClock());
         window.PauseChanged += paused => loop.SetApplicationPaused(paused);
 
@@ -58,6 +74,8 @@ internal sealed class ProgramRun
                 break;
             }
         }
+        // A quit or a closed window waits for the writer: the player's last changes go onto disk first.
+        SaveEverything(store);
         if (bot != null) exit = Report();
         else if (context.IsQuitRequested) exit = context.ExitCode;
         if (!pictureSaved) exit = Launcher.EXIT_LOST;
@@ -78,32 +96,28 @@ internal sealed class ProgramRun
 
     private bool IsBotDone => bot != null && bot.IsFinished;
 
-    private bool Start(EngineContext context)
+    /// <summary>Installs the game and opens the first scene or the scripted stage; the flags were checked by <see cref="CheckChoices"/>.</summary>
+    private void Start(EngineContext context)
     {
         RedozGame.Install(context);
         if (options.AutoPlayStage is { } stage)
         {
-            if (!AutoPlaySession.HasStage(stage))
-            {
-                errors.WriteLine($"redoz: --autoplay stage '{stage}' has no map");
-                return false;
-            }
             bot = AutoPlaySession.Begin(stage, options.AutoPlayDifficulty);
-            return true;
+            return;
         }
         // A weapon to show implies the training scene.
         if (options.TrainingWeapon is int weaponId) TrainingScene.ShowcaseWeaponId = weaponId;
-        string scene = options.Scene ?? (options.TrainingWeapon != null ? TrainingScene.NAME : RedozGame.FirstScene);
-        if (!SceneManager.HasScene(scene))
-        {
-            errors.WriteLine($"redoz: --scene '{scene}' is not a scene of this program (scenes: {string.Join(", ", RedozGame.SceneNames)})");
-            return false;
-        }
-        SceneManager.LoadScene(scene);
-        return true;
+        SceneManager.LoadScene(options.Scene ?? (options.TrainingWeapon != null ? TrainingScene.NAME : RedozGame.FirstScene));
     }
 
-    /// <summary>The run's line of JSON; a run cut short (window closed, frames spent) is a loss.</summary>
+    /// <summary>Captures what the game holds and waits until the writer has put it on disk (or failed and said so).</summary>
+    private static void SaveEverything(SettingsStore store)
+    {
+        store.Save();
+        store.Flush();
+    }
+
+    /// <summary>The run's line of JSON, printed once the store is on disk; a run cut short (window closed, frames spent) is a loss.</summary>
     private int Report()
     {
         var player = bot!;

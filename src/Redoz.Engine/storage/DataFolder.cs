@@ -41,4 +41,46 @@ public static class DataFolder
 
     public static string Resolve(string? overrideDir, Func<string, string?> variable, Func<Environment.SpecialFolder, string> folder, bool windows) =>
         string.IsNullOrWhiteSpace(overrideDir) ? Default(variable, folder, windows) : Path.GetFullPath(overrideDir);
+
+    /// <summary>
+    /// Resolves the data folder and makes it when missing; one line saying why it cannot be used (no home
+    /// known, a file in its place, cannot be made), or null when it is ready.
+    /// </summary>
+    public static string? Prepare(string? overrideDir, out string folder)
+    {
+        folder = "";
+        try
+        {
+            folder = Resolve(overrideDir);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return e.Message;
+        }
+        if (File.Exists(folder)) return $"the data folder {folder} is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the data folder {folder} cannot be made ({e.Message})";
+        }
+    }
+
+    /// <summary>One line when nothing can be written in <paramref name="folder"/>, null when a file can be made and removed there.</summary>
+    public static string? CheckWritable(string folder)
+    {
+        string probe = Path.Combine(folder, ".write-check-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder {folder} cannot be written ({e.Message})";
+        }
+    }
 }

@@ -14,4 +14,19 @@ public interface IKeyValueStore
 
     /// <summary>Captures the contents now and writes them in the background; the newest capture wins.</summary>
     void Save();
+
+    /// <summary>The number of captures made so far (a store that writes at once reports 0).</summary>
+    long Captured => 0;
+
+    /// <summary>True once every capture up to <paramref name="capture"/> is on disk or has failed.</summary>
+    bool IsWrittenThrough(long capture) => true;
+
+    /// <summary>Waits up to <paramref name="timeout"/> for every capture made so far; false if the writer is still busy.</summary>
+    bool Flush(TimeSpan timeout) => true;
+
+    /// <summary>True while saves do not reach the disk (the last write failed, or the store refuses to write).</summary>
+    bool IsSaveFailing => false;
+
+    /// <summary>Where an unreadable store found at start was kept, for telling the player; null when there was none.</summary>
+    string? KeptAsidePath => null;
 }

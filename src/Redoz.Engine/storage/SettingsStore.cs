@@ -7,14 +7,26 @@ namespace Redoz.Engine;
 /// <summary>
 /// The player's settings and progress: strings by key in memory, kept on disk as one JSON object.
 /// Reads and writes are for the main thread. <see cref="Save"/> copies the contents and hands the copy to a
-/// single background writer, so the frame never waits for the disk. Each write goes to a temporary file that
-/// is flushed and then renamed over the store, so a crash leaves either the old store or the new one.
+/// single background writer, so the frame never waits for the disk. Each write goes to a temporary file of
+/// its own (a name no leftover can hold) that is flushed and then renamed over the store, and the folder is
+/// synced after the rename, so a crash or a power cut leaves either the old store or the new one. Only a
+/// regular file of a sane size is read; anything else at the store's name is kept aside and the store starts
+/// empty. <see cref="Captured"/> and <see cref="IsWrittenThrough"/> let a caller announce a save only once
+/// it is on disk.
 /// </summary>
 public sealed class SettingsStore : IKeyValueStore, IDisposable
 {
     public const string DefaultFileName = "settings.json";
 
+    /// <summary>A store file larger than this is not read: it is kept aside as unreadable.</summary>
+    public const long MaxFileBytes = 32L * 1024 * 1024;
+
+    /// <summary>A value longer than this is refused when set and left out (the file kept aside) when read.</summary>
+    public const int MaxValueChars = 4 * 1024 * 1024;
+
+    // Temp files are named "<store>.tmp-<unique>"; the bare "<store>.tmp" of older versions is a leftover too.
     private const string TempSuffix = ".tmp";
+    private const string TempMark = ".tmp-";
 
     private static readonly JsonWriterOptions writerOptions = new()
     {
@@ -24,7 +36,6 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
     };
 
     private readonly string path;
-    private readonly string tempPath;
     private readonly Dictionary<string, string> values;
 
     // Bumped by every change; lets Save skip a capture identical to the previous one.
@@ -41,24 +52,51 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
     private long pendingSeq;
     private long finishedSeq;
     private bool lastWriteFailed;
+    private bool writeFailing; // the outcome of the newest write, whatever is queued behind it
     private bool stopping;
     private bool disposed;
     private bool blockedReported; // writer thread only
+    private string? lastFailure; // writer thread only: a failure repeated by every retry is logged once
 
     /// <summary>Runs on the writer thread with a capture in hand, before anything is written; lets tests hold the writer.</summary>
     internal Action? BeforeWrite { get; set; }
 
-    /// <summary>Runs on the writer thread after the temporary file is flushed and before the rename; throwing here behaves like a crash at that point.</summary>
-    internal Action? AfterTempFlushed { get; set; }
+    /// <summary>
+    /// Runs on the writer thread after the temporary file is flushed and before the rename, with the temporary
+    /// file's path; throwing here is a failed write, and never returning is the process killed at that point.
+    /// A seam for tests of what the game announces around a save; the game never sets it.
+    /// </summary>
+    public Action<string>? AfterTempFlushed { get; set; }
 
     public string FilePath => path;
 
-    private SettingsStore(string path, Dictionary<string, string> values, bool savingBlocked)
+    /// <summary>Where an unreadable store found at open was kept; null when the store read cleanly.</summary>
+    public string? KeptAsidePath { get; }
+
+    /// <summary>True while saving does not work: the last write failed, or the store could not be read and is left alone.</summary>
+    public bool IsSaveFailing
+    {
+        get { lock (gate) return savingBlocked || writeFailing; }
+    }
+
+    /// <summary>The number of captures made so far; pass it to <see cref="IsWrittenThrough"/>.</summary>
+    public long Captured
+    {
+        get { lock (gate) return capturedSeq; }
+    }
+
+    /// <summary>True once every capture up to <paramref name="capture"/> has been written (or has failed and been logged).</summary>
+    public bool IsWrittenThrough(long capture)
+    {
+        lock (gate) return finishedSeq >= capture;
+    }
+
+    private SettingsStore(string path, Dictionary<string, string> values, bool savingBlocked, string? keptAside)
     {
         this.path = path;
-        tempPath = path + TempSuffix;
         this.values = values;
         this.savingBlocked = savingBlocked;
+        KeptAsidePath = keptAside;
         writer = new Thread(WriterLoop) { IsBackground = true, Name = "Redoz settings writer" };
         writer.Start();
         // A quit that skips Dispose still gets the queued saves onto disk.
@@ -70,31 +108,39 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         string path = Path.GetFullPath(filePath);
-        DeleteLeftoverTemp(path + TempSuffix);
+        DeleteLeftoverTemps(path);
 
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         bool blocked = false;
-        if (File.Exists(path))
+        string? keptAside = null;
+        switch (RegularFile.TryReadAll(path, MaxFileBytes, out byte[]? bytes, out string? problem))
         {
-            byte[]? bytes = null;
-            try
-            {
-                bytes = File.ReadAllBytes(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
+            case RegularFile.ReadOutcome.Read:
+                if (!TryParse(bytes!, values))
+                {
+                    values.Clear();
+                    keptAside = SetAsideCorrupt(path, DateTime.Now, "it is not a JSON object of strings");
+                    blocked = keptAside == null;
+                }
+                else if (DropOversizedValues(values) is { } dropped)
+                {
+                    // The rest of the store is good; a copy of the whole file keeps the dropped values.
+                    keptAside = KeepCopy(path, DateTime.Now, $"the value of \"{dropped}\" is longer than {MaxValueChars} characters");
+                    blocked = keptAside == null;
+                }
+                break;
+            case RegularFile.ReadOutcome.NotRegular:
+            case RegularFile.ReadOutcome.TooLarge:
+                keptAside = SetAsideCorrupt(path, DateTime.Now, problem!);
+                blocked = keptAside == null;
+                break;
+            case RegularFile.ReadOutcome.Unreachable:
                 // Not known to be corrupt, just unreachable now: leave it alone and don't overwrite it.
-                Log.Error($"Settings store {path} could not be read ({e.Message}); starting empty and not saving this session.");
+                Log.Error($"Settings store {path} could not be read ({problem}); starting empty and not saving this session.");
                 blocked = true;
-            }
-
-            if (bytes != null && !TryParse(bytes, values))
-            {
-                values.Clear();
-                blocked = !SetAsideCorrupt(path, DateTime.Now);
-            }
+                break;
         }
-        return new SettingsStore(path, values, blocked);
+        return new SettingsStore(path, values, blocked, keptAside);
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -110,6 +156,8 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
         // JSON cannot carry a lone surrogate; it would be silently replaced on disk, so refuse it here.
         if (!IsWellFormedUtf16(key)) throw new ArgumentException("Key contains an unpaired surrogate.", nameof(key));
         if (!IsWellFormedUtf16(value)) throw new ArgumentException("Value contains an unpaired surrogate.", nameof(value));
+        // Past this size the file could no longer be written or read back; refuse it before it blocks every save.
+        if (value.Length > MaxValueChars) throw new ArgumentException($"Value is longer than {MaxValueChars} characters.", nameof(value));
         if (values.TryGetValue(key, out var old) && string.Equals(old, value, StringComparison.Ordinal)) return;
         values[key] = value;
         changeCount++;
@@ -218,6 +266,7 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
                 finishedSeq = seq;
                 // Only the newest outcome matters: a failure followed by a queued capture is retried by that capture.
                 if (pending == null) lastWriteFailed = !ok;
+                writeFailing = !ok;
                 Monitor.PulseAll(gate);
             }
         }
@@ -231,13 +280,15 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
             blockedReported = true;
             return true; // Retrying cannot help; don't keep re-queuing.
         }
+        string tempPath = path + TempMark + Guid.NewGuid().ToString("N");
         try
         {
             BeforeWrite?.Invoke();
             string? dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
 
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // CreateNew: a name that is somehow taken fails this write instead of writing through someone else's file.
+            using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var json = new Utf8JsonWriter(stream, writerOptions))
                 {
@@ -250,28 +301,66 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
                 stream.Flush(flushToDisk: true);
             }
 
-            AfterTempFlushed?.Invoke();
+            AfterTempFlushed?.Invoke(tempPath);
             File.Move(tempPath, path, overwrite: true);
+            RegularFile.SyncFolder(dir ?? "");
+            if (lastFailure != null) Log.Info($"Settings saved to {path} again.");
+            lastFailure = null;
             return true;
         }
         catch (Exception e)
         {
-            Log.Error($"Could not save settings to {path}: {e.Message}");
+            // The message names the temp file, new on every try; the kind of failure is what repeats.
+            string failure = e.GetType().Name + ":" + e.HResult.ToString(CultureInfo.InvariantCulture);
+            if (failure != lastFailure) Log.Error($"Could not save settings to {path}: {e.Message}");
+            lastFailure = failure;
+            DeleteQuietly(tempPath);
             return false;
         }
     }
 
-    private static void DeleteLeftoverTemp(string tempPath)
+    /// <summary>A temp file at open is a save cut off before its rename; the main file is the truth. Only files are removed.</summary>
+    private static void DeleteLeftoverTemps(string path)
     {
-        // A temp file at open is a save cut off before its rename; the main file is the truth.
+        string? dir = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(dir) || !Directory.Exists(dir)) return;
+        string name = Path.GetFileName(path);
         try
         {
-            if (File.Exists(tempPath)) File.Delete(tempPath);
+            foreach (string file in Directory.EnumerateFiles(dir, name + TempSuffix + "*"))
+            {
+                string rest = Path.GetFileName(file)[name.Length..];
+                if (rest == TempSuffix || rest.StartsWith(TempMark, StringComparison.Ordinal)) DeleteQuietly(file);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not remove unfinished save {tempPath}: {e.Message}");
+            Log.Warning($"Could not look for unfinished saves beside {path}: {e.Message}");
         }
+    }
+
+    private static void DeleteQuietly(string file)
+    {
+        try
+        {
+            if (File.Exists(file)) File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove unfinished save {file}: {e.Message}");
+        }
+    }
+
+    /// <summary>Removes values too long to keep; the first such key, or null when every value fits.</summary>
+    private static string? DropOversizedValues(Dictionary<string, string> values)
+    {
+        string? first = null;
+        foreach (var (key, value) in values)
+            if (value.Length > MaxValueChars) first ??= key;
+        if (first == null) return null;
+        foreach (var key in values.Keys.ToArray())
+            if (values[key].Length > MaxValueChars) values.Remove(key);
+        return first;
     }
 
     /// <summary>Reads a JSON object of strings into <paramref name="into"/>; false for anything else.</summary>
@@ -303,20 +392,38 @@ public sealed class SettingsStore : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Renames an unreadable store aside so nothing is lost; false if even that failed.</summary>
-    internal static bool SetAsideCorrupt(string path, DateTime now)
+    /// <summary>Renames an unreadable store (a file, folder or pipe) aside so nothing is lost; the new name, or null if even that failed.</summary>
+    internal static string? SetAsideCorrupt(string path, DateTime now, string why)
     {
         try
         {
             string aside = CorruptName(path, now);
-            File.Move(path, aside);
-            Log.Error($"Settings store {path} was unreadable; kept it as {aside} and started empty.");
-            return true;
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            Log.Error($"Settings store {path} was unreadable ({why}); kept it as {aside} and started empty.");
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Settings store {path} was unreadable and could not be moved aside ({e.Message}); starting empty and not saving this session.");
-            return false;
+            Log.Error($"Settings store {path} was unreadable ({why}) and could not be moved aside ({e.Message}); starting empty and not saving this session.");
+            return null;
+        }
+    }
+
+    /// <summary>Copies a store whose values were partly dropped; the copy's name, or null if it could not be made.</summary>
+    private static string? KeepCopy(string path, DateTime now, string why)
+    {
+        try
+        {
+            string aside = CorruptName(path, now);
+            File.Copy(path, aside);
+            Log.Error($"Settings store {path}: {why}; left it out, kept the whole file as {aside} and read the rest.");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Settings store {path}: {why}, and no copy could be kept ({e.Message}); not saving this session.");
+            return null;
         }
     }
 

@@ -10,14 +10,16 @@ public static class RedozGame
     /// <summary>The scene the program opens with.</summary>
     public static string FirstScene => BootScene.NAME;
 
-    private static readonly List<string> sceneNames = new();
+    private static IReadOnlyList<string>? sceneNames;
 
-    public static IReadOnlyList<string> SceneNames => sceneNames;
+    /// <summary>Every scene the program can open, known without installing anything (flags are checked against it first).</summary>
+    public static IReadOnlyList<string> SceneNames => sceneNames ??= Scenes().Select(static s => s.name).ToList();
+
+    public static bool IsSceneName(string name) => SceneNames.Contains(name);
 
     public static void Install(EngineContext context)
     {
         context.MakeCurrent();
-        sceneNames.Clear();
         SoundLibrary.RegisterAll(context);
         ArtLibrary.RegisterAll(context);
         RigLibrary.Register(context.resources);
@@ -26,36 +28,35 @@ public static class RedozGame
         WeaponTemplates.RegisterAll(context);
         EnemyTemplates.Register(context.resources);
         HazardTemplates.Register(context.resources);
-        Register(BootScene.NAME, BootScene.Build);
-        Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
-        Register(StaticValue.SCENE_MENU, MenuScene.Build);
-        Register(TournamentPreviewScene.NAME, TournamentPreviewScene.Build);
-        Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
-        Register(GamePlayScene.PREVIEW, GamePlayScene.BuildPreview);
-        Register(LoadingPreviewScene.NAME, LoadingPreviewScene.Build);
-        Register(GalleryScene.NAME, GalleryScene.Build);
-        Register(SCENE_DEMO, DemoScene.Build);
-        Register(ArtPreviewScene.Name, ArtPreviewScene.Build);
-        Register(UpgradePreviewScene.WEAPON, UpgradePreviewScene.BuildWeapon);
-        Register(UpgradePreviewScene.SOLDIER, UpgradePreviewScene.BuildSoldier);
-        Register(UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
-        Register(QuestsPreviewScene.QUESTS, QuestsPreviewScene.BuildQuests);
-        Register(QuestsPreviewScene.ACHIEVEMENTS, QuestsPreviewScene.BuildAchievements);
-        Register(QuestsPreviewScene.GIFTS, QuestsPreviewScene.BuildGifts);
-        Register(TrainingScene.NAME, TrainingScene.Build);
-        Register(MapPreviewScene.NAME, MapPreviewScene.Build);
-        Register(DropsPreviewScene.NAME, DropsPreviewScene.Build);
-        foreach (var (name, build) in BattleHudPreviewScene.Scenes()) Register(name, build);
-        Register(EnemyRigScene.NAME, EnemyRigScene.Build);
-        Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
-        Register(HazardPreviewScene.NAME, HazardPreviewScene.Build);
-        Register(VehiclePreviewScene.NAME, VehiclePreviewScene.Build);
-        Register(BoatRacePreviewScene.NAME, BoatRacePreviewScene.Build);
+        foreach (var (name, build) in Scenes()) SceneManager.Register(name, build);
     }
 
-    private static void Register(string name, Action build)
+    private static IEnumerable<(string name, Action build)> Scenes()
     {
-        SceneManager.Register(name, build);
-        sceneNames.Add(name);
+        yield return (BootScene.NAME, BootScene.Build);
+        yield return (StaticValue.SCENE_LOGIN, LoginScene.Build);
+        yield return (StaticValue.SCENE_MENU, MenuScene.Build);
+        yield return (TournamentPreviewScene.NAME, TournamentPreviewScene.Build);
+        yield return (StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
+        yield return (GamePlayScene.PREVIEW, GamePlayScene.BuildPreview);
+        yield return (LoadingPreviewScene.NAME, LoadingPreviewScene.Build);
+        yield return (GalleryScene.NAME, GalleryScene.Build);
+        yield return (SCENE_DEMO, DemoScene.Build);
+        yield return (ArtPreviewScene.Name, ArtPreviewScene.Build);
+        yield return (UpgradePreviewScene.WEAPON, UpgradePreviewScene.BuildWeapon);
+        yield return (UpgradePreviewScene.SOLDIER, UpgradePreviewScene.BuildSoldier);
+        yield return (UpgradePreviewScene.SKILL, UpgradePreviewScene.BuildSkill);
+        yield return (QuestsPreviewScene.QUESTS, QuestsPreviewScene.BuildQuests);
+        yield return (QuestsPreviewScene.ACHIEVEMENTS, QuestsPreviewScene.BuildAchievements);
+        yield return (QuestsPreviewScene.GIFTS, QuestsPreviewScene.BuildGifts);
+        yield return (TrainingScene.NAME, TrainingScene.Build);
+        yield return (MapPreviewScene.NAME, MapPreviewScene.Build);
+        yield return (DropsPreviewScene.NAME, DropsPreviewScene.Build);
+        foreach (var scene in BattleHudPreviewScene.Scenes()) yield return scene;
+        yield return (EnemyRigScene.NAME, EnemyRigScene.Build);
+        yield return (EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
+        yield return (HazardPreviewScene.NAME, HazardPreviewScene.Build);
+        yield return (VehiclePreviewScene.NAME, VehiclePreviewScene.Build);
+        yield return (BoatRacePreviewScene.NAME, BoatRacePreviewScene.Build);
     }
 }

@@ -71,6 +71,7 @@ public static class GameData
     internal static void Clear()
     {
         mode = GameMode.Campaign;
+        ProfileNotices.Clear();
         currentStage = null;
         isAutoFire = isAutoCollectCoin = isUseRevive = isShowingTutorial = false;
         playerTournamentData = new PlayerTournamentData();

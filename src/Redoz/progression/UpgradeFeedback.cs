@@ -17,5 +17,10 @@ public static class UpgradeFeedback
     /// <summary>A refusal the player has no text for (a button that is not on screen): only the click.</summary>
     public static void RefuseSilently() => SoundManager.Instance?.PlaySfxClick();
 
-    public static void Play(string sfx) => SoundManager.Instance?.PlaySfx(sfx);
+    /// <summary>A success's sound, once what it paid for is on disk: a crash after the sound cannot take the purchase back.</summary>
+    public static void Play(string sfx)
+    {
+        ProfileManager.SaveAllBeforeAnnouncing();
+        SoundManager.Instance?.PlaySfx(sfx);
+    }
 }

@@ -81,7 +81,7 @@ public class SettingsStoreCorruptionTests
         for (int i = 0; i < 3; i++)
         {
             File.WriteAllText(path, "bad " + i);
-            Assert.True(SettingsStore.SetAsideCorrupt(path, when));
+            Assert.NotNull(SettingsStore.SetAsideCorrupt(path, when, "test"));
         }
 
         string stem = path + ".corrupt-20240309-070501";

@@ -95,8 +95,11 @@ public class SettingsStoreTests
         Assert.False(store.HasKey("k"));
     }
 
+    private static string[] Temps(string path) =>
+        Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".tmp*");
+
     [Fact]
-    public void SaveCutOffBeforeTheRenameLeavesThePreviousStore()
+    public void AWriteThatFailsBeforeTheRenameLeavesThePreviousStoreAndNoTempFile()
     {
         using var folder = new TempFolder();
         using var log = new LogCapture(folder.Path);
@@ -106,19 +109,65 @@ public class SettingsStoreTests
         store.Save();
         store.Flush();
 
-        store.AfterTempFlushed = () => throw new IOException("simulated crash");
+        string? seenTemp = null;
+        store.AfterTempFlushed = temp =>
+        {
+            seenTemp = temp;
+            throw new IOException("simulated failure");
+        };
         store.SetString("level", "2");
         store.SetString("extra", "x");
         store.Save();
         store.Flush();
 
-        Assert.True(File.Exists(path + ".tmp"), "the cut-off save should have left its temp file");
         Assert.NotEmpty(log.Errors);
+        Assert.True(store.IsSaveFailing);
+        Assert.NotNull(seenTemp);
+        Assert.Empty(Temps(path));
 
         using var reopened = Reopen(store);
         Assert.Equal("1", reopened.GetString("level"));
         Assert.False(reopened.HasKey("extra"));
-        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
+    public void AWriterKilledBetweenWriteAndRenameLeavesThePreviousStoreForTheNextStart()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(SettingsStore.DefaultFileName);
+        var store = SettingsStore.Open(path);
+        store.SetString("level", "1");
+        store.Save();
+        store.Flush();
+
+        using var parked = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        store.AfterTempFlushed = _ =>
+        {
+            parked.Set();
+            release.Wait(Patience);
+            throw new IOException("the process is gone");
+        };
+        store.SetString("level", "2");
+        store.Save();
+        long mark = store.Captured;
+        Assert.True(parked.Wait(Patience));
+        try
+        {
+            // The writer never returns: as far as the disk knows the process died here.
+            Assert.False(store.IsWrittenThrough(mark));
+            Assert.Single(Temps(path));
+
+            using var nextStart = SettingsStore.Open(path);
+            Assert.Equal("1", nextStart.GetString("level"));
+            Assert.Empty(Temps(path));
+            Assert.Null(nextStart.KeptAsidePath);
+        }
+        finally
+        {
+            release.Set();
+            store.Dispose();
+        }
     }
 
     [Fact]
@@ -142,7 +191,7 @@ public class SettingsStoreTests
         using var log = new LogCapture(folder.Path);
         var store = SettingsStore.Open(folder.File(SettingsStore.DefaultFileName));
         int attempts = 0;
-        store.AfterTempFlushed = () =>
+        store.AfterTempFlushed = _ =>
         {
             if (Interlocked.Increment(ref attempts) == 1) throw new IOException("disk full");
         };

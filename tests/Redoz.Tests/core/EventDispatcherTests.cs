@@ -70,7 +70,7 @@ public class EventDispatcherTests
     }
 
     [Fact]
-    public void ThrowingListener_IsLoggedWithTheEventName_RemovedAtOnce_AndOthersStillRun()
+    public void ThrowingListener_IsLoggedWithTheEventName_RemovedAfterFailingPostsInARow_AndOthersStillRun()
     {
         using var host = new HeadlessHost();
         var errors = CaptureErrors(out var stop);
@@ -82,11 +82,39 @@ public class EventDispatcherTests
             bus.RegisterListener(EventID.GameEnd, (_, _) => { second++; throw new InvalidOperationException("broken listener"); });
             bus.RegisterListener(EventID.GameEnd, (_, _) => third++);
 
-            bus.PostEvent(EventID.GameEnd, bus, true);
-            bus.PostEvent(EventID.GameEnd, bus, true);
+            int posts = EventDispatcher.FAILURES_BEFORE_REMOVAL + 1;
+            for (int i = 0; i < posts; i++) bus.PostEvent(EventID.GameEnd, bus, true);
 
-            Assert.Equal((2, 1, 2), (first, second, third));
+            Assert.Equal((posts, EventDispatcher.FAILURES_BEFORE_REMOVAL, posts), (first, second, third));
+            Assert.Contains(errors, e => e.StartsWith("Listener at GameEnd threw (1 of ", StringComparison.Ordinal) && e.EndsWith("broken listener", StringComparison.Ordinal));
             Assert.Contains(errors, e => e == "Remove listener at GameEnd that cause the exception, message: broken listener");
+        }
+        finally
+        {
+            stop();
+        }
+    }
+
+    [Fact]
+    public void ListenerThatThrowsOnceAndRecovers_IsKeptForEveryLaterPost()
+    {
+        using var host = new HeadlessHost();
+        var errors = CaptureErrors(out var stop);
+        try
+        {
+            var bus = EventDispatcher.Instance;
+            int calls = 0, paid = 0;
+            // As a settlement that met a broken record once: every later win must still be paid.
+            bus.RegisterListener(EventID.GameEnd, (_, _) =>
+            {
+                calls++;
+                if (calls % EventDispatcher.FAILURES_BEFORE_REMOVAL == 1) throw new InvalidOperationException("bad record");
+                paid++;
+            });
+            for (int i = 0; i < 10; i++) bus.PostEvent(EventID.GameEnd, bus, true);
+            Assert.Equal(10, calls);
+            Assert.Equal(10 - 4, paid);
+            Assert.DoesNotContain(errors, e => e.StartsWith("Remove listener", StringComparison.Ordinal));
         }
         finally
         {
@@ -104,6 +132,8 @@ public class EventDispatcherTests
             var bus = EventDispatcher.Instance;
             bus.RegisterListener(EventID.UnitDie, (_, _) => throw new Exception("x"));
             bus.RegisterListener(EventID.GameEnd, (_, _) => { });
+            Assert.Equal(2, bus.ListenerCount());
+            for (int i = 1; i < EventDispatcher.FAILURES_BEFORE_REMOVAL; i++) bus.PostEvent(EventID.UnitDie, bus);
             Assert.Equal(2, bus.ListenerCount());
             bus.PostEvent(EventID.UnitDie, bus);
             Assert.Equal(1, bus.ListenerCount());

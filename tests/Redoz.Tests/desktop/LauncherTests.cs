@@ -33,6 +33,59 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal("", output.ToString());
     }
 
+    [Theory]
+    [InlineData("--headless --scene Nowhere", "--scene 'Nowhere' is not a scene of this program")]
+    [InlineData("--scene Nowhere", "--scene 'Nowhere' is not a scene of this program")]
+    [InlineData("--headless --autoplay 7.7", "--autoplay stage '7.7' has no map")]
+    public void A_bad_scene_or_stage_is_said_before_anything_is_made(string argLine, string named)
+    {
+        Assert.Equal(Launcher.EXIT_BAD_ARGUMENT, Run(argLine));
+        string error = errors.ToString().TrimEnd();
+        Assert.StartsWith($"redoz: {named}", error);
+        Assert.DoesNotContain('\n', error);
+        // Checked before the data folder, the window, the art and the sound: nothing was made, not even the folder.
+        Assert.False(Directory.Exists(dataDir));
+    }
+
+    public enum Folder { IsAFile, UnderAFile, InUse }
+
+    [Theory]
+    [InlineData(Folder.IsAFile, "is a file, not a folder")]
+    [InlineData(Folder.UnderAFile, "cannot be made")]
+    [InlineData(Folder.InUse, "is in use by another copy of the game")]
+    public void A_data_folder_that_cannot_be_used_exits_with_2_and_one_line_and_is_left_untouched(Folder kind, string why)
+    {
+        string parent = dataDir + "-parent";
+        Directory.CreateDirectory(parent);
+        try
+        {
+            string folder = kind switch
+            {
+                Folder.IsAFile => Path.Combine(parent, "plain"),
+                Folder.UnderAFile => Path.Combine(parent, "plain", "data"),
+                _ => Path.Combine(parent, "shared"),
+            };
+            File.WriteAllText(Path.Combine(parent, "plain"), "a file");
+            Directory.CreateDirectory(Path.Combine(parent, "shared"));
+            using var otherCopy = kind == Folder.InUse ? global::Redoz.Engine.DataFolderLock.TryAcquire(folder, out _) : null;
+            var before = Directory.GetFileSystemEntries(parent, "*", SearchOption.AllDirectories).Order().ToArray();
+
+            int exit = Launcher.Run(new[] { "--headless", "--autoplay", "1.1", "--data-dir", folder }, output, errors);
+
+            Assert.Equal(Launcher.EXIT_BAD_ARGUMENT, exit);
+            string error = errors.ToString().TrimEnd();
+            Assert.StartsWith("redoz: the data folder ", error);
+            Assert.Contains(why, error);
+            Assert.DoesNotContain('\n', error);
+            Assert.Equal("", output.ToString());
+            Assert.Equal(before, Directory.GetFileSystemEntries(parent, "*", SearchOption.AllDirectories).Order().ToArray());
+        }
+        finally
+        {
+            Directory.Delete(parent, true);
+        }
+    }
+
     [Fact]
     public void A_run_cut_short_by_frames_prints_one_line_of_json_and_exits_as_a_loss()
     {

@@ -14,6 +14,9 @@ public static class InputBindingsFile
 {
     public const string FileName = "input.json";
 
+    /// <summary>A controls file is a few kilobytes; anything past this is not one.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private static readonly JsonDocumentOptions readOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>Reads the file in <paramref name="directory"/>, writing the defaults first when there is none.</summary>
@@ -22,7 +25,9 @@ public static class InputBindingsFile
         var defaults = InputBindings.Defaults();
         if (string.IsNullOrEmpty(directory)) return defaults;
         string path = Path.Combine(directory, FileName);
-        if (!File.Exists(path))
+        // Only a regular file of a sane size is read: a pipe in its place must not hang the start.
+        var outcome = RegularFile.TryReadAll(path, MaxFileBytes, out byte[]? bytes, out string? problem);
+        if (outcome == RegularFile.ReadOutcome.Missing)
         {
             try
             {
@@ -34,11 +39,16 @@ public static class InputBindingsFile
             }
             return defaults;
         }
+        if (outcome != RegularFile.ReadOutcome.Read)
+        {
+            Log.Warning($"{FileName} cannot be read ({problem}); using the default controls");
+            return defaults;
+        }
         try
         {
-            return Parse(File.ReadAllText(path), defaults);
+            return Parse(Encoding.UTF8.GetString(bytes!).TrimStart('\uFEFF'), defaults);
         }
-        catch (Exception e) when (e is FormatException or JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FormatException or JsonException)
         {
             Log.Warning($"{FileName} is broken ({e.Message}); using the default controls");
             return defaults;

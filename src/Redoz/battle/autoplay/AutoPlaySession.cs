@@ -14,6 +14,9 @@ public static class AutoPlaySession
     /// <summary>True when the stage has a map to play.</summary>
     public static bool HasStage(string stageId) => MapUtils.GetMapPrefab(stageId) != null;
 
+    /// <summary>True when <paramref name="resources"/> hold a map file for the stage; needs no engine, so flags are checked before anything is made.</summary>
+    public static bool HasStage(string stageId, ResourceRegistry resources) => resources.Load<TextAsset>(MapUtils.PATH_MAP + stageId) != null;
+
     public static AutoPlayer Begin(string stageId, Difficulty difficulty)
     {
         BootServices.EnsureData();

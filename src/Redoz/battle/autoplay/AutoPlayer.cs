@@ -8,6 +8,8 @@ namespace Redoz;
 /// buttons' bus events (jump, fire held or released, grenade). <see cref="AutoPilot"/> decides; this
 /// component applies, keeps the score (enemy kills, coins picked up, game seconds from the start of
 /// play) and records the <see cref="Result"/> when the battle ends, the soldier stays dead, or time runs out.
+/// A campaign win is recorded once the win screen is announced, which is after its save reached the disk,
+/// so a run's reported win is never one a crash could still take back.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -53,6 +55,7 @@ public sealed class AutoPlayer : Component
     private float elapsed;
     private float deadTime;
     private bool firing;
+    private bool winAwaitingAnnouncement;
     private Redoz? soldier;
     private Map? map;
     private readonly List<UIButton> buttons = new();
@@ -61,7 +64,7 @@ public sealed class AutoPlayer : Component
     {
         this.RegisterListener(EventID.SelectBoosterDone, (_, _) => boosterDone = true);
         this.RegisterListener(EventID.GameStart, (_, _) => BeginPlay());
-        this.RegisterListener(EventID.GameEnd, (_, p) => Finish(p is true));
+        this.RegisterListener(EventID.GameEnd, (_, p) => OnGameEnd(p is true));
         this.RegisterListener(EventID.UnitDie, (_, p) => { if (p is UnitDieData { unit: BaseEnemy }) Kills++; });
         this.RegisterListener(EventID.GetItemDrop, (_, p) => { if (p is ItemDropData { type: ItemDropType.Coin } coin) Coins += (int)MathF.Round(coin.value); });
         map = FindObjectOfType<Map>();
@@ -70,6 +73,11 @@ public sealed class AutoPlayer : Component
     protected override void Update()
     {
         if (IsFinished) return;
+        if (winAwaitingAnnouncement)
+        {
+            if (IsWinAnnounced()) Finish(true);
+            return;
+        }
         frames++;
         elapsed += Time.unscaledDeltaTime;
         if (elapsed >= timeLimitSeconds)
@@ -228,6 +236,19 @@ public sealed class AutoPlayer : Component
     }
 
     // ---- the end ----
+
+    private void OnGameEnd(bool isWin)
+    {
+        if (!isWin || IsWinAnnounced())
+        {
+            Finish(isWin);
+            return;
+        }
+        winAwaitingAnnouncement = true;
+        ReleaseControls();
+    }
+
+    private static bool IsWinAnnounced() => GameController.Current?.modeController is not CampaignModeController campaign || campaign.IsWinAnnounced;
 
     /// <summary>Ends the run as a loss now (the window closed, the frames ran out).</summary>
     public void GiveUp() => Finish(false);

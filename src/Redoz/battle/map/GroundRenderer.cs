@@ -20,6 +20,8 @@ public sealed class GroundRenderer : Renderer
     public const float SHADE_BAND = 1.5f;
     public const int SHADE_BANDS = 4;
     public const float PLATFORM_THICKNESS = 0.4f;
+    /// <summary>The narrowest platform drawn as a slab with its lip and stood on by a soldier; the map checker refuses narrower.</summary>
+    public const float MIN_PLATFORM_WIDTH = 1f;
     /// <summary>The height of each of the pit's shade bands below its lips; below the last the pit is all <see cref="PIT_DEEP"/>.</summary>
     public const float PIT_BAND = 0.6f;
     public const int PIT_BANDS = 4;

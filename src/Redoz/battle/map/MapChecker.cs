@@ -9,8 +9,10 @@ namespace Redoz;
 /// plausible order (each zone entered after the previous exit, each pack loaded before its enemies),
 /// each boat ride stops ahead of where it starts, inside the map, each signboard names a bound input, and each
 /// hand-placed piece of scenery is of a known kind with its foot on the ground; spawn triggers, buildings and
-/// hazards are checked by <see cref="MapSpawnerChecker"/>.
-/// Each problem is one message naming the stage and what is wrong.
+/// hazards are checked by <see cref="MapSpawnerChecker"/>. Before all that, nothing the
+/// game would throw on: no null where a value is expected, a theme that has art, platforms no narrower than
+/// their art. Each problem is one message naming the stage and what is wrong; those about a single value name
+/// the file and the path to it.
 /// </summary>
 public sealed class MapChecker
 {
@@ -92,6 +94,19 @@ public sealed class MapChecker
         var problems = new List<string>();
         void Problem(string message) => problems.Add($"{stageId}: {message}");
 
+        // A null would throw in the checks below as it would in the game: report it alone.
+        foreach (string path in NullFinder.Find(map)) Problem($"{MapFile(stageId)} at {path}: null where a value is needed");
+        foreach (string path in NullFinder.Find(data)) Problem($"{EnemyDataFile(stageId)} at {path}: null where a value is needed");
+        if (problems.Count > 0) return problems;
+        if (!HasThemeArt(map.theme))
+            Problem($"{MapFile(stageId)} at theme: \"{map.theme}\" is not a theme with art ({string.Join(", ", ArtPaths.Themes)})");
+        for (int i = 0; i < map.platforms.Count; i++)
+        {
+            float width = map.platforms[i].width;
+            if (!(width >= GroundRenderer.MIN_PLATFORM_WIDTH))
+                Problem($"{MapFile(stageId)} at platforms[{i}].width: {width.ToString(CultureInfo.InvariantCulture)} is narrower than a platform's art ({GroundRenderer.MIN_PLATFORM_WIDTH.ToString(CultureInfo.InvariantCulture)})");
+        }
+
         if (map.stageNameId != stageId) Problem($"the map names stage \"{map.stageNameId}\"");
         if (map.marginLeft >= map.marginRight || map.marginBottom >= map.marginTop) Problem("the margins enclose nothing");
         if (map.ground.Count == 0) Problem("the map has no ground");
@@ -111,6 +126,19 @@ public sealed class MapChecker
         foreach (var sign in map.signs)
             if (global::Redoz.Engine.InputMap.GetBinding(sign.input) == null) Problem($"the sign \"{sign.text}\" names input \"{sign.input}\", which nothing binds");
         return problems;
+    }
+
+    public static string MapFile(string stageId) => $"{MapUtils.PATH_MAP}{stageId}.json";
+
+    public static string EnemyDataFile(string stageId) => $"{StaticValue.PATH_MAP_ENEMY_DATA}{stageId}.json";
+
+    /// <summary>Every layer of the theme's backdrop is drawn: the battle builds them all.</summary>
+    private static bool HasThemeArt(string theme)
+    {
+        if (!ArtPaths.Themes.Contains(theme)) return false;
+        foreach (string layer in ArtPaths.BackgroundLayers)
+            if (!ArtLibrary.TryGet(ArtPaths.BackgroundPath(theme, layer), out _)) return false;
+        return true;
     }
 
     private static void CheckZones(MapTemplate map, Action<string> problem)

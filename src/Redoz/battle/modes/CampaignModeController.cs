@@ -14,7 +14,9 @@ namespace Redoz;
 /// parachute, or straight onto the spawn point), then <see cref="EventID.GameStart"/>.</item>
 /// <item><see cref="StartGame"/>: the stage clock runs; coins and combo bonuses are counted.</item>
 /// <item><see cref="EventID.FinishStage"/> stops the clock and clears the enemies; the soldier's victory
-/// posts <see cref="EventID.GameEnd"/>, and <see cref="EndGame"/> settles the stage once.</item>
+/// posts <see cref="EventID.GameEnd"/>, and <see cref="EndGame"/> settles the stage once: the rewards,
+/// the progress and the trackers are saved first, and the win screen opens only once that save is on disk,
+/// so nothing the screen shows can be lost to a crash (<see cref="IsWinAnnounced"/>).</item>
 /// </list>
 /// Enemies come from the shared enemy templates unless <see cref="enemyTemplateOf"/> and
 /// <see cref="takeEnemy"/> are replaced.
@@ -67,6 +69,8 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
     public List<RewardData>? winRewards;
     /// <summary>True once the battle's end has been settled: a second end grants nothing.</summary>
     public bool IsEnded { get; private set; }
+    /// <summary>True once the win screen shows, which is after the settlement's save reached the disk.</summary>
+    public bool IsWinAnnounced { get; private set; }
 
     private BoneFollower? riderFollower;
     private bool isDeliveryStarted;
@@ -304,16 +308,31 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
         }
 
         var stage = Stage;
-        PostBoosterEvents();
-        coinCollected += Map?.CoinCompleteStage ?? 0;
-        coinTotal += coinCollected + coinBonusComboKill;
-        winRewards = WinRewards(stage, coinTotal);
-        starsEarned = SettleStars(stage);
-        hud?.hudWin?.Open(winRewards, starsEarned);
-        MapUtils.UnlockCampaignProgress(stage);
-        ProgressTrackers.Save();
-        MarkRatingPrompt(stage.id);
-        RewardUtils.Receive(winRewards);
+        winRewards = new List<RewardData>();
+        try
+        {
+            PostBoosterEvents();
+            coinCollected += Map?.CoinCompleteStage ?? 0;
+            coinTotal += coinCollected + coinBonusComboKill;
+            winRewards = WinRewards(stage, coinTotal);
+            starsEarned = SettleStars(stage);
+            MapUtils.UnlockCampaignProgress(stage);
+            ProgressTrackers.Save();
+            MarkRatingPrompt(stage.id);
+            RewardUtils.Receive(winRewards);
+        }
+        finally
+        {
+            // Even a settlement cut short by a fault (logged by the bus) leaves the player a way on from the stage.
+            StartCoroutine(AnnounceWinOnceSaved(ProfileManager.IsInitialised ? ProfileManager.SaveAllMarked() : 0));
+        }
+    }
+
+    private IEnumerator AnnounceWinOnceSaved(long saveMark)
+    {
+        while (!ProfileManager.IsOnDisk(saveMark)) yield return null;
+        IsWinAnnounced = true;
+        UIController.Current?.hudWin?.Open(winRewards!, starsEarned);
     }
 
     /// <summary>The quests' verdicts at the win become its stars, the stage keeps its best count per difficulty, and a perfect win is announced.</summary>

@@ -4,8 +4,10 @@ namespace Redoz;
 
 /// <summary>
 /// The one publish/subscribe channel of the game. Posting calls every listener of the event at once,
-/// in registration order, before <see cref="PostEvent"/> returns. A listener that throws is logged and
-/// removed; a listener whose owner (a component) has been destroyed is dropped before it would be called.
+/// in registration order, before <see cref="PostEvent"/> returns. A listener that throws is logged, and
+/// removed once it has thrown on <see cref="FAILURES_BEFORE_REMOVAL"/> posts in a row: one bad moment (a
+/// record repaired since) must not cost the game a listener for good, as a win settled by it would then never
+/// be paid again. A listener whose owner (a component) has been destroyed is dropped before it would be called.
 /// The first live bus wins; the one made on demand is kept across scene loads.
 /// </summary>
 public sealed class EventDispatcher : Component
@@ -16,6 +18,12 @@ public sealed class EventDispatcher : Component
     private readonly Dictionary<EventID, List<Action<Component, object?>>> _listenersDict = new();
     private int dispatchDepth;
     private bool hasTombstones;
+
+    /// <summary>Throws on this many posts in a row remove a listener.</summary>
+    public const int FAILURES_BEFORE_REMOVAL = 3;
+
+    // Failures in a row per listener; only listeners that have failed are in it.
+    private readonly Dictionary<Action<Component, object?>, int> failuresInARow = new();
 
     /// <summary>The live bus; made (with its holder object) when there is none.</summary>
     public static EventDispatcher Instance
@@ -77,11 +85,11 @@ public sealed class EventDispatcher : Component
                 try
                 {
                     callback(sender, param);
+                    if (failuresInARow.Count > 0) failuresInARow.Remove(callback);
                 }
                 catch (Exception e)
                 {
-                    Log.Error(string.Format("Remove listener at {0} that cause the exception, message: {1}", eventID, e.Message));
-                    if (ReferenceEquals(list[i], callback)) Tombstone(list, i);
+                    OnListenerFailed(eventID, list, i, callback, e);
                 }
             }
         }
@@ -90,6 +98,20 @@ public sealed class EventDispatcher : Component
             dispatchDepth--;
             if (dispatchDepth == 0 && hasTombstones) Compact();
         }
+    }
+
+    private void OnListenerFailed(EventID eventID, List<Action<Component, object?>> list, int index, Action<Component, object?> callback, Exception e)
+    {
+        int failures = failuresInARow.GetValueOrDefault(callback) + 1;
+        if (failures < FAILURES_BEFORE_REMOVAL)
+        {
+            failuresInARow[callback] = failures;
+            Log.Error(string.Format("Listener at {0} threw ({1} of {2} in a row before it is removed), message: {3}", eventID, failures, FAILURES_BEFORE_REMOVAL, e.Message));
+            return;
+        }
+        failuresInARow.Remove(callback);
+        Log.Error(string.Format("Remove listener at {0} that cause the exception, message: {1}", eventID, e.Message));
+        if (ReferenceEquals(list[index], callback)) Tombstone(list, index);
     }
 
     // While a post runs, removed entries become holes so no walk skips or overruns; holes go when the outermost post ends.
@@ -144,7 +166,11 @@ public sealed class EventDispatcher : Component
         foreach (var id in emptied) _listenersDict.Remove(id);
     }
 
-    public void ClearAllListener() => _listenersDict.Clear();
+    public void ClearAllListener()
+    {
+        _listenersDict.Clear();
+        failuresInARow.Clear();
+    }
 
     /// <summary>The number of events that have listeners (not the number of listeners).</summary>
     public int ListenerCount() => _listenersDict.Count;

@@ -6,7 +6,8 @@ namespace Redoz;
 /// <summary>
 /// The title screen. Waking loads every table and record; the title drops in, and at its marker the
 /// shine and the touch hint appear, the camera shakes and the menu music starts. A touch, click or key
-/// then leads to the menu through the loading screen.
+/// then leads to the menu through the loading screen. When the profile could not be read in part and was
+/// kept aside, a notice says so first, naming what was kept (<see cref="ProfileNotices"/>).
 /// </summary>
 public sealed class Login : Component
 {
@@ -43,6 +44,7 @@ public sealed class Login : Component
     private void OnTitleMarker()
     {
         isReady = true;
+        if (ProfileNotices.HasAny && Popup.Instance.IsAlive()) Popup.Instance.Show(ProfileNotices.TakeAll(), ProfileNotices.TITLE);
         touchHint?.SetActive(true);
         if (lightEffect != null)
         {
@@ -59,6 +61,7 @@ public sealed class Login : Component
     protected override void Update()
     {
         if (!isReady || started) return;
+        if (Popup.Instance.IsAlive() && Popup.Instance.IsShowing && !Application.isBatchMode) return;
         // With nobody at the controls (headless runs) the title goes on by itself.
         if (Input.anyKeyDown || Application.isBatchMode) PlayAsGuest();
     }

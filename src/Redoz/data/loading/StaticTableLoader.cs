@@ -32,6 +32,46 @@ public static class StaticTableLoader
         GameData.campaignStageLevelData ??= Read<Dictionary<string, int>>(StaticValue.PATH_CAMPAIGN_STAGE_LEVEL_DATA);
     }
 
+    /// <summary>Every table as loaded, with the resource path of its file (null for a table not loaded).</summary>
+    public static IEnumerable<(string path, object? table)> Tables()
+    {
+        yield return (StaticValue.PATH_STATIC_GUN_DATA, GameData.staticGunData);
+        yield return (StaticValue.PATH_STATIC_GRENADE_DATA, GameData.staticGrenadeData);
+        yield return (StaticValue.PATH_STATIC_MELEE_WEAPON_DATA, GameData.staticMeleeWeaponData);
+        yield return (StaticValue.PATH_STATIC_CAMPAIGN_STAGE_DATA, GameData.staticCampaignStageData);
+        yield return (StaticValue.PATH_STATIC_CAMPAIGN_BOX_REWARD_DATA, GameData.staticCampaignBoxRewardData);
+        yield return (StaticValue.PATH_STATIC_RECOMMEND_GUN_DATA, GameData.staticRecommendGunData);
+        yield return (StaticValue.PATH_STATIC_REDOZ_DATA, GameData.staticRedozData);
+        yield return (StaticValue.PATH_STATIC_REDOZ_SKILL_DATA, GameData.staticRedozSkillData);
+        yield return (StaticValue.PATH_STATIC_BOOSTER_DATA, GameData.staticBoosterData);
+        yield return (StaticValue.PATH_STATIC_DAILY_QUEST_DATA, GameData.staticDailyQuestData);
+        yield return (StaticValue.PATH_STATIC_ACHIEVEMENT_DATA, GameData.staticAchievementData);
+        yield return (StaticValue.PATH_STATIC_RANK_DATA, GameData.staticRankData);
+        yield return (StaticValue.PATH_STATIC_FREE_GIFT_DATA, GameData.staticFreeGiftData);
+        yield return (StaticValue.PATH_TOURNAMENT_RANK_DATA, GameData.staticTournamentRankData);
+        yield return (StaticValue.PATH_TOURNAMENT_TOP_RANK_REWARD_DATA, GameData.tournamentTopRankRewards);
+        yield return (StaticValue.PATH_STAGE_QUEST_DESCRIPTION, GameData.questDescriptions);
+        yield return (StaticValue.PATH_RANK_NAME, GameData.rankNames);
+        yield return (StaticValue.PATH_WEAPON_EXCHANGE_TO_GEM, GameData.gunValueGem);
+        yield return (StaticValue.PATH_CAMPAIGN_STAGE_LEVEL_DATA, GameData.campaignStageLevelData);
+    }
+
+    /// <summary>
+    /// One line per null a loaded table holds where the game expects a value ("{file}.json at {path}: ..."),
+    /// which would throw when the game reaches it; empty for sound tables.
+    /// </summary>
+    public static List<string> FindNulls()
+    {
+        var problems = new List<string>();
+        foreach (var (path, table) in Tables())
+        {
+            if (table == null) continue;
+            foreach (string at in NullFinder.Find(table))
+                problems.Add($"{path}.json at {(at.Length == 0 ? "(the whole file)" : at)}: null where a value is needed");
+        }
+        return problems;
+    }
+
     public static T Read<T>(string path)
     {
         string text = RecordSlotReader.ReadResource(path);

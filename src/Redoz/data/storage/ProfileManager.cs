@@ -28,6 +28,7 @@ public static class ProfileManager
         if (userProfile == null)
         {
             ProfileManager.store = store;
+            ProfileNotices.NoteKeptStore(store.KeptAsidePath);
             dataEncryption = new DataEncryption(password, saltKey);
         }
         Load();
@@ -47,6 +48,37 @@ public static class ProfileManager
 
     /// <summary>Flushes the store to disk in the background.</summary>
     public static void SaveAll() => store?.Save();
+
+    /// <summary>As <see cref="SaveAll"/>, returning a mark for <see cref="IsOnDisk"/>: what is announced waits for it.</summary>
+    public static long SaveAllMarked()
+    {
+        if (store == null) return 0;
+        store.Save();
+        return store.Captured;
+    }
+
+    /// <summary>True once everything saved up to <paramref name="mark"/> is on disk (or its write failed and the warning shows).</summary>
+    public static bool IsOnDisk(long mark) => store?.IsWrittenThrough(mark) ?? true;
+
+    /// <summary>How long a claim or purchase waits for its save before it is announced; a stuck disk shows the save warning instead.</summary>
+    public static readonly TimeSpan ANNOUNCE_PATIENCE = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Saves and waits (up to <see cref="ANNOUNCE_PATIENCE"/>) for the disk: a menu's claim or purchase is announced
+    /// right after, and what it announces must survive a crash. False when the disk did not answer in time.
+    /// </summary>
+    public static bool SaveAllBeforeAnnouncing()
+    {
+        if (store == null) return true;
+        store.Save();
+        return store.Flush(ANNOUNCE_PATIENCE);
+    }
+
+    /// <summary>True while the game's saves do not reach the disk.</summary>
+    public static bool IsSaveFailing => store?.IsSaveFailing ?? false;
+
+    /// <summary>The file the store kept aside at start because it could not be read; null when there was none.</summary>
+    public static string? KeptAsideStore => store?.KeptAsidePath;
 
     /// <summary>Deletes every key of the store. The cached values stay, so an unchanged Set does not bring a key back.</summary>
     public static void DeleteAll() => store?.DeleteAll();

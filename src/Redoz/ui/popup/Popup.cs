@@ -87,6 +87,8 @@ public sealed class Popup : Singleton<Popup>
     /// <summary>The reward notice: the rewards in cells and a line of text (or a default one), answered by ok.</summary>
     public void ShowReward(IReadOnlyList<RewardData>? rewards, string? content = null, Action? yes = null)
     {
+        // What the notice shows as received must already be on disk: a crash after it cannot take it back.
+        ProfileManager.SaveAllBeforeAnnouncing();
         yesCallback = yes;
         noCallback = null;
         SetButtons(PopupType.Ok);

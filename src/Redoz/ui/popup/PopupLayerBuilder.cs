@@ -9,6 +9,7 @@ public static class PopupLayerBuilder
     private static readonly Color backdrop = new(0.05f, 0.07f, 0.13f);
     private static readonly Color badgeColor = new(0.95f, 0.66f, 0.16f);
     private static readonly Vector2 noticeSize = new(760, 470);
+    private static readonly Vector2 saveWarningSize = new(600, 40);
     private static readonly Vector2 rewardCellSize = RewardCellMetrics.popup.cellSize;
     public const int REWARD_CELLS = 5;
 
@@ -24,6 +25,7 @@ public static class PopupLayerBuilder
         popup.privacy = BuildPrivacy(root.transform, popup);
         BuildNotice(root.transform, popup);
         BuildToast(root.transform, popup);
+        BuildSaveWarning(root);
         return popup;
     }
 
@@ -204,5 +206,20 @@ public static class PopupLayerBuilder
         popup.textToastContent = text;
         layer.gameObject.SetActive(false);
         popup.toastAnim = toast;
+    }
+
+    private static void BuildSaveWarning(GameObject root)
+    {
+        var warning = root.AddComponent<SaveWarning>();
+        // Low in the middle: between the stick and the battle buttons, under the title's and the menus' own texts.
+        var body = UIFactory.CreateImage(root.transform, "Save Warning", saveWarningSize, UITheme.red.WithAlpha(0.92f));
+        body.look = new UIPanelLook(cornerRadius: 20f, borderWidth: 2f, borderColor: UITheme.rim);
+        body.raycastTarget = false;
+        body.rectTransform.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -28), saveWarningSize);
+        var text = UIFactory.CreateText(body.transform, SaveWarning.TEXT, UITheme.bodySize, name: "Text");
+        text.rectTransform.Stretch(18, 2, 18, 2);
+        text.shrinkToFit = true;
+        body.gameObject.SetActive(false);
+        warning.banner = body.gameObject;
     }
 }

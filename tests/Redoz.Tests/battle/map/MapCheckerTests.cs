@@ -60,6 +60,16 @@ public class MapCheckerTests
         yield return Case("boat rides that overlap", (m, d) => m.boatSections.AddRange(new[] { Ride(10f, 30f), Ride(20f, 40f) }), "boat section 2 starts before boat section 1 stops");
         yield return Case("a sign naming no input", (m, d) => m.signs.Add(new MapHintSignData { text = "DANCE", input = "Dance" }), "the sign \"DANCE\" names input \"Dance\", which nothing binds");
         yield return Case("a boat ride on a racing-boat map", (m, d) => { m.controllerType = ControllerType.Boat; m.boatSections.Add(Ride(10f, 30f)); }, "a racing-boat map has boat sections");
+        // Values the game would throw on, named by file and path.
+        yield return Case("a null platform", (m, d) => m.platforms.Insert(0, null!), "Map/1.1.json at platforms[0]: null where a value is needed");
+        yield return Case("a ground piece without points", (m, d) => m.ground[0].points = null!, "Map/1.1.json at ground[0].points: null");
+        yield return Case("a null zone", (m, d) => m.zones[1] = null!, "Map/1.1.json at zones[1]: null");
+        yield return Case("a null enemy record", (m, d) => d.enemyData[1] = null!, "JSON/Map Enemy Data/1.1.json at enemyData[1]: null");
+        yield return Case("a theme without art", (m, d) => m.theme = "Moon", "Map/1.1.json at theme: \"Moon\" is not a theme with art");
+        yield return Case("a platform narrower than its art", (m, d) => m.platforms.Add(new MapPlatformData { position = new MapPoint(m.zones[0].wallStart + 2f, 2f), width = 0.3f }),
+            ".width: 0.3 is narrower than a platform's art");
+        yield return Case("a platform of no width", (m, d) => m.platforms.Add(new MapPlatformData { position = new MapPoint(m.zones[0].wallStart + 2f, 2f), width = 0f }),
+            "].width: 0 is narrower than a platform's art (1)");
     }
 
     private static MapBoatSectionData Ride(float fromX, float toX) =>

@@ -52,6 +52,30 @@ public class CampaignSettlementTests
     }
 
     [Fact]
+    public void AWinWhoseSettlementFaults_StillOpensTheWinScreen_SoThePlayerCanGoOn()
+    {
+        using var world = CampaignWorld.Start("1.1", Difficulty.Normal);
+        // A record broken in memory, past the loader's repairs: the settlement throws on it.
+        GameData.playerCampaignStageProgress!["1.1"] = null!;
+        var errors = new List<string>();
+        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
+        Log.MessageLogged += OnLog;
+        try
+        {
+            world.Deliver();
+            Post(EventID.FinishStage, Map.FINISH_STAGE_DELAY);
+            Assert.True(world.host.RunUntil(() => world.mode.IsEnded, 60 * 10), "the soldier's victory ends the battle");
+            Assert.True(world.host.RunUntil(() => UIController.Current!.hudWin!.IsOpen, 60), "the win screen should open all the same");
+            Assert.True(world.mode.IsWinAnnounced);
+            Assert.Contains(errors, e => e.Contains("GameEnd", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.MessageLogged -= OnLog;
+        }
+    }
+
+    [Fact]
     public void RepeatWin_GrantsOnlyTheStageCoins_AndASecondEndGrantsNothing()
     {
         using var world = CampaignWorld.Start("1.1", Difficulty.Hard, beforeSetUp: () => MapUtils.UnlockCampaignProgress(new StageData("1.1", Difficulty.Hard)));

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Redoz.Tests;
 
 /// <summary>What start-up does with profiles that older builds, newer builds or damage left behind.</summary>
@@ -144,5 +146,67 @@ public sealed class ProfileRepairTests : IDisposable
         string stored = world.StoredPlain(world.Profile.playerTutorialData)!;
         if (completed.Length == 0) Assert.Equal("{}", stored.Trim());
         else Assert.Equal(DataJson.Serialize(GameData.playerTutorials), stored);
+    }
+
+    /// <summary>Damaged records that still parse: what the loader repairs them to (the test tables: gun 0 and grenade 500 go to level 3, soldier 0 to 5, ranks 1..3).</summary>
+    public static TheoryData<string, string, string> DamagedRecords => new()
+    {
+        { nameof(UserProfile.playerResourcesData), "{\"coin\":-2147483648,\"gem\":-5,\"stamina\":3,\"medal\":0,\"tournamentTicket\":-1}",
+            "{\"coin\":0,\"gem\":0,\"stamina\":3,\"medal\":0,\"tournamentTicket\":0}" },
+        { nameof(UserProfile.playerProfile), "{\"level\":1000,\"exp\":-10}", "{\"level\":3,\"exp\":0}" },
+        { nameof(UserProfile.playerGunData), "{\"0\":null,\"100\":{\"id\":100,\"level\":2,\"ammo\":4,\"isNew\":false}}",
+            "{\"100\":{\"id\":100,\"level\":2,\"ammo\":4,\"isNew\":false},\"0\":{\"id\":0,\"level\":1,\"ammo\":0,\"isNew\":false}}" },
+        { nameof(UserProfile.playerGunData), "{\"0\":{\"id\":0,\"level\":1000,\"ammo\":-3,\"isNew\":false},\"555\":{\"id\":555,\"level\":1}}",
+            "{\"0\":{\"id\":0,\"level\":3,\"ammo\":0,\"isNew\":false}}" },
+        { nameof(UserProfile.playerRedozData), "{\"0\":{\"id\":5,\"level\":1000}}", "{\"0\":{\"id\":0,\"level\":5}}" },
+        { nameof(UserProfile.playerRedozData), "{\"0\":null}", "{\"0\":{\"id\":0,\"level\":1}}" },
+        { nameof(UserProfile.playerGrenadeData), "{\"500\":{\"id\":500,\"level\":9,\"quantity\":-2,\"isNew\":false}}",
+            "{\"500\":{\"id\":500,\"level\":3,\"quantity\":0,\"isNew\":false}}" },
+        { nameof(UserProfile.playerMeleeWeaponData), "{\"600\":{\"id\":600,\"level\":0,\"isNew\":false}}", "{\"600\":{\"id\":600,\"level\":1,\"isNew\":false}}" },
+        { nameof(UserProfile.playerRedozSkillData), "{\"0\":{\"1\":5,\"2\":-1,\"99\":1}}", "{\"0\":{\"1\":2,\"2\":0,\"3\":0}}" },
+        { nameof(UserProfile.playerDailyQuestData), "[null,{\"type\":1,\"progress\":-4,\"isClaimed\":false},{\"type\":99,\"progress\":1,\"isClaimed\":false}]",
+            "[{\"type\":1,\"progress\":0,\"isClaimed\":false}]" },
+        { nameof(UserProfile.playerAchievementData), "{\"KILL_ENEMY\":null}", "{\"KILL_ENEMY\":{\"type\":0,\"claimTimes\":0,\"progress\":0,\"isReady\":false}}" },
+        { nameof(UserProfile.playerAchievementData), "{\"KILL_ENEMY\":{\"type\":21,\"claimTimes\":9,\"progress\":-1,\"isReady\":false}}",
+            "{\"KILL_ENEMY\":{\"type\":0,\"claimTimes\":2,\"progress\":0,\"isReady\":false}}" },
+        { nameof(UserProfile.playerCampaignStageProgessData), "{\"1.1\":null,\"1.2\":[true],\"1.3\":[true,true,true,true]}",
+            "{\"1.2\":[true,false,false],\"1.3\":[true,true,true]}" },
+        { nameof(UserProfile.playerCampaignRewardProgessData), "{\"Map_1_Desert\":null}", "{\"Map_1_Desert\":[false,false,false]}" },
+        { nameof(UserProfile.playerBoosterData), "{\"Hp\":-3,\"None\":2,\"Damage\":1}", "{\"Hp\":0,\"Damage\":1}" },
+        { nameof(UserProfile.playerSelectingBooster), "[0,0,-1,77,1]", "[0,1]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void A_damaged_record_is_repaired_on_load_logged_and_saved_so_the_next_start_reads_it_clean(string slot, string stored, string repaired)
+    {
+        var holder = (StringProfileData)typeof(UserProfile).GetField(slot)!.GetValue(world.Profile)!;
+        holder.Set(stored);
+        world.Load();
+
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(repaired), JsonNode.Parse(world.StoredPlain(holder)!)), $"stored after load: {world.StoredPlain(holder)}");
+        Assert.Contains(world.warnings, w => w.Contains($"\"{holder.tag}\" repaired", StringComparison.Ordinal));
+        Assert.Null(holder.ReadBackup());
+
+        world.Restart();
+        world.warnings.Clear();
+        world.Load();
+        Assert.DoesNotContain(world.warnings, w => w.Contains("repaired", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_unreadable_record_is_told_to_the_player_once_naming_where_it_is_kept()
+    {
+        world.Profile.playerGunData.Set("{\"0\":");
+        world.Load();
+        string notice = ProfileNotices.TakeAll();
+        Assert.Contains("gun data", notice);
+        Assert.Contains("\"player_gun_data_backup\"", notice);
+        Assert.Contains(global::Redoz.Engine.SettingsStore.DefaultFileName, notice);
+        Assert.Equal("", ProfileNotices.TakeAll());
+
+        world.Restart();
+        world.Load();
+        Assert.False(ProfileNotices.HasAny, "a record read cleanly since is not told again");
     }
 }

@@ -88,6 +88,35 @@ public sealed class ShippedDataCheckTests : IDisposable
     }
 
     [Fact]
+    public void No_table_or_new_player_seed_holds_a_null_where_the_game_expects_a_value()
+    {
+        GameDataLoader.LoadAll();
+        problems.AddRange(StaticTableLoader.FindNulls());
+        foreach (var (path, record) in SeedRecords())
+            foreach (string at in NullFinder.Find(record)) problems.Add($"{path}.json at {at}: null where a value is needed");
+        AssertNoProblems();
+    }
+
+    /// <summary>The loaded player records, which a first run takes from the new-player seeds.</summary>
+    private static IEnumerable<(string path, object? record)> SeedRecords()
+    {
+        yield return (StaticValue.PATH_NEW_PLAYER_PROFILE, GameData.playerProfile);
+        yield return (StaticValue.PATH_NEW_PLAYER_RESOURCES_DATA, GameData.playerResources);
+        yield return (StaticValue.PATH_NEW_PLAYER_REDOZ_DATA, GameData.playerRedozs);
+        yield return (StaticValue.PATH_NEW_PLAYER_REDOZ_SKILL_DATA, GameData.playerRedozSkills);
+        yield return (StaticValue.PATH_NEW_PLAYER_GUN_DATA, GameData.playerGuns);
+        yield return (StaticValue.PATH_NEW_PLAYER_GRENADES_DATA, GameData.playerGrenades);
+        yield return (StaticValue.PATH_NEW_PLAYER_MELEE_WEAPON_DATA, GameData.playerMeleeWeapons);
+        yield return (StaticValue.PATH_NEW_PLAYER_CAMPAIGN_STAGE_PROGRESS_DATA, GameData.playerCampaignStageProgress);
+        yield return (StaticValue.PATH_NEW_PLAYER_CAMPAIGN_REWARD_PROGRESS_DATA, GameData.playerCampaignRewardProgress);
+        yield return (StaticValue.PATH_NEW_PLAYER_BOOSTER_DATA, GameData.playerBoosters);
+        yield return (StaticValue.PATH_NEW_PLAYER_SELECTING_BOOSTER, GameData.selectingBoosters);
+        yield return (StaticValue.PATH_NEW_PLAYER_DAILY_QUEST_DATA, GameData.playerDailyQuests);
+        yield return (StaticValue.PATH_NEW_PLAYER_ACHIEVEMENT_DATA, GameData.playerAchievements);
+        yield return (StaticValue.PATH_NEW_PLAYER_TUTORIAL_DATA, GameData.playerTutorials);
+    }
+
+    [Fact]
     public void Every_id_the_code_names_is_in_its_table_in_its_group()
     {
         GameDataLoader.LoadStaticTables();

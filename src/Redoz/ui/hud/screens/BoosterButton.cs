@@ -112,7 +112,7 @@ public sealed class BoosterButton : Component
         }
         Load();
         wallet.ConsumeCoin(price);
-        SoundManager.Instance?.PlaySfx(SFX_PURCHASE_SUCCESS);
+        UpgradeFeedback.Play(SFX_PURCHASE_SUCCESS);
         this.PostEvent(EventID.BuyBooster, type);
         if (GameData.isShowingTutorial && type == BoosterType.CoinMagnet) this.PostEvent(EventID.SubStepBuyBooster);
     }

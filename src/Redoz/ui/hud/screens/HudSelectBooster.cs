@@ -208,8 +208,8 @@ public sealed class HudSelectBooster : Component
         }
         int cost = costBuyFullAmmo;
         wallet.ConsumeCoin(cost);
-        SoundManager.Instance?.PlaySfx(SFX_PURCHASE_SUCCESS);
         GameData.playerGuns?.SetGunAmmo(SpecialGunId, maxAmmoCount);
+        UpgradeFeedback.Play(SFX_PURCHASE_SUCCESS);
         textCurrentAmmo.text = HudNumberText.N0(maxAmmoCount);
         textCurrentAmmo.color = colorFullAmmo;
         costBuyFullAmmo = 0;
