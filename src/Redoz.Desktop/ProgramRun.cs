@@ -68,6 +68,11 @@ internal sealed class ProgramRun
     private bool Start(EngineContext context)
     {
         RedozGame.Install(context);
+        if (options.AutoPlayStage == AutoPlaySession.SURVIVAL)
+        {
+            bot = AutoPlaySession.BeginSurvival();
+            return true;
+        }
         if (options.AutoPlayStage is { } stage)
         {
             if (!AutoPlaySession.HasStage(stage))

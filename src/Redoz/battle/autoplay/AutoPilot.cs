@@ -127,6 +127,12 @@ public sealed class AutoPilot
     private int zoneGrenades;
     private int zoneGrenadeBudget;
 
+    /// <summary>
+    /// On an arena with no way forward (survival), the x the soldier goes back to when nobody is in range and
+    /// nobody is left to hunt; NaN on a stage, where he advances.
+    /// </summary>
+    public float holdX = float.NaN;
+
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
     public BaseUnit? target { get; private set; }
@@ -222,6 +228,14 @@ public sealed class AutoPilot
             var far = Nearest(body, float.PositiveInfinity, float.PositiveInfinity, forward);
             intent = far != null ? AutoPilotIntent.Hunt : AutoPilotIntent.WaitAtWall;
             if (far != null) command.horizontal = far.BodyCenterPoint.X >= body.X ? 1f : -1f;
+        }
+        else if (!float.IsNaN(holdX))
+        {
+            // An arena: hunt whoever is left, else stand in the middle where every entrance is in reach.
+            var far = Nearest(body, float.PositiveInfinity, float.PositiveInfinity, forward);
+            intent = far != null ? AutoPilotIntent.Hunt : AutoPilotIntent.Hold;
+            float goal = far != null ? far.BodyCenterPoint.X : holdX;
+            if (MathF.Abs(goal - feet.X) > HOLD_DISTANCE) command.horizontal = goal >= feet.X ? 1f : -1f;
         }
         else
         {

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Redoz;
 
-/// <summary>How one scripted run of a stage went; <see cref="ToJson"/> is the one line the program prints.</summary>
+/// <summary>How one scripted run of a stage or of survival went; <see cref="ToJson"/> is the one line the program prints.</summary>
 public sealed class AutoPlayResult
 {
     public readonly string stage;
@@ -13,6 +13,12 @@ public sealed class AutoPlayResult
     public readonly float seconds;
     public readonly int kills;
     public readonly int coins;
+    /// <summary>A survival run's record (wave, score, kills); null for a stage.</summary>
+    public readonly SurvivalResultData? survival;
+
+    /// <summary>A survival run: it ends with the soldier's death, so <see cref="win"/> says only that it ended rather than being cut short.</summary>
+    public AutoPlayResult(SurvivalResultData survival, bool ended, int coins)
+        : this(AutoPlaySession.SURVIVAL, Difficulty.Normal, ended, survival.seconds, survival.TotalKills, coins) => this.survival = survival;
 
     public AutoPlayResult(string stage, Difficulty difficulty, bool win, float seconds, int kills, int coins)
     {
@@ -24,13 +30,28 @@ public sealed class AutoPlayResult
         this.coins = coins;
     }
 
-    /// <summary>{"stage":"1.1","difficulty":"Normal","win":true,"seconds":83.4,"kills":17,"coins":240}: seconds to a tenth.</summary>
+    /// <summary>
+    /// {"stage":"1.1","difficulty":"Normal","win":true,"seconds":83.4,"kills":17,"coins":240}: seconds to a tenth;
+    /// survival: {"mode":"survival","wave":5,"score":2140,"kills":61,"seconds":312,"ended":true}.
+    /// </summary>
     public string ToJson()
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
+            if (survival != null)
+            {
+                json.WriteString("mode", AutoPlaySession.SURVIVAL);
+                json.WriteNumber("wave", survival.numberWave);
+                json.WriteNumber("score", survival.totalScore);
+                json.WriteNumber("kills", survival.TotalKills);
+                json.WriteNumber("seconds", survival.seconds);
+                json.WriteBoolean("ended", win);
+                json.WriteEndObject();
+                json.Flush();
+                return Encoding.UTF8.GetString(buffer.ToArray());
+            }
             json.WriteString("stage", stage);
             json.WriteString("difficulty", difficulty.ToString());
             json.WriteBoolean("win", win);

@@ -8,6 +8,8 @@ namespace Redoz;
 /// buttons' bus events (jump, fire held or released, grenade). <see cref="AutoPilot"/> decides; this
 /// component applies, keeps the score (enemy kills, coins picked up, game seconds from the start of
 /// play) and records the <see cref="Result"/> when the battle ends, the soldier stays dead, or time runs out.
+/// In survival (<see cref="isSurvival"/>) it starts the run from the survival guide, holds the arena's middle
+/// between waves, and reports the run's own record.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -28,6 +30,8 @@ public sealed class AutoPlayer : Component
     public string stageId = "";
     public Difficulty difficulty;
     public float timeLimitSeconds = TIME_LIMIT_SECONDS;
+    /// <summary>The bot plays a survival run rather than a stage.</summary>
+    public bool isSurvival;
 
     public readonly AutoPilot pilot = new();
     public AutoPilotCommand lastCommand;
@@ -60,6 +64,8 @@ public sealed class AutoPlayer : Component
     protected override void Start()
     {
         this.RegisterListener(EventID.SelectBoosterDone, (_, _) => boosterDone = true);
+        this.RegisterListener(EventID.StartFirstWave, (_, _) => boosterDone = true);
+        if (isSurvival) pilot.holdX = SurvivalArenaBuilder.PLAYER_START_X;
         this.RegisterListener(EventID.GameStart, (_, _) => BeginPlay());
         this.RegisterListener(EventID.GameEnd, (_, p) => Finish(p is true));
         this.RegisterListener(EventID.UnitDie, (_, p) => { if (p is UnitDieData { unit: BaseEnemy }) Kills++; });
@@ -135,15 +141,16 @@ public sealed class AutoPlayer : Component
         else if (startPressedFrame >= 0 && frames - startPressedFrame >= START_FALLBACK_FRAMES)
         {
             boosterDone = true;
-            EventDispatcher.Instance.PostEvent(EventID.SelectBoosterDone, this, null);
+            EventDispatcher.Instance.PostEvent(isSurvival ? EventID.StartFirstWave : EventID.SelectBoosterDone, this, null);
         }
     }
 
     private void PressStartButton()
     {
-        var popup = UIController.Current?.hudSelectBooster?.popup;
+        var hud = UIController.Current;
+        var popup = isSurvival ? hud?.hudSurvivalGuide?.popup : hud?.hudSelectBooster?.popup;
         if (popup == null || !popup.isOpen) return;
-        PickOwnedMedKit(popup);
+        if (!isSurvival) PickOwnedMedKit(popup);
         popup.GetComponentsInChildren(buttons);
         for (int i = 0; i < buttons.Count; i++)
         {
@@ -236,7 +243,9 @@ public sealed class AutoPlayer : Component
     {
         if (IsFinished) return;
         float seconds = IsPlaying ? Time.time - startTime : 0f;
-        Result = new AutoPlayResult(stageId, difficulty, isWin, seconds, Kills, Coins);
+        var survival = isSurvival ? FindObjectOfType<SurvivalModeController>() : null;
+        if (survival != null) Result = new AutoPlayResult(survival.Result ?? survival.BuildResult(), survival.IsEnded, Coins);
+        else Result = new AutoPlayResult(stageId, difficulty, isWin, seconds, Kills, Coins);
         ReleaseControls();
     }
 }

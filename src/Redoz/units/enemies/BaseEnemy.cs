@@ -453,6 +453,13 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         UpdateTransformPoints();
     }
 
+    /// <summary>Turns to face the point at <paramref name="x"/> (an enemy carried in faces where it goes).</summary>
+    public void FaceTowards(float x)
+    {
+        SetFacing(x >= transform.position.X);
+        UpdateTransformPoints();
+    }
+
     protected void SetFacing(bool right)
     {
         if (isFacingRight == right) return;
