@@ -132,6 +132,8 @@ public sealed class AutoPilot
     /// nobody is left to hunt; NaN on a stage, where he advances.
     /// </summary>
     public float holdX = float.NaN;
+    /// <summary>How far to either side enemies are shot at; an arena's whole width is in view, so survival widens it.</summary>
+    public float fireRangeX = FIRE_RANGE_X;
 
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
@@ -181,7 +183,7 @@ public sealed class AutoPilot
         CollectEnemies(controller, soldier, shutExitX, forward);
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
-        target = Nearest(body, FIRE_RANGE_X, FIRE_RANGE_Y, forward);
+        target = Nearest(body, fireRangeX, FIRE_RANGE_Y, forward);
         if (retreatLeft <= 0f && target != null && soldier.isGrounded && soldier.HpPercent < RETREAT_HP_SHARE && retreatCooldown <= 0f
             && Vector2.Distance(body, target.BodyCenterPoint) < RETREAT_DISTANCE)
         {
@@ -386,7 +388,8 @@ public sealed class AutoPilot
             command.horizontal = -side;
             return;
         }
-        if (!Face(soldier, side, ref command) && side == forward && across > HOLD_DISTANCE && !atShutExit) command.horizontal = forward;
+        // On an arena there is nowhere to advance to: he holds his ground and lets them come.
+        if (!Face(soldier, side, ref command) && side == forward && across > HOLD_DISTANCE && !atShutExit && float.IsNaN(holdX)) command.horizontal = forward;
     }
 
     /// <summary>One frame of stick towards <paramref name="side"/> when the soldier faces away; true when it had to turn him.</summary>

@@ -23,6 +23,11 @@ public sealed class AutoPlayer : Component
     /// <summary>Dead and waiting for a revive this long with no end of battle: the bot declines and loses.</summary>
     public const float REVIVE_WAIT_SECONDS = 15f;
 
+    /// <summary>On a survival arena every enemy in view is worth a shot.</summary>
+    public const float SURVIVAL_FIRE_RANGE_X = 12f;
+    /// <summary>The bomb carpet is called on a crowd at least this large.</summary>
+    public const int BOMB_CROWD = 4;
+
     private static readonly object boxedTrue = true;
     private static readonly object boxedFalse = false;
 
@@ -41,6 +46,8 @@ public sealed class AutoPlayer : Component
     public int Jumps { get; private set; }
     public int GrenadesThrown { get; private set; }
     public int MedKitsUsed { get; private set; }
+    /// <summary>Presses of survival support buttons.</summary>
+    public int SupportItemsUsed { get; private set; }
     /// <summary>True when the bot picked an owned Med Kit on the booster screen.</summary>
     public bool MedKitPicked { get; private set; }
     /// <summary>True from the start of play (the GameStart event, or the battle controller in control).</summary>
@@ -60,12 +67,17 @@ public sealed class AutoPlayer : Component
     private Redoz? soldier;
     private Map? map;
     private readonly List<UIButton> buttons = new();
+    private readonly List<BaseSupportItem> supportItems = new();
 
     protected override void Start()
     {
         this.RegisterListener(EventID.SelectBoosterDone, (_, _) => boosterDone = true);
         this.RegisterListener(EventID.StartFirstWave, (_, _) => boosterDone = true);
-        if (isSurvival) pilot.holdX = SurvivalArenaBuilder.PLAYER_START_X;
+        if (isSurvival)
+        {
+            pilot.holdX = SurvivalArenaBuilder.PLAYER_START_X;
+            pilot.fireRangeX = SURVIVAL_FIRE_RANGE_X;
+        }
         this.RegisterListener(EventID.GameStart, (_, _) => BeginPlay());
         this.RegisterListener(EventID.GameEnd, (_, p) => Finish(p is true));
         this.RegisterListener(EventID.UnitDie, (_, p) => { if (p is UnitDieData { unit: BaseEnemy }) Kills++; });
@@ -123,6 +135,7 @@ public sealed class AutoPlayer : Component
         var drops = ItemDropController.Exists() ? ItemDropController.Instance.transform : null;
         lastCommand = pilot.Decide(soldier, controller, map, Time.deltaTime, MedKitButton() != null, drops);
         Apply(lastCommand);
+        if (isSurvival) UseSupportItems(soldier);
     }
 
     protected override void OnDestroy() => ReleaseControls();
@@ -214,6 +227,33 @@ public sealed class AutoPlayer : Component
             MedKitsUsed++;
             medKit.button.onClick.Invoke();
         }
+    }
+
+    /// <summary>
+    /// What a thrifty player does with the survival support buttons: only the free uses, health when low, the
+    /// bomb carpet on a crowd, the booster as soon as it is offered.
+    /// </summary>
+    private void UseSupportItems(Redoz soldier)
+    {
+        var group = UIController.Current?.modeSurvivalUI?.groupSupportItems;
+        if (group == null || !group.activeInHierarchy) return;
+        group.GetComponentsInChildren(supportItems);
+        for (int i = 0; i < supportItems.Count; i++)
+        {
+            var item = supportItems[i];
+            if ((item.priceUse > 0 && item is not SupportRestoreHp) || item.priceUse > item.Balance || item.icon == null || !item.icon.IsInteractable()) continue;
+            bool wanted = item switch
+            {
+                SupportRestoreHp => soldier.HpPercent < AutoPilot.MED_KIT_HP_SHARE,
+                SupportBomb => pilot.Enemies.Count >= BOMB_CROWD,
+                SupportBooster => pilot.Enemies.Count > 0,
+                _ => false,
+            };
+            if (!wanted) continue;
+            SupportItemsUsed++;
+            item.icon.onClick.Invoke();
+        }
+        supportItems.Clear();
     }
 
     /// <summary>The HUD's health-booster button while it can be pressed (a Med Kit was picked and not used yet), else null.</summary>

@@ -76,6 +76,7 @@ public abstract class BaseSpawnLocation : Component
         enemy.isInvisibleWhenActive = false;
         if (enemy is ISurvivalArenaBoss boss && bossPoints != null) boss.TakeArenaPoints(bossPoints);
         enemy.Active(unitId, level, position);
+        SurvivalDrops.Fill(enemy.itemDropList);
         if (enemy.farSensor != null) enemy.farSensor.Radius = FAR_SENSOR_RADIUS;
         return enemy;
     }
