@@ -4,7 +4,9 @@ namespace Redoz;
 
 /// <summary>
 /// The three survival arenas, one per map look: a desert outpost in the sand of map 1, a lab hangar on a
-/// steel deck, and a jungle clearing. Each is built fresh by <see cref="SurvivalArenaBuilder"/>.
+/// steel deck, and a jungle clearing. Each is built fresh by <see cref="SurvivalArenaBuilder"/>. The middle of
+/// each floor, where the soldier starts, stays open: a ledge there hides enemies under it from his gun, and
+/// one beside him catches him on its edge; each arena has one ledge, out at a side.
 /// </summary>
 public static class SurvivalArenas
 {
@@ -17,7 +19,7 @@ public static class SurvivalArenas
 
     public static readonly SurvivalArenaLayout DesertOutpost = new(
         "Desert Outpost", ParallaxBackdrop.THEME_DESERT, houseX: 8.5f, houseFacesLeft: true, elevatorX: -4.5f,
-        platforms: new[] { (new Vector2(-11f, Deck), 3.6f), (new Vector2(1.2f, Deck), 3.2f) },
+        platforms: new[] { (new Vector2(-11.6f, Deck), 3.6f) },
         decor: new DecorPlacement[]
         {
             new(DecorKind.Sandbags, new Vector2(-8.6f, SurvivalArenaBuilder.FLOOR_Y), false, 0),
@@ -28,7 +30,7 @@ public static class SurvivalArenas
 
     public static readonly SurvivalArenaLayout LabHangar = new(
         "Lab Hangar", THEME_LAB, houseX: -8.5f, houseFacesLeft: false, elevatorX: 4.5f,
-        platforms: new[] { (new Vector2(-3.4f, Deck), 6.8f) },
+        platforms: new[] { (new Vector2(8.4f, Deck), 3.4f) },
         decor: new DecorPlacement[]
         {
             new(DecorKind.Crates, new Vector2(-11.8f, SurvivalArenaBuilder.FLOOR_Y), false, 0),
@@ -38,7 +40,7 @@ public static class SurvivalArenas
 
     public static readonly SurvivalArenaLayout JungleClearing = new(
         "Jungle Clearing", THEME_JUNGLE, houseX: 9f, houseFacesLeft: true, elevatorX: -6f,
-        platforms: new[] { (new Vector2(-1.8f, Deck), 3.6f), (new Vector2(-12f, Deck), 3f) },
+        platforms: new[] { (new Vector2(-12.4f, Deck), 3.4f) },
         decor: new DecorPlacement[]
         {
             new(DecorKind.Palm, new Vector2(-9.5f, SurvivalArenaBuilder.FLOOR_Y), false, 0),
