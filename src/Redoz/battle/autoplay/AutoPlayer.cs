@@ -25,6 +25,8 @@ public sealed class AutoPlayer : Component
 
     /// <summary>On a survival arena every enemy in view is worth a shot.</summary>
     public const float SURVIVAL_FIRE_RANGE_X = 12f;
+    /// <summary>Frames from a survival run's end to the bot's finish: the result screen opens and settles.</summary>
+    public const int RESULT_SCREEN_FRAMES = 90;
     /// <summary>The bomb carpet is called on a crowd at least this large.</summary>
     public const int BOMB_CROWD = 4;
 
@@ -58,6 +60,7 @@ public sealed class AutoPlayer : Component
     public bool IsFinished => Result != null;
 
     private int frames;
+    private int finishAtFrame = -1;
     private int startPressedFrame = -1;
     private bool boosterDone;
     private float startTime;
@@ -79,7 +82,7 @@ public sealed class AutoPlayer : Component
             pilot.fireRangeX = SURVIVAL_FIRE_RANGE_X;
         }
         this.RegisterListener(EventID.GameStart, (_, _) => BeginPlay());
-        this.RegisterListener(EventID.GameEnd, (_, p) => Finish(p is true));
+        this.RegisterListener(EventID.GameEnd, (_, p) => OnGameEnd(p is true));
         this.RegisterListener(EventID.UnitDie, (_, p) => { if (p is UnitDieData { unit: BaseEnemy }) Kills++; });
         this.RegisterListener(EventID.GetItemDrop, (_, p) => { if (p is ItemDropData { type: ItemDropType.Coin } coin) Coins += (int)MathF.Round(coin.value); });
         map = FindObjectOfType<Map>();
@@ -89,6 +92,12 @@ public sealed class AutoPlayer : Component
     {
         if (IsFinished) return;
         frames++;
+        if (finishAtFrame >= 0)
+        {
+            ReleaseControls();
+            if (frames >= finishAtFrame) Finish(true);
+            return;
+        }
         elapsed += Time.unscaledDeltaTime;
         if (elapsed >= timeLimitSeconds)
         {
@@ -278,6 +287,13 @@ public sealed class AutoPlayer : Component
 
     /// <summary>Ends the run as a loss now (the window closed, the frames ran out).</summary>
     public void GiveUp() => Finish(false);
+
+    /// <summary>A stage's end is its result; a survival run's end waits until the result screen is up, so a picture of the end shows it.</summary>
+    private void OnGameEnd(bool isWin)
+    {
+        if (!isSurvival) Finish(isWin);
+        else if (finishAtFrame < 0) finishAtFrame = frames + RESULT_SCREEN_FRAMES;
+    }
 
     private void Finish(bool isWin)
     {

@@ -159,6 +159,7 @@ public sealed class SurvivalModeController : BaseModeController, ISurvivalSpawne
         var controller = GameController.Current;
         if (controller?.Player != null) controller.Player.enabled = true;
         if (float.IsNaN(playStartTime)) playStartTime = Time.time;
+        UIController.Current?.modeSurvivalUI?.SetScoreText(totalScore);
         InitSupportItems();
         StartCountdown();
     }
