@@ -38,8 +38,9 @@ public sealed class InputBindings
 
     /// <summary>
     /// Arrows or WASD move and aim; J fire, K jump, L grenade, I switch gun, O auto-fire, U skill, H health
-    /// booster, Escape pause/back. On a gamepad: the left stick and the d-pad, A jump, X fire, B grenade, Y switch
-    /// gun, LB auto-fire, RB skill, the left stick pressed for the health booster, Start (or Back) pause.
+    /// booster, 1–4 the survival support buttons, Escape pause/back. On a gamepad: the left stick and the d-pad, A
+    /// jump, X fire, B grenade, Y switch gun, LB auto-fire, RB skill, the left stick pressed for the health booster
+    /// (and survival's health support), the right stick pressed for survival's bomb carpet, Start (or Back) pause.
     /// </summary>
     public static InputBindings Defaults() => new(
         DefaultDeadZone,
@@ -59,6 +60,10 @@ public sealed class InputBindings
             new ButtonBinding(InputNames.AutoFire, new[] { KeyCode.O }, new[] { GamepadButton.LeftBumper }),
             new ButtonBinding(InputNames.Skill, new[] { KeyCode.U }, new[] { GamepadButton.RightBumper }),
             new ButtonBinding(InputNames.BoosterHp, new[] { KeyCode.H }, new[] { GamepadButton.LeftStick }),
+            new ButtonBinding(InputNames.Support1, new[] { KeyCode.Alpha1 }, new[] { GamepadButton.LeftStick }),
+            new ButtonBinding(InputNames.Support2, new[] { KeyCode.Alpha2 }, Array.Empty<GamepadButton>()),
+            new ButtonBinding(InputNames.Support3, new[] { KeyCode.Alpha3 }, new[] { GamepadButton.RightStick }),
+            new ButtonBinding(InputNames.Support4, new[] { KeyCode.Alpha4 }, Array.Empty<GamepadButton>()),
             new ButtonBinding(InputNames.Pause, new[] { KeyCode.Escape }, new[] { GamepadButton.Start, GamepadButton.Back }),
         });
 }

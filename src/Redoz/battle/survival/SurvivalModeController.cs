@@ -159,7 +159,10 @@ public sealed class SurvivalModeController : BaseModeController, ISurvivalSpawne
         var controller = GameController.Current;
         if (controller?.Player != null) controller.Player.enabled = true;
         if (float.IsNaN(playStartTime)) playStartTime = Time.time;
-        UIController.Current?.modeSurvivalUI?.SetScoreText(totalScore);
+        var hud = UIController.Current;
+        hud?.modeSurvivalUI?.SetScoreText(totalScore);
+        // Survival has no booster selection: the campaign's health-booster button goes, the run's booster shows.
+        hud?.ActiveBoosters();
         InitSupportItems();
         StartCountdown();
     }

@@ -108,5 +108,26 @@ public sealed class SurvivalEndTests : IDisposable
         Assert.Equal(1, world.mode.soldierKill);
     }
 
+    [Fact]
+    public void The_support_buttons_are_fresh_each_run_and_key_3_calls_the_free_bomb_carpet_on_the_enemies()
+    {
+        world.StartPlay();
+        var supports = world.hud.modeSurvivalUI!.groupSupportItems;
+        Assert.True(supports.activeInHierarchy);
+        // The campaign's health-booster button has no place in survival.
+        Assert.False(world.hud.buttonUseBoosterHP!.gameObject.activeSelf);
+        var bomb = supports.GetComponentInChildren<SupportBomb>()!;
+        Assert.Equal((0, 0), (bomb.countUsed, bomb.priceUse));
+        var enemy = Spawn((int)SurvivalEnemy.Rifle, 1);
+        int gems = GameData.playerResources!.gem;
+
+        world.host.input.SetKey(KeyCode.Alpha3, true);
+        world.host.RunFrame();
+        world.host.input.SetKey(KeyCode.Alpha3, false);
+        Assert.True(world.host.RunUntil(() => enemy.isDead, 60 * 5), "the carpet called by key should kill the enemy");
+        Assert.Equal((1, SupportBomb.PRICE), (bomb.countUsed, bomb.priceUse));
+        Assert.Equal(gems, GameData.playerResources.gem);
+    }
+
     public void Dispose() => world.Dispose();
 }
