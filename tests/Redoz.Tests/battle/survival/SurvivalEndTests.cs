@@ -58,6 +58,7 @@ public sealed class SurvivalEndTests : IDisposable
         Assert.True(world.hud.hudSurvivalResult!.IsOpen);
         Assert.Equal(score.ToString("N0"), world.hud.hudSurvivalResult.totalScore.text);
         Assert.Equal(score.ToString("N0"), world.hud.hudSurvivalResult.coinReward.text);
+        Assert.Equal("WAVE 1", world.hud.hudSurvivalResult.waveReached!.text);
         Assert.Equal(coinsBefore + score, GameData.playerResources.coin);
         Assert.Equal(1, log.Count(EventID.CompleteSurvivalSession));
         Assert.True(world.controller.IsPaused);
