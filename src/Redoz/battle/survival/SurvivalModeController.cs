@@ -161,6 +161,8 @@ public sealed class SurvivalModeController : BaseModeController, ISurvivalSpawne
         if (float.IsNaN(playStartTime)) playStartTime = Time.time;
         var hud = UIController.Current;
         hud?.modeSurvivalUI?.SetScoreText(totalScore);
+        // The first countdown already names the wave it leads to.
+        hud?.modeSurvivalUI?.SetTextWave(numberWave + 1);
         // Survival has no booster selection: the campaign's health-booster button goes, the run's booster shows.
         hud?.ActiveBoosters();
         InitSupportItems();
