@@ -59,6 +59,18 @@ public sealed class LauncherTests : IDisposable
         Assert.False(root.GetProperty("ended").GetBoolean());
     }
 
+    [Fact]
+    public void Survival_on_seed_1_is_played_past_wave_5_and_ends_with_one_line_and_exit_0()
+    {
+        Assert.Equal(Launcher.EXIT_OK, Run("--headless --autoplay survival --seed 1"));
+        var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        using var json = System.Text.Json.JsonDocument.Parse(line);
+        var root = json.RootElement;
+        Assert.True(root.GetProperty("wave").GetInt32() >= 5, line);
+        Assert.True(root.GetProperty("ended").GetBoolean(), line);
+        Assert.True(root.GetProperty("kills").GetInt32() >= 4 * 10, $"four waves of at least ten enemies fell: {line}");
+    }
+
     public void Dispose()
     {
         ProfileManager.Close();
