@@ -14,9 +14,10 @@ public abstract class BaseSpawnLocation : Component
     /// <summary>Wide enough that an enemy notices the soldier anywhere on the arena.</summary>
     public const float FAR_SENSOR_RADIUS = 30f;
     public const float DELAY_SPAWN_SECONDS = 0.75f;
-    /// <summary>Knife, monkey and flame soldiers always walk; any other kind walks with this chance.</summary>
-    public const float MOVE_CHANCE = 0.3f;
-    public const float RUN_PASS_AREA_CHANCE = 0.5f;
+    /// <summary>Knife, monkey and flame soldiers always walk; any other kind walks when a draw of 1 to 100 is over this (30 %).</summary>
+    public const int MOVE_DRAW_OVER = 70;
+    /// <summary>An enemy runs past ledges when a draw of 1 to 10 is under this (50 %).</summary>
+    public const int RUN_PASS_DRAW_UNDER = 6;
 
     public int id;
     public int minLevelUnit;
@@ -94,11 +95,12 @@ public abstract class BaseSpawnLocation : Component
         if (counts) spawner?.AddUnit(enemy);
     }
 
-    /// <summary>Knife, monkey and flame soldiers always move; others with <see cref="MOVE_CHANCE"/>.</summary>
-    protected static bool DrawCanMove(BaseEnemy enemy) =>
-        enemy is EnemyKnife or EnemyMonkey or EnemyFire || Rng.Range(1, 101) > 70;
+    /// <summary>Knife, monkey and flame soldiers always move; others by <see cref="DrawMove"/>.</summary>
+    protected static bool DrawCanMove(BaseEnemy enemy) => enemy is EnemyKnife or EnemyMonkey or EnemyFire || DrawMove();
 
-    protected static bool DrawRunPassArea() => Rng.Range(1, 11) < 6;
+    protected static bool DrawMove() => Rng.Range(1, 101) > MOVE_DRAW_OVER;
+
+    protected static bool DrawRunPassArea() => Rng.Range(1, 11) < RUN_PASS_DRAW_UNDER;
 
     /// <summary>Physics, immunity, sensors and per-frame behaviour together: off while an enemy is carried in, on once it stands.</summary>
     protected static void SetCarried(BaseEnemy enemy, bool carried)

@@ -17,7 +17,7 @@ public sealed class LocationParachutist : BaseSpawnLocation
             if (enemy == null) continue;
             enemy.canJump = false;
             enemy.isRunPassArea = true;
-            enemy.canMove = Rng.Range(1, 101) > 70;
+            enemy.canMove = DrawMove();
             Register(enemy);
         }
         spawnUnits.Clear();

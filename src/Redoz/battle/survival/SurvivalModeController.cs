@@ -28,7 +28,6 @@ public sealed class SurvivalModeController : BaseModeController, ISurvivalSpawne
     public const float COUNTDOWN_STEP_SECONDS = 1f;
     public const float WAVE_TICK_SECONDS = 1f;
     public const string FORMAT_NEXT_WAVE = "NEXT WAVE IN: {0}";
-    public const string SFX_START_MISSION = "sfx_start_mission";
     /// <summary>The next-wave control kills with a blow no enemy survives.</summary>
     public const float NEXT_WAVE_DAMAGE = 1_000_000f;
     public const int WAVE_FIVE = 5;
