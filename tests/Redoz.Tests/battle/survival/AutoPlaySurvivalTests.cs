@@ -23,5 +23,31 @@ public sealed class AutoPlaySurvivalTests : IDisposable
         Assert.True(mode.totalScore > 0);
     }
 
+    [Fact]
+    public void A_run_from_the_launcher_ends_on_the_result_screen_its_coins_are_saved_and_the_menu_shows_them()
+    {
+        host.context.batchMode = true;
+        SceneManager.LoadScene(RedozGame.FirstScene);
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == StaticValue.SCENE_MENU, 900), "the menu should open");
+        host.RunFrame();
+        int walletBefore = GameData.playerResources!.coin;
+
+        EngineObject.FindObjectOfType<StageLauncher>()!.PlaySurvival();
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == StaticValue.SCENE_GAME_PLAY, 900), "the battle scene should open");
+        var bot = AutoPlaySession.AttachSurvival();
+        Assert.True(host.RunUntil(() => bot.IsFinished, 60 * 60 * 15), "the run should end");
+        var result = bot.Result!.survival!;
+        Assert.True(bot.Result.win, bot.Result.ToJson());
+        var hud = UIController.Current!;
+        Assert.True(hud.hudSurvivalResult!.IsOpen);
+        Assert.True(result.numberWave >= 2, bot.Result.ToJson());
+        Assert.Equal(walletBefore + result.totalScore, GameData.playerResources!.coin);
+
+        hud.hudSurvivalResult.MainMenu();
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == StaticValue.SCENE_MENU, 900), "the result's button leads home");
+        host.RunFrame();
+        Assert.Equal((walletBefore + result.totalScore).ToString("N0"), EngineObject.FindObjectOfType<StageLauncher>()!.coinLabel!.text);
+    }
+
     public void Dispose() => GameTestHost.Stop(host);
 }
