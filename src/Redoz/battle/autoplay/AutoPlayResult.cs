@@ -40,26 +40,30 @@ public sealed class AutoPlayResult
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            if (survival != null)
-            {
-                json.WriteString("mode", AutoPlaySession.SURVIVAL);
-                json.WriteNumber("wave", survival.numberWave);
-                json.WriteNumber("score", survival.totalScore);
-                json.WriteNumber("kills", survival.TotalKills);
-                json.WriteNumber("seconds", survival.seconds);
-                json.WriteBoolean("ended", win);
-                json.WriteEndObject();
-                json.Flush();
-                return Encoding.UTF8.GetString(buffer.ToArray());
-            }
-            json.WriteString("stage", stage);
-            json.WriteString("difficulty", difficulty.ToString());
-            json.WriteBoolean("win", win);
-            json.WriteNumber("seconds", Math.Round(seconds, 1, MidpointRounding.AwayFromZero));
-            json.WriteNumber("kills", kills);
-            json.WriteNumber("coins", coins);
+            if (survival != null) WriteSurvival(json, survival);
+            else WriteStage(json);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private void WriteStage(Utf8JsonWriter json)
+    {
+        json.WriteString("stage", stage);
+        json.WriteString("difficulty", difficulty.ToString());
+        json.WriteBoolean("win", win);
+        json.WriteNumber("seconds", Math.Round(seconds, 1, MidpointRounding.AwayFromZero));
+        json.WriteNumber("kills", kills);
+        json.WriteNumber("coins", coins);
+    }
+
+    private void WriteSurvival(Utf8JsonWriter json, SurvivalResultData run)
+    {
+        json.WriteString("mode", AutoPlaySession.SURVIVAL);
+        json.WriteNumber("wave", run.numberWave);
+        json.WriteNumber("score", run.totalScore);
+        json.WriteNumber("kills", run.TotalKills);
+        json.WriteNumber("seconds", run.seconds);
+        json.WriteBoolean("ended", win);
     }
 }
