@@ -239,8 +239,8 @@ public sealed class AutoPlayer : Component
     }
 
     /// <summary>
-    /// What a thrifty player does with the survival support buttons: only the free uses, health when low, the
-    /// bomb carpet on a crowd, the booster as soon as it is offered.
+    /// What a thrifty player does with the survival support buttons: health when low (paid too, while the gems
+    /// last), and only the free uses of the others: the bomb carpet on a crowd, the booster as soon as it is offered.
     /// </summary>
     private void UseSupportItems(Redoz soldier)
     {
