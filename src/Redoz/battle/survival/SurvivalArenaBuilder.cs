@@ -124,13 +124,18 @@ public static class SurvivalArenaBuilder
         }
     }
 
+    /// <summary>A side wall slides: anyone pushing into it in mid-air would otherwise hang on it by friction.</summary>
     private static void Wall(Transform parent, string wallName, float x)
     {
         var wall = new GameObject(wallName) { layer = BattleLayers.GROUND };
         wall.transform.SetParent(parent, false);
         wall.transform.position = new Vector3(x, FLOOR_Y + WALL_HEIGHT * 0.5f, 0f);
-        wall.AddComponent<BoxCollider2D>().size = new Vector2(MapLoader.WALL_THICKNESS, WALL_HEIGHT);
+        var box = wall.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(MapLoader.WALL_THICKNESS, WALL_HEIGHT);
+        box.sharedMaterial = slipperyWall;
     }
+
+    private static readonly PhysicsMaterial2D slipperyWall = new(0f, 0f);
 
     private static void BuildDecor(GameObject root, SurvivalArenaLayout layout)
     {

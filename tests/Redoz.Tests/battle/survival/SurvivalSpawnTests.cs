@@ -36,6 +36,27 @@ public sealed class SurvivalSpawnTests : IDisposable
     }
 
     [Fact]
+    public void A_soldier_pushing_into_a_side_wall_in_mid_air_slides_down_it_to_the_floor()
+    {
+        var w = World();
+        w.StartPlay();
+        var soldier = w.controller.Player!;
+        var at = new Vector2(-SurvivalArenaBuilder.WALL_X + 0.8f, 0f);
+        soldier.transform.position = new Vector3(at, 0f);
+        soldier.Rigid!.position = at;
+        InputMap.SetVirtualAxis(InputNames.Horizontal, -1f);
+        try
+        {
+            Assert.True(w.host.RunUntil(() => soldier.transform.position.Y < SurvivalArenaBuilder.FLOOR_Y + 0.5f, 60 * 3),
+                $"he should be down on the floor, not hanging at {soldier.transform.position}");
+        }
+        finally
+        {
+            InputMap.SetVirtualAxis(InputNames.Horizontal, 0f);
+        }
+    }
+
+    [Fact]
     public void The_three_arenas_have_three_looks()
     {
         Assert.Equal(3, SurvivalArenas.Layouts.Select(l => l.theme).Distinct().Count());
