@@ -16,7 +16,7 @@ public sealed record ProgramOptions
     public string? Scene { get; init; }
     /// <summary>A weapon id for the training scene to show at work.</summary>
     public int? TrainingWeapon { get; init; }
-    /// <summary>The stage the scripted player plays ("1.1"), or null for a normal run.</summary>
+    /// <summary>The stage the scripted player plays ("1.1"), "survival" for a survival run, or null for a normal run.</summary>
     public string? AutoPlayStage { get; init; }
     public Difficulty AutoPlayDifficulty { get; init; } = Difficulty.Normal;
     /// <summary>A shared server to use in place of the embedded one.</summary>
@@ -92,7 +92,12 @@ public sealed record ProgramOptions
                 case "--autoplay":
                 {
                     var v = Value();
-                    if (string.IsNullOrWhiteSpace(v)) return Fail(flag, "needs a stage, as in --autoplay 1.1 or --autoplay 1.1:Hard", out error);
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(flag, "needs a stage, as in --autoplay 1.1 or --autoplay 1.1:Hard, or survival", out error);
+                    if (string.Equals(v, AutoPlaySession.SURVIVAL, StringComparison.OrdinalIgnoreCase))
+                    {
+                        o = o with { AutoPlayStage = AutoPlaySession.SURVIVAL };
+                        break;
+                    }
                     if (!TryParseStageChoice(v, out string stage, out var difficulty, out string why)) return Fail(flag, why, out error);
                     o = o with { AutoPlayStage = stage, AutoPlayDifficulty = difficulty };
                     break;
@@ -105,7 +110,7 @@ public sealed record ProgramOptions
                     break;
                 }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY] --server URL)", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival --server URL)", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);

@@ -21,6 +21,7 @@ internal sealed class ProgramRun
     /// <summary>The flags' scene or stage when it does not exist, as one line; null when they are fine. Needs nothing installed.</summary>
     public static string? CheckChoices(ProgramOptions options)
     {
+        if (options.AutoPlayStage == AutoPlaySession.SURVIVAL) return null;
         if (options.AutoPlayStage is { } stage)
             return AutoPlaySession.HasStage(stage, new ResourceRegistry()) ? null : $"--autoplay stage '{stage}' has no map";
         if (options.Scene is { } scene && !RedozGame.IsSceneName(scene))
@@ -100,6 +101,11 @@ internal sealed class ProgramRun
     private void Start(EngineContext context)
     {
         RedozGame.Install(context);
+        if (options.AutoPlayStage == AutoPlaySession.SURVIVAL)
+        {
+            bot = AutoPlaySession.BeginSurvival();
+            return;
+        }
         if (options.AutoPlayStage is { } stage)
         {
             bot = AutoPlaySession.Begin(stage, options.AutoPlayDifficulty);

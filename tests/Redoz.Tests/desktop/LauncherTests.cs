@@ -96,6 +96,34 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal("", errors.ToString());
     }
 
+    [Fact]
+    public void A_survival_run_cut_short_prints_one_line_with_its_wave_score_kills_and_seconds()
+    {
+        Assert.Equal(Launcher.EXIT_LOST, Run("--headless --autoplay survival --seed 1 --frames 600"));
+        string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = Assert.Single(lines);
+        using var json = System.Text.Json.JsonDocument.Parse(line);
+        var root = json.RootElement;
+        Assert.Equal("survival", root.GetProperty("mode").GetString());
+        Assert.Equal(1, root.GetProperty("wave").GetInt32());
+        Assert.InRange(root.GetProperty("seconds").GetInt32(), 5, 10);
+        Assert.True(root.GetProperty("kills").GetInt32() >= 0);
+        Assert.True(root.GetProperty("score").GetInt32() >= 0);
+        Assert.False(root.GetProperty("ended").GetBoolean());
+    }
+
+    [Fact]
+    public void Survival_on_seed_1_is_played_past_wave_5_and_ends_with_one_line_and_exit_0()
+    {
+        Assert.Equal(Launcher.EXIT_OK, Run("--headless --autoplay survival --seed 1"));
+        var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        using var json = System.Text.Json.JsonDocument.Parse(line);
+        var root = json.RootElement;
+        Assert.True(root.GetProperty("wave").GetInt32() >= 5, line);
+        Assert.True(root.GetProperty("ended").GetBoolean(), line);
+        Assert.True(root.GetProperty("kills").GetInt32() >= 4 * 10, $"four waves of at least ten enemies fell: {line}");
+    }
+
     public void Dispose()
     {
         ProfileManager.Close();

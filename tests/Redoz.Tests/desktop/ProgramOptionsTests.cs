@@ -39,6 +39,17 @@ public class ProgramOptionsTests
     }
 
     [Theory]
+    [InlineData("survival")]
+    [InlineData("Survival")]
+    public void A_scripted_survival_run_is_asked_for_by_name(string word)
+    {
+        var o = ProgramOptions.Parse(new[] { "--headless", "--autoplay", word }, out var error);
+        Assert.Null(error);
+        Assert.Equal(AutoPlaySession.SURVIVAL, o!.AutoPlayStage);
+        Assert.True(o.IsAutoPlay);
+    }
+
+    [Theory]
     [InlineData("--frames", "--frames")]
     [InlineData("--frames abc", "--frames")]
     [InlineData("--frames 0", "--frames")]
@@ -62,6 +73,8 @@ public class ProgramOptionsTests
     [InlineData("--autoplay 1.", "--autoplay")]
     [InlineData("--autoplay ../1.1", "--autoplay")]
     [InlineData("--autoplay 1.1 --scene Training", "--autoplay")]
+    [InlineData("--autoplay survival --scene Menu", "--autoplay")]
+    [InlineData("--autoplay survival:Hard", "--autoplay")]
     [InlineData("--autoplay 1.1 --training-weapon 600", "--autoplay")]
     [InlineData("--server", "--server")]
     [InlineData("--server localhost:5080", "--server")]

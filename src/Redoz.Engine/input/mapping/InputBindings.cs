@@ -38,8 +38,10 @@ public sealed class InputBindings
 
     /// <summary>
     /// Arrows or WASD move and aim; J fire, K jump, L grenade, I switch gun, O auto-fire, U skill, H health
-    /// booster, Escape pause. On a gamepad: the left stick and the d-pad, A jump, X fire, B grenade, Y switch
-    /// gun, LB auto-fire, RB skill, the left stick pressed for the health booster, Start (or Back) pause.
+    /// booster, 1–4 the survival support buttons, Escape pause/back. On a gamepad: the left stick and the d-pad, A
+    /// jump, X fire, B grenade, Y switch gun, LB auto-fire, RB skill, the left stick pressed for the health booster,
+    /// Start (or Back) pause. The support buttons spend gems, so no pad button (a stick press is easily made by
+    /// accident) is bound to them by default; the player may bind one.
     /// On screens the same axes move the focus, Enter or Space (A) presses it and Escape (B) goes back.
     /// </summary>
     public static InputBindings Defaults() => new(
@@ -60,6 +62,10 @@ public sealed class InputBindings
             new ButtonBinding(InputNames.AutoFire, new[] { KeyCode.O }, new[] { GamepadButton.LeftBumper }),
             new ButtonBinding(InputNames.Skill, new[] { KeyCode.U }, new[] { GamepadButton.RightBumper }),
             new ButtonBinding(InputNames.BoosterHp, new[] { KeyCode.H }, new[] { GamepadButton.LeftStick }),
+            new ButtonBinding(InputNames.Support1, new[] { KeyCode.Alpha1 }, Array.Empty<GamepadButton>()),
+            new ButtonBinding(InputNames.Support2, new[] { KeyCode.Alpha2 }, Array.Empty<GamepadButton>()),
+            new ButtonBinding(InputNames.Support3, new[] { KeyCode.Alpha3 }, Array.Empty<GamepadButton>()),
+            new ButtonBinding(InputNames.Support4, new[] { KeyCode.Alpha4 }, Array.Empty<GamepadButton>()),
             new ButtonBinding(InputNames.Pause, new[] { KeyCode.Escape }, new[] { GamepadButton.Start, GamepadButton.Back }),
             new ButtonBinding(InputNames.Submit, new[] { KeyCode.Return, KeyCode.Space }, new[] { GamepadButton.A }),
             new ButtonBinding(InputNames.Cancel, new[] { KeyCode.Escape }, new[] { GamepadButton.B }),

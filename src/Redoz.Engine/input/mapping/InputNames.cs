@@ -12,6 +12,11 @@ public static class InputNames
     public const string AutoFire = "AutoFire";
     public const string Skill = "Skill";
     public const string BoosterHp = "BoosterHp";
+    /// <summary>The survival support buttons, left to right: health, grenades, bomb carpet, booster.</summary>
+    public const string Support1 = "Support1";
+    public const string Support2 = "Support2";
+    public const string Support3 = "Support3";
+    public const string Support4 = "Support4";
 
     /// <summary>Pause in battle.</summary>
     public const string Pause = "Pause";

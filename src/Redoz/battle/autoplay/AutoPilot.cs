@@ -131,6 +131,14 @@ public sealed class AutoPilot
     private int zoneGrenades;
     private int zoneGrenadeBudget;
 
+    /// <summary>
+    /// On an arena with no way forward (survival), the x the soldier goes back to when nobody is in range and
+    /// nobody is left to hunt; NaN on a stage, where he advances.
+    /// </summary>
+    public float holdX = float.NaN;
+    /// <summary>How far to either side enemies are shot at; an arena's whole width is in view, so survival widens it.</summary>
+    public float fireRangeX = FIRE_RANGE_X;
+
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
     public BaseUnit? target { get; private set; }
@@ -179,7 +187,7 @@ public sealed class AutoPilot
         CollectEnemies(controller, soldier, shutExitX, forward);
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
-        target = Nearest(body, FIRE_RANGE_X, FIRE_RANGE_Y, forward);
+        target = Nearest(body, fireRangeX, FIRE_RANGE_Y, forward);
         if (retreatLeft <= 0f && target != null && soldier.isGrounded && soldier.HpPercent < RETREAT_HP_SHARE && retreatCooldown <= 0f
             && Vector2.Distance(body, target.BodyCenterPoint) < RETREAT_DISTANCE)
         {
@@ -226,6 +234,14 @@ public sealed class AutoPilot
             var far = Nearest(body, float.PositiveInfinity, float.PositiveInfinity, forward);
             intent = far != null ? AutoPilotIntent.Hunt : AutoPilotIntent.WaitAtWall;
             if (far != null) command.horizontal = far.BodyCenterPoint.X >= body.X ? 1f : -1f;
+        }
+        else if (!float.IsNaN(holdX))
+        {
+            // An arena: hunt whoever is left, else stand in the middle where every entrance is in reach.
+            var far = Nearest(body, float.PositiveInfinity, float.PositiveInfinity, forward);
+            intent = far != null ? AutoPilotIntent.Hunt : AutoPilotIntent.Hold;
+            float goal = far != null ? far.BodyCenterPoint.X : holdX;
+            if (MathF.Abs(goal - feet.X) > HOLD_DISTANCE) command.horizontal = goal >= feet.X ? 1f : -1f;
         }
         else
         {
@@ -406,7 +422,8 @@ public sealed class AutoPilot
             command.horizontal = -side;
             return;
         }
-        if (!Face(soldier, side, ref command) && side == forward && across > HoldDistance(target) && !atShutExit) command.horizontal = forward;
+        // On an arena there is nowhere to advance to: he holds his ground and lets them come.
+        if (!Face(soldier, side, ref command) && side == forward && across > HoldDistance(target) && !atShutExit && float.IsNaN(holdX)) command.horizontal = forward;
     }
 
     /// <summary>How close he walks up to a target he can shoot: a tank is fought from afar, where its shells can be seen and jumped.</summary>

@@ -11,8 +11,10 @@ public enum AutoPilotIntent
     Fight,
     /// <summary>At the shut exit of a zone with nobody in range: holding position.</summary>
     WaitAtWall,
-    /// <summary>At the shut exit of a zone, walking towards an enemy still out of range.</summary>
+    /// <summary>At the shut exit of a zone or on an arena, walking towards an enemy still out of range.</summary>
     Hunt,
+    /// <summary>On an arena with nobody to fight: standing in its middle, waiting for the next wave.</summary>
+    Hold,
     /// <summary>Low on health with an enemy close: backing off for a moment.</summary>
     Retreat,
     /// <summary>Hurt, walking to a health pack lying in the zone.</summary>

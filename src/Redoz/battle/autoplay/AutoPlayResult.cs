@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Redoz;
 
-/// <summary>How one scripted run of a stage went; <see cref="ToJson"/> is the one line the program prints.</summary>
+/// <summary>How one scripted run of a stage or of survival went; <see cref="ToJson"/> is the one line the program prints.</summary>
 public sealed class AutoPlayResult
 {
     public readonly string stage;
@@ -13,6 +13,12 @@ public sealed class AutoPlayResult
     public readonly float seconds;
     public readonly int kills;
     public readonly int coins;
+    /// <summary>A survival run's record (wave, score, kills); null for a stage.</summary>
+    public readonly SurvivalResultData? survival;
+
+    /// <summary>A survival run: it ends with the soldier's death, so <see cref="win"/> says only that it ended rather than being cut short.</summary>
+    public AutoPlayResult(SurvivalResultData survival, bool ended, int coins)
+        : this(AutoPlaySession.SURVIVAL, Difficulty.Normal, ended, survival.seconds, survival.TotalKills, coins) => this.survival = survival;
 
     public AutoPlayResult(string stage, Difficulty difficulty, bool win, float seconds, int kills, int coins)
     {
@@ -24,21 +30,40 @@ public sealed class AutoPlayResult
         this.coins = coins;
     }
 
-    /// <summary>{"stage":"1.1","difficulty":"Normal","win":true,"seconds":83.4,"kills":17,"coins":240}: seconds to a tenth.</summary>
+    /// <summary>
+    /// {"stage":"1.1","difficulty":"Normal","win":true,"seconds":83.4,"kills":17,"coins":240}: seconds to a tenth;
+    /// survival: {"mode":"survival","wave":5,"score":2140,"kills":61,"seconds":312,"ended":true}.
+    /// </summary>
     public string ToJson()
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("stage", stage);
-            json.WriteString("difficulty", difficulty.ToString());
-            json.WriteBoolean("win", win);
-            json.WriteNumber("seconds", Math.Round(seconds, 1, MidpointRounding.AwayFromZero));
-            json.WriteNumber("kills", kills);
-            json.WriteNumber("coins", coins);
+            if (survival != null) WriteSurvival(json, survival);
+            else WriteStage(json);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private void WriteStage(Utf8JsonWriter json)
+    {
+        json.WriteString("stage", stage);
+        json.WriteString("difficulty", difficulty.ToString());
+        json.WriteBoolean("win", win);
+        json.WriteNumber("seconds", Math.Round(seconds, 1, MidpointRounding.AwayFromZero));
+        json.WriteNumber("kills", kills);
+        json.WriteNumber("coins", coins);
+    }
+
+    private void WriteSurvival(Utf8JsonWriter json, SurvivalResultData run)
+    {
+        json.WriteString("mode", AutoPlaySession.SURVIVAL);
+        json.WriteNumber("wave", run.numberWave);
+        json.WriteNumber("score", run.totalScore);
+        json.WriteNumber("kills", run.TotalKills);
+        json.WriteNumber("seconds", run.seconds);
+        json.WriteBoolean("ended", win);
     }
 }

@@ -10,6 +10,8 @@ namespace Redoz;
 public static class AutoPlaySession
 {
     public const string OBJECT_NAME = "Auto Player";
+    /// <summary>The word that asks for a survival run in place of a stage id.</summary>
+    public const string SURVIVAL = "survival";
 
     /// <summary>True when the stage has a map to play.</summary>
     public static bool HasStage(string stageId) => MapUtils.GetMapPrefab(stageId) != null;
@@ -24,6 +26,23 @@ public static class AutoPlaySession
         GameData.currentStage = new StageData(stageId, difficulty);
         SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
         return Attach(stageId, difficulty);
+    }
+
+    /// <summary>A survival run the way the launcher starts one, with the bot in it.</summary>
+    public static AutoPlayer BeginSurvival()
+    {
+        BootServices.EnsureData();
+        GameData.mode = GameMode.Survival;
+        SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
+        return AttachSurvival();
+    }
+
+    /// <summary>Puts a bot into the survival battle that is open now.</summary>
+    public static AutoPlayer AttachSurvival()
+    {
+        var player = Attach(SURVIVAL, Difficulty.Normal);
+        player.isSurvival = true;
+        return player;
     }
 
     /// <summary>Puts a bot into the scene that is open now (the training range, a test ground).</summary>

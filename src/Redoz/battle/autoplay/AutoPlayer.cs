@@ -10,6 +10,8 @@ namespace Redoz;
 /// play) and records the <see cref="Result"/> when the battle ends, the soldier stays dead, or time runs out.
 /// A campaign win is recorded once the win screen is announced, which is after its save reached the disk,
 /// so a run's reported win is never one a crash could still take back.
+/// In survival (<see cref="isSurvival"/>) it starts the run from the survival guide, holds the arena's middle
+/// between waves, and reports the run's own record.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -23,6 +25,13 @@ public sealed class AutoPlayer : Component
     /// <summary>Dead and waiting for a revive this long with no end of battle: the bot declines and loses.</summary>
     public const float REVIVE_WAIT_SECONDS = 15f;
 
+    /// <summary>On a survival arena every enemy in view is worth a shot.</summary>
+    public const float SURVIVAL_FIRE_RANGE_X = 12f;
+    /// <summary>Frames from a survival run's end to the bot's finish: the result screen opens and settles.</summary>
+    public const int RESULT_SCREEN_FRAMES = 90;
+    /// <summary>The bomb carpet is called on a crowd at least this large.</summary>
+    public const int BOMB_CROWD = 4;
+
     private static readonly object boxedTrue = true;
     private static readonly object boxedFalse = false;
 
@@ -30,6 +39,8 @@ public sealed class AutoPlayer : Component
     public string stageId = "";
     public Difficulty difficulty;
     public float timeLimitSeconds = TIME_LIMIT_SECONDS;
+    /// <summary>The bot plays a survival run rather than a stage.</summary>
+    public bool isSurvival;
 
     public readonly AutoPilot pilot = new();
     public AutoPilotCommand lastCommand;
@@ -39,6 +50,8 @@ public sealed class AutoPlayer : Component
     public int Jumps { get; private set; }
     public int GrenadesThrown { get; private set; }
     public int MedKitsUsed { get; private set; }
+    /// <summary>Presses of survival support buttons.</summary>
+    public int SupportItemsUsed { get; private set; }
     /// <summary>True when the bot picked an owned Med Kit on the booster screen.</summary>
     public bool MedKitPicked { get; private set; }
     /// <summary>True from the start of play (the GameStart event, or the battle controller in control).</summary>
@@ -49,6 +62,7 @@ public sealed class AutoPlayer : Component
     public bool IsFinished => Result != null;
 
     private int frames;
+    private int finishAtFrame = -1;
     private int startPressedFrame = -1;
     private bool boosterDone;
     private float startTime;
@@ -59,10 +73,17 @@ public sealed class AutoPlayer : Component
     private Redoz? soldier;
     private Map? map;
     private readonly List<UIButton> buttons = new();
+    private readonly List<BaseSupportItem> supportItems = new();
 
     protected override void Start()
     {
         this.RegisterListener(EventID.SelectBoosterDone, (_, _) => boosterDone = true);
+        this.RegisterListener(EventID.StartFirstWave, (_, _) => boosterDone = true);
+        if (isSurvival)
+        {
+            pilot.holdX = SurvivalArenaBuilder.PLAYER_START_X;
+            pilot.fireRangeX = SURVIVAL_FIRE_RANGE_X;
+        }
         this.RegisterListener(EventID.GameStart, (_, _) => BeginPlay());
         this.RegisterListener(EventID.GameEnd, (_, p) => OnGameEnd(p is true));
         this.RegisterListener(EventID.UnitDie, (_, p) => { if (p is UnitDieData { unit: BaseEnemy }) Kills++; });
@@ -79,6 +100,12 @@ public sealed class AutoPlayer : Component
             return;
         }
         frames++;
+        if (finishAtFrame >= 0)
+        {
+            ReleaseControls();
+            if (frames >= finishAtFrame) Finish(true);
+            return;
+        }
         elapsed += Time.unscaledDeltaTime;
         if (elapsed >= timeLimitSeconds)
         {
@@ -125,6 +152,7 @@ public sealed class AutoPlayer : Component
         var drops = ItemDropController.Exists() ? ItemDropController.Instance.transform : null;
         lastCommand = pilot.Decide(soldier, controller, map, Time.deltaTime, MedKitButton() != null, drops);
         Apply(lastCommand);
+        if (isSurvival) UseSupportItems(soldier);
     }
 
     protected override void OnDestroy() => ReleaseControls();
@@ -143,15 +171,16 @@ public sealed class AutoPlayer : Component
         else if (startPressedFrame >= 0 && frames - startPressedFrame >= START_FALLBACK_FRAMES)
         {
             boosterDone = true;
-            EventDispatcher.Instance.PostEvent(EventID.SelectBoosterDone, this, null);
+            EventDispatcher.Instance.PostEvent(isSurvival ? EventID.StartFirstWave : EventID.SelectBoosterDone, this, null);
         }
     }
 
     private void PressStartButton()
     {
-        var popup = UIController.Current?.hudSelectBooster?.popup;
+        var hud = UIController.Current;
+        var popup = isSurvival ? hud?.hudSurvivalGuide?.popup : hud?.hudSelectBooster?.popup;
         if (popup == null || !popup.isOpen) return;
-        PickOwnedMedKit(popup);
+        if (!isSurvival) PickOwnedMedKit(popup);
         popup.GetComponentsInChildren(buttons);
         for (int i = 0; i < buttons.Count; i++)
         {
@@ -217,6 +246,33 @@ public sealed class AutoPlayer : Component
         }
     }
 
+    /// <summary>
+    /// What a thrifty player does with the survival support buttons: health when low (paid too, while the gems
+    /// last), and only the free uses of the others: the bomb carpet on a crowd, the booster as soon as it is offered.
+    /// </summary>
+    private void UseSupportItems(Redoz soldier)
+    {
+        var group = UIController.Current?.modeSurvivalUI?.groupSupportItems;
+        if (group == null || !group.activeInHierarchy) return;
+        group.GetComponentsInChildren(supportItems);
+        for (int i = 0; i < supportItems.Count; i++)
+        {
+            var item = supportItems[i];
+            if ((item.priceUse > 0 && item is not SupportRestoreHp) || item.priceUse > item.Balance || item.icon == null || !item.icon.IsInteractable()) continue;
+            bool wanted = item switch
+            {
+                SupportRestoreHp => soldier.HpPercent < AutoPilot.MED_KIT_HP_SHARE,
+                SupportBomb => pilot.Enemies.Count >= BOMB_CROWD,
+                SupportBooster => pilot.Enemies.Count > 0,
+                _ => false,
+            };
+            if (!wanted) continue;
+            SupportItemsUsed++;
+            item.icon.onClick.Invoke();
+        }
+        supportItems.Clear();
+    }
+
     /// <summary>The HUD's health-booster button while it can be pressed (a Med Kit was picked and not used yet), else null.</summary>
     private static ButtonActionIngame? MedKitButton()
     {
@@ -237,8 +293,23 @@ public sealed class AutoPlayer : Component
 
     // ---- the end ----
 
+
+    private static bool IsWinAnnounced() => GameController.Current?.modeController is not CampaignModeController campaign || campaign.IsWinAnnounced;
+
+    /// <summary>Ends the run as a loss now (the window closed, the frames ran out).</summary>
+    public void GiveUp() => Finish(false);
+
+    /// <summary>
+    /// A stage's loss is its result at once and its win once announced (after its save is on disk); a survival
+    /// run's end waits until the result screen is up, so a picture of the end shows it.
+    /// </summary>
     private void OnGameEnd(bool isWin)
     {
+        if (isSurvival)
+        {
+            if (finishAtFrame < 0) finishAtFrame = frames + RESULT_SCREEN_FRAMES;
+            return;
+        }
         if (!isWin || IsWinAnnounced())
         {
             Finish(isWin);
@@ -248,16 +319,13 @@ public sealed class AutoPlayer : Component
         ReleaseControls();
     }
 
-    private static bool IsWinAnnounced() => GameController.Current?.modeController is not CampaignModeController campaign || campaign.IsWinAnnounced;
-
-    /// <summary>Ends the run as a loss now (the window closed, the frames ran out).</summary>
-    public void GiveUp() => Finish(false);
-
     private void Finish(bool isWin)
     {
         if (IsFinished) return;
         float seconds = IsPlaying ? Time.time - startTime : 0f;
-        Result = new AutoPlayResult(stageId, difficulty, isWin, seconds, Kills, Coins);
+        var survival = isSurvival ? FindObjectOfType<SurvivalModeController>() : null;
+        if (survival != null) Result = new AutoPlayResult(survival.Result ?? survival.BuildResult(), survival.IsEnded, Coins);
+        else Result = new AutoPlayResult(stageId, difficulty, isWin, seconds, Kills, Coins);
         ReleaseControls();
     }
 }

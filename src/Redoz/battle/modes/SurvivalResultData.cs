@@ -13,4 +13,8 @@ public sealed class SurvivalResultData
     public int timeScore;
     public int highestComboKill;
     public int totalScore;
+    /// <summary>Whole seconds of game time from the start of play to the soldier's death.</summary>
+    public int seconds;
+
+    public int TotalKills => soldierKill + vehicleKill + bossKill;
 }

@@ -5,8 +5,9 @@ namespace Redoz;
 
 /// <summary>
 /// The battle scene: the battle camera, the game controller with the campaign mode, the battle HUD, the
-/// drop spawner, the effects and the input bridge. The campaign mode builds the stage's map (with the
-/// backdrop of its theme) when the controller starts. Survival has no mode yet and shows a briefing.
+/// drop spawner, the effects and the input bridge, and the mode <see cref="GameData.mode"/> asks for. The
+/// campaign mode builds the stage's map (with the backdrop of its theme) when the controller starts; the
+/// survival mode builds one of its arenas.
 /// </summary>
 public static class GamePlayScene
 {
@@ -38,7 +39,10 @@ public static class GamePlayScene
 
         if (GameData.mode == GameMode.Survival)
         {
-            BuildSurvivalBriefing();
+            var survival = new GameObject("Survival Mode").AddComponent<SurvivalModeController>();
+            survival.enabled = false;
+            controller.modeControllerWrapper.survivalModeController = survival;
+            BattleHudBuilder.Build();
             return;
         }
 
@@ -47,25 +51,5 @@ public static class GamePlayScene
         controller.modeControllerWrapper.campaignModeController = campaign;
         BattleHudBuilder.Build();
         if (startAtOnce) new GameObject("Quick Start").AddComponent<BattleQuickStart>();
-    }
-
-    /// <summary>TEMPORARY: survival's stand-in until the survival mode is built.</summary>
-    private static void BuildSurvivalBriefing()
-    {
-        var root = new GameObject("Battle Canvas");
-        root.AddComponent<Canvas>();
-        var exit = root.AddComponent<BattleExit>();
-        var canvas = root.transform;
-        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
-        var panel = UIFactory.CreatePanel(canvas, "Briefing", new Vector2(720, 330));
-        panel.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 330));
-        var title = UIFactory.CreateText(panel.transform, "SURVIVAL", 64f, name: "Heading");
-        title.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(660, 80));
-        title.color = UITheme.gold;
-        var subtitle = UIFactory.CreateText(panel.transform, TournamentRun.IsTournamentRun ? "TOURNAMENT RUN" : "ENDLESS WAVES", UITheme.bodySize + 4, name: "Difficulty");
-        subtitle.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(660, 40));
-        var back = UIFactory.CreateButton(panel.transform, "Back", "BACK TO MENU", new Vector2(320, 76), UITheme.orange);
-        back.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(320, 76));
-        back.onClick.AddListener(exit.BackToMainMenu);
     }
 }

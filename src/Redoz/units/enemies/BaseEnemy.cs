@@ -453,8 +453,12 @@ public abstract class BaseEnemy : BaseUnit, IZoneMember
         UpdateTransformPoints();
     }
 
-    /// <summary>Turns to face the point at <paramref name="x"/> (a spawner walking the enemy out of a building).</summary>
-    public void FaceTowards(float x) => SetFacing(x >= transform.position.X);
+    /// <summary>Turns to face the point at <paramref name="x"/> (an enemy carried in faces where it goes).</summary>
+    public void FaceTowards(float x)
+    {
+        SetFacing(x >= transform.position.X);
+        UpdateTransformPoints();
+    }
 
     protected void SetFacing(bool right)
     {

@@ -21,11 +21,17 @@ public static class SupportItemButtonBuilder
     public static readonly Color ribbonColor = new(0.22f, 0.72f, 0.24f, 1f);
     public static readonly Color pillColor = new(0.04f, 0.05f, 0.1f, 0.78f);
 
-    /// <summary>The four buttons side by side from the parent's top-left, <paramref name="spacing"/> apart, in the HUD's order.</summary>
+    private static readonly string[] inputs = { InputNames.Support1, InputNames.Support2, InputNames.Support3, InputNames.Support4 };
+
+    /// <summary>The four buttons side by side from the parent's top-left, <paramref name="spacing"/> apart, in the HUD's order, each pressed by its key 1–4 too.</summary>
     public static BaseSupportItem[] CreateRow(Transform parent, float spacing)
     {
         var items = new BaseSupportItem[] { CreateRestoreHp(parent), CreateGrenades(parent), CreateBomb(parent), CreateBooster(parent) };
-        for (int i = 0; i < items.Length; i++) UpgradeLayout.At(items[i], i * spacing, 0f, WIDTH, HEIGHT);
+        for (int i = 0; i < items.Length; i++)
+        {
+            UpgradeLayout.At(items[i], i * spacing, 0f, WIDTH, HEIGHT);
+            HudLayout.BattleKey(items[i].icon, inputs[i]);
+        }
         return items;
     }
 

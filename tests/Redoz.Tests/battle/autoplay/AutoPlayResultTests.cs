@@ -10,4 +10,14 @@ public class AutoPlayResultTests
     {
         Assert.Equal(expected, new AutoPlayResult(stage, difficulty, win, seconds, kills, coins).ToJson());
     }
+
+    [Theory]
+    [InlineData(5, 2140, 58, 2, 1, 312, true, "{\"mode\":\"survival\",\"wave\":5,\"score\":2140,\"kills\":61,\"seconds\":312,\"ended\":true}")]
+    [InlineData(1, 0, 0, 0, 0, 4, false, "{\"mode\":\"survival\",\"wave\":1,\"score\":0,\"kills\":0,\"seconds\":4,\"ended\":false}")]
+    public void A_survival_run_is_one_line_with_its_wave_score_kills_of_every_kind_and_seconds(
+        int wave, int score, int soldiers, int vehicles, int bosses, int seconds, bool ended, string expected)
+    {
+        var record = new SurvivalResultData { numberWave = wave, totalScore = score, soldierKill = soldiers, vehicleKill = vehicles, bossKill = bosses, seconds = seconds };
+        Assert.Equal(expected, new AutoPlayResult(record, ended, coins: 0).ToJson());
+    }
 }

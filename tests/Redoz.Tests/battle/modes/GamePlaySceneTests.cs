@@ -27,12 +27,14 @@ public class GamePlaySceneTests
             Assert.NotNull(CameraFollow.Current);
             Assert.NotNull(ItemDropController.Current);
             Assert.NotNull(EngineObject.FindObjectOfType<BattleInputBridge>());
-            // Campaign leaves through the HUD; the survival stand-in has its own way out.
-            Assert.Equal(!campaign, EngineObject.FindObjectOfType<BattleExit>() != null);
             Assert.Equal(campaign, EngineObject.FindObjectOfType<CampaignModeController>() != null);
             Assert.Equal(campaign, controller.modeController is CampaignModeController);
-            Assert.Equal(campaign, UIController.Current != null);
+            Assert.Equal(!campaign, EngineObject.FindObjectOfType<SurvivalModeController>() != null);
+            Assert.Equal(!campaign, controller.modeController is SurvivalModeController);
+            // Both modes are played through the battle HUD.
+            Assert.NotNull(UIController.Current);
             Assert.Equal(campaign, EngineObject.FindObjectOfType<Map>() != null);
+            Assert.Equal(!campaign, EngineObject.FindObjectOfType<MapSurvival>() != null);
             // A campaign scene opened without a stage plays the first one.
             if (campaign) Assert.Equal(MapUtils.FIRST_STAGE_ID, GameData.currentStage!.id);
             else Assert.Throws<InvalidOperationException>(() => controller.CampaignMap);

@@ -153,9 +153,13 @@ public static class HudBannersBuilder
         HudLayout.Place(complete, HudLayout.Centre, 0, -90, 800, 90);
         complete.color = UITheme.gold;
         complete.gameObject.AddComponent<HudPop>().seconds = 0.3f;
+        complete.gameObject.AddComponent<WaveCompleteLabel>();
         survival.labelWaveComplete = complete.gameObject;
-        var supports = UIFactory.CreateRect(root.transform, "Group Support Items", new Vector2(380, 90));
-        HudLayout.Place(supports, HudLayout.BottomCentre, 0, -16, 380, 90);
+        const float spacing = SupportItemButtonBuilder.WIDTH + 12f;
+        const float rowWidth = spacing * 3f + SupportItemButtonBuilder.WIDTH;
+        var supports = UIFactory.CreateRect(root.transform, "Group Support Items", new Vector2(rowWidth, SupportItemButtonBuilder.HEIGHT));
+        HudLayout.Place(supports, HudLayout.BottomCentre, 0, -12, rowWidth, SupportItemButtonBuilder.HEIGHT);
+        SupportItemButtonBuilder.CreateRow(supports.transform, spacing);
         survival.groupSupportItems = supports.gameObject;
         return survival;
     }

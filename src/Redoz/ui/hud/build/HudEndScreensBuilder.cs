@@ -78,11 +78,16 @@ public static class HudEndScreensBuilder
         var t = table.transform;
         Header(t, "KILLS", 300);
         Header(t, "SCORE", 500);
+        screen.waveReached = HudLayout.Label(t, "", 22f, 24, 6, 240, 30, TextAlignment.MiddleLeft, "Wave Reached");
+        screen.waveReached.color = UITheme.gold;
         (screen.soldierKill, screen.soldierScore) = Row(t, 0, "SOLDIERS");
         (screen.vehicleKill, screen.vehicleScore) = Row(t, 1, "VEHICLES");
         (screen.bossKill, screen.bossScore) = Row(t, 2, "BOSSES");
         (screen.comboKill, screen.comboKillScore) = Row(t, 3, "BEST COMBO");
-        (_, screen.timeScore) = Row(t, 4, "TIME");
+        var (timeCount, timeScore) = Row(t, 4, "TIME");
+        // Time earns points but is no count of kills.
+        timeCount.gameObject.SetActive(false);
+        screen.timeScore = timeScore;
         var total = HudLayout.Label(t, "TOTAL", 28f, 24, 276, 240, 44, TextAlignment.MiddleLeft, "Total Caption");
         total.color = UITheme.gold;
         screen.totalScore = HudLayout.Label(t, "0", 34f, 460, 276, 200, 44, name: "Total Score");

@@ -133,6 +133,14 @@ public static class HudLayout
         return row;
     }
 
+    /// <summary>A battle button its mapped key presses too, with its key caps on the rim. Never for a screen's buttons.</summary>
+    public static UIButton BattleKey(UIButton button, string inputName)
+    {
+        KeyCaps(button.transform, inputName, button.rectTransform.sizeDelta.Y);
+        button.gameObject.AddComponent<HudBattleKey>().inputName = inputName;
+        return button;
+    }
+
     /// <summary>
     /// A screen's main button, where the keyboard and pad focus starts, and what its back key (Escape, pad B)
     /// does. Screens take no battle key: a key meant for the battle never presses a screen's button.

@@ -5,6 +5,8 @@ namespace Redoz;
 /// <summary>The end of a survival run: kills and scores by kind, the season score, and the coins the score earns, granted as the screen opens.</summary>
 public sealed class HudSurvivalResult : Component
 {
+    public const string FORMAT_WAVE = "WAVE {0}";
+
     public UIPopup popup = null!;
     public UIText soldierKill = null!;
     public UIText vehicleKill = null!;
@@ -18,6 +20,8 @@ public sealed class HudSurvivalResult : Component
     public UIText totalScore = null!;
     public UIText seasonScore = null!;
     public UIText coinReward = null!;
+    /// <summary>The wave the run reached, over the table.</summary>
+    public UIText? waveReached;
 
     public bool IsOpen => popup.isOpen;
 
@@ -35,6 +39,7 @@ public sealed class HudSurvivalResult : Component
         totalScore.text = HudNumberText.N0(result.totalScore);
         seasonScore.text = HudNumberText.N0(GameData.playerTournamentData.score);
         coinReward.text = HudNumberText.N0(result.totalScore);
+        if (waveReached != null) waveReached.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMAT_WAVE, result.numberWave);
         GameData.playerResources?.ReceiveCoin(result.totalScore);
         popup.Open();
     }

@@ -1,0 +1,8 @@
+namespace Redoz;
+
+public enum ArenaShapeKind
+{
+    Box,
+    Disc,
+    Line,
+}
