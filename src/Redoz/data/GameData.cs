@@ -113,5 +113,7 @@ public static class GameData
         durationNextGift = 0;
         timeCloseFreeGift = 0f;
         DailyGift.date = null;
+        MainMenu.navigation = MainMenuNavigation.None;
+        MapChooser.navigation = WorldMapNavigation.None;
     }
 }

@@ -14,8 +14,6 @@ public static class ProfileReset
         ProfileManager.DeleteAll();
         ProfileManager.Close();
         GameData.Clear();
-        MainMenu.navigation = MainMenuNavigation.None;
-        MapChooser.navigation = WorldMapNavigation.None;
         Time.timeScale = 1f;
         // At once, not through a fade: nothing of the menu runs on the forgotten records.
         SceneManager.LoadScene(StaticValue.SCENE_LOGIN);

@@ -68,6 +68,8 @@ public sealed class AutoPlayStageStarsTests : IDisposable
         Assert.False(second.isLock);
         Assert.True(second.focus.activeSelf, "the next stage is the one to play");
         Assert.Equal("1", map.currentStar.text);
+        // The rank reached in the win may greet the player first; its ok gives the focus to the map.
+        if (Popup.Instance.IsShowing) game.Click(Popup.Instance.btnOk!);
         Assert.Same(second.icon, UIEventSystem.current!.focused);
     }
 

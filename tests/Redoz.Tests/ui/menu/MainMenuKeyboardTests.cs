@@ -270,4 +270,77 @@ public sealed class MainMenuKeyboardTests : IDisposable
         Assert.Equal(1f - 2 * UISlider.ArrowStep, ProfileManager.UserProfile.soundVolume.Value, 3);
         Assert.Equal(1f, ProfileManager.UserProfile.musicVolume.Value, 3);
     }
+
+    private void ReloadMenu()
+    {
+        SceneManager.LoadScene(StaticValue.SCENE_MENU);
+        host.RunFrames(2);
+    }
+
+    [Fact]
+    public void Next_stage_from_a_win_opens_the_map_on_that_stage_with_its_panel_and_a_second_visit_opens_as_usual()
+    {
+        Win("1.1", Difficulty.Normal);
+        GameData.currentStage = new StageData("1.1", Difficulty.Normal);
+        HudNavigation.ToMenu(MainMenuNavigation.OpenWorldMap, WorldMapNavigation.NextStageFromGame);
+        ReloadMenu();
+
+        Assert.Equal(SceneMenu.Campaign, Menu.currentScene);
+        Assert.True(Map.stageInfoController.IsOpen);
+        Assert.Equal("1.2", Map.stageInfoController.stageId);
+        Assert.Same(Map.stageInfoController.btnStartEnable, Focused);
+
+        Tap(KeyCode.Escape);
+        Tap(KeyCode.Escape);
+        Assert.Equal(SceneMenu.Main, Menu.currentScene);
+        Menu.ShowCampaign();
+        host.RunFrame();
+        Assert.False(Map.stageInfoController.IsOpen, "a second visit opens without the panel");
+    }
+
+    [Theory]
+    [InlineData(MainMenuNavigation.ShowUpgradeWeapon, SceneMenu.Weapons)]
+    [InlineData(MainMenuNavigation.ShowUpgradeSoldier, SceneMenu.Soldier)]
+    [InlineData(MainMenuNavigation.ShowUpgradeSkill, SceneMenu.SkillTree)]
+    [InlineData(MainMenuNavigation.OpenWorldMap, SceneMenu.Campaign)]
+    [InlineData(MainMenuNavigation.None, SceneMenu.Main)]
+    public void The_menu_opens_on_the_page_the_end_screen_asked_for_once(MainMenuNavigation asked, SceneMenu page)
+    {
+        MainMenu.navigation = asked;
+        ReloadMenu();
+        Assert.Equal(page, Menu.currentScene);
+        Assert.Equal(MainMenuNavigation.None, MainMenu.navigation);
+        ReloadMenu();
+        Assert.Equal(SceneMenu.Main, Menu.currentScene);
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0.5f)]
+    [InlineData(2, 0f)]
+    public void The_rank_bar_fills_from_this_rank_to_the_next_and_a_rank_just_reached_shows_empty(int extraRanks, float expected)
+    {
+        var ranks = GameData.staticRankData!;
+        int level = ranks[0].level + extraRanks / 2;
+        int from = ranks.GetExpOfLevel(level), to = ranks.GetExpOfLevel(level + 1);
+        int exp = extraRanks == 1 ? (from + to) / 2 : from;
+        GameData.playerProfile!.level = level;
+        GameData.playerProfile.exp = exp;
+        var header = EngineObject.FindObjectOfType<Header>()!;
+        header.FillData();
+        Assert.Equal((exp - from) / (float)(to - from), header.levelBar.fillAmount, 3);
+        Assert.Equal(expected, header.levelBar.fillAmount, 1);
+        Assert.Equal(string.Format(Header.FORMAT_LEVEL, level), header.level.text);
+    }
+
+    [Fact]
+    public void The_top_rank_shows_a_full_bar()
+    {
+        var ranks = GameData.staticRankData!;
+        GameData.playerProfile!.level = ranks[^1].level;
+        GameData.playerProfile.exp = ranks[^1].exp;
+        var header = EngineObject.FindObjectOfType<Header>()!;
+        header.FillData();
+        Assert.Equal(1f, header.levelBar.fillAmount);
+    }
 }
