@@ -29,6 +29,9 @@ public static class RedozGame
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);
+        Register(MenuPreviewScene.WORLD_MAP, MenuPreviewScene.BuildWorldMap);
+        Register(MenuPreviewScene.STAGE_PANEL, MenuPreviewScene.BuildStagePanel);
+        Register(MenuPreviewScene.SETTINGS, MenuPreviewScene.BuildSettings);
         Register(TournamentPreviewScene.NAME, TournamentPreviewScene.Build);
         Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
         Register(GamePlayScene.PREVIEW, GamePlayScene.BuildPreview);
