@@ -3,13 +3,21 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// The settings panel: the sound and music volumes (heard at once, stored when the panel closes) and the reset
-/// of the whole game, asked first.
+/// The settings panel: the sound and music volumes (heard at once, stored when the panel closes), the save
+/// written to and read back from the data folder's save file (a read asked first, and refused whole with its
+/// reason when the file does not check), and the reset of the whole game, asked first.
 /// </summary>
 public sealed class Setting : Component
 {
     public const string RESET_TITLE = "RESET GAME";
     public const string RESET_QUESTION = "Start again from nothing? Every stage, gun, coin and star is lost.";
+    public const string EXPORT_TITLE = "SAVE WRITTEN";
+    public const string EXPORT_FAILED_TITLE = "SAVE NOT WRITTEN";
+    public const string IMPORT_TITLE = "LOAD SAVE";
+    public const string IMPORT_REFUSED_TITLE = "SAVE NOT LOADED";
+    public const string FORMAT_EXPORTED = "Your game is saved in {0}";
+    public const string FORMAT_IMPORT_QUESTION = "Replace the current game with the save in {0}?";
+    public const string FORMAT_REFUSED = "Nothing was changed: {0}.";
 
     public UIPopup popup = null!;
     public UISlider sound = null!;
@@ -47,6 +55,38 @@ public sealed class Setting : Component
     public void ResetData()
     {
         Hide();
-        Popup.Instance.Show(RESET_QUESTION, RESET_TITLE, PopupType.YesNo, ProfileReset.ResetAll, Show);
+        Popup.Instance.Show(RESET_QUESTION, RESET_TITLE, PopupType.YesNo, ProfileRebuild.ResetAll, Show);
+    }
+
+    private static string SavePath => ProfileTransfer.DefaultPath(Application.persistentDataPath);
+
+    public void ExportSave()
+    {
+        Hide();
+        string path = SavePath;
+        try
+        {
+            ProfileTransfer.Export(ProfileManager.UserProfile.GetRawUserProfile(), path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Popup.Instance.Show(string.Format(FORMAT_REFUSED, e.Message), EXPORT_FAILED_TITLE, PopupType.Ok, Show);
+            return;
+        }
+        Popup.Instance.Show(string.Format(FORMAT_EXPORTED, path), EXPORT_TITLE, PopupType.Ok, Show);
+    }
+
+    /// <summary>The file is checked first; only a save that checks is offered, and only a yes loads it.</summary>
+    public void ImportSave()
+    {
+        Hide();
+        string path = SavePath;
+        var save = ProfileTransfer.Read(path, out string error);
+        if (save == null)
+        {
+            Popup.Instance.Show(string.Format(FORMAT_REFUSED, error), IMPORT_REFUSED_TITLE, PopupType.Ok, Show);
+            return;
+        }
+        Popup.Instance.Show(string.Format(FORMAT_IMPORT_QUESTION, path), IMPORT_TITLE, PopupType.YesNo, () => ProfileRebuild.ReplaceWith(save), Show);
     }
 }

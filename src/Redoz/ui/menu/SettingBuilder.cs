@@ -3,10 +3,10 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Builds the settings panel, closed: the two volume sliders, the version, the reset and the close button.</summary>
+/// <summary>Builds the settings panel, closed: the two volume sliders, the version, writing and loading the save, the reset and the close button.</summary>
 public static class SettingBuilder
 {
-    private const float WIDTH = 640f, HEIGHT = 440f;
+    private const float WIDTH = 640f, HEIGHT = 500f;
 
     public static Setting Build(Transform canvas)
     {
@@ -18,8 +18,10 @@ public static class SettingBuilder
         title.color = UITheme.gold;
         setting.sound = Slider(p, "Sound", "SOUND", 100, setting.OnAdjustSoundVolume);
         setting.music = Slider(p, "Music", "MUSIC", 180, setting.OnAdjustMusicVolume);
-        setting.textVersion = UpgradeLayout.Label(p, "", UITheme.smallSize, 0, 250, WIDTH, 30, TextAlignment.MiddleCenter, "Version");
+        setting.textVersion = UpgradeLayout.Label(p, "", UITheme.smallSize, 0, 236, WIDTH, 30, TextAlignment.MiddleCenter, "Version");
         setting.textVersion.color = UITheme.textMuted;
+        UpgradeLayout.Button(p, "Export", "WRITE SAVE", 40, 290, 260, 60, UITheme.blue, setting.ExportSave);
+        UpgradeLayout.Button(p, "Import", "LOAD SAVE", WIDTH - 300, 290, 260, 60, UITheme.orange, setting.ImportSave);
         UpgradeLayout.Button(p, "Reset", "RESET GAME", 40, HEIGHT - 96, 240, 64, UITheme.red, setting.ResetData);
         UpgradeLayout.Button(p, "Close", "CLOSE", WIDTH - 280, HEIGHT - 96, 240, 64, UITheme.green, setting.Hide);
         popup.focusScope.firstSelected = setting.sound;
