@@ -32,6 +32,7 @@ public static class RedozGame
         Register(MenuPreviewScene.WORLD_MAP, MenuPreviewScene.BuildWorldMap);
         Register(MenuPreviewScene.STAGE_PANEL, MenuPreviewScene.BuildStagePanel);
         Register(MenuPreviewScene.SETTINGS, MenuPreviewScene.BuildSettings);
+        Register(MenuPreviewScene.CONTROLS, MenuPreviewScene.BuildControls);
         Register(TournamentPreviewScene.NAME, TournamentPreviewScene.Build);
         Register(StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
         Register(GamePlayScene.PREVIEW, GamePlayScene.BuildPreview);

@@ -31,7 +31,7 @@ public sealed class MainMenu : Component
     {
         get
         {
-            if (setting.IsShowing) return SceneMenu.Setting;
+            if (setting.IsShowing || setting.controls.IsShowing) return SceneMenu.Setting;
             if (upgrades.skill.gameObject.activeSelf) return SceneMenu.SkillTree;
             if (upgrades.soldier.gameObject.activeSelf) return SceneMenu.Soldier;
             if (upgrades.weapon.gameObject.activeSelf) return SceneMenu.Weapons;
@@ -121,7 +121,8 @@ public sealed class MainMenu : Component
             return;
         }
         SoundManager.Instance?.PlaySfxClick();
-        if (setting.IsShowing) setting.Hide();
+        if (setting.controls.IsShowing) setting.controls.Hide();
+        else if (setting.IsShowing) setting.Hide();
         else if (upgrades.IsShowingAny || upgrades.exchange.IsShowing) upgrades.Back();
         else if (questsAndGifts.gifts.IsShowing) questsAndGifts.gifts.Close();
         else if (questsAndGifts.quests.IsShowing) questsAndGifts.quests.Close();

@@ -23,6 +23,7 @@ public sealed class Setting : Component
     public UISlider sound = null!;
     public UISlider music = null!;
     public UIText textVersion = null!;
+    public ControlsPanel controls = null!;
 
     public bool IsShowing => popup.isOpen;
 
@@ -45,6 +46,13 @@ public sealed class Setting : Component
         profile.soundVolume.Set(sound.value);
         profile.musicVolume.Set(music.value);
         ProfileManager.SaveAll();
+    }
+
+    public void ShowControls()
+    {
+        Hide();
+        SoundManager.Instance?.PlaySfxClick();
+        controls.Show();
     }
 
     public void OnAdjustSoundVolume(float value) => SoundManager.Instance?.AdjustSoundVolume(value);
