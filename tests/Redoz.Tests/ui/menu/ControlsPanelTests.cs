@@ -1,0 +1,122 @@
+using Redoz.Engine;
+
+namespace Redoz.Tests.UI;
+
+/// <summary>The controls panel with the keyboard and a pad: a new key taken and saved, a taken one refused and named, Escape keeping the old one.</summary>
+[Collection("GameData")]
+public sealed class ControlsPanelTests : IDisposable
+{
+    private readonly HeadlessHost host;
+
+    public ControlsPanelTests()
+    {
+        host = GameTestHost.Start(seed: 6);
+        BootServices.LoadAllData();
+        SceneManager.LoadScene(StaticValue.SCENE_MENU);
+        host.RunFrames(2);
+        EngineObject.FindObjectOfType<MainMenu>()!.setting.ShowControls();
+        host.RunFrame();
+    }
+
+    public void Dispose() => GameTestHost.Stop(host);
+
+    private static ControlsPanel Panel => EngineObject.FindObjectOfType<MainMenu>()!.setting.controls;
+    private static UISelectable? Focused => UIEventSystem.current!.focused;
+    private static InputBindings Bindings => InputMapState.For(EngineContext.Current).bindings;
+    private static InputBindings Saved => InputBindingsFile.Load(Application.persistentDataPath);
+
+    private void Tap(KeyCode key)
+    {
+        host.input.SetKey(key, true);
+        host.RunFrame();
+        host.input.SetKey(key, false);
+        host.RunFrame();
+    }
+
+    private void Press(GamepadButton button)
+    {
+        host.input.SetGamepadButton(button, true);
+        host.RunFrame();
+        host.input.SetGamepadButton(button, false);
+        host.RunFrame();
+    }
+
+    [Fact]
+    public void Enter_on_a_key_waits_for_the_new_key_which_is_taken_saved_and_shown()
+    {
+        Assert.Same(Panel.keyButtons[0], Focused);
+        Tap(KeyCode.Return);
+        Assert.True(Panel.IsWaiting);
+        Tap(KeyCode.Q);
+
+        Assert.False(Panel.IsWaiting);
+        Assert.Equal(new[] { KeyCode.Q }, Bindings.FindButton(InputNames.Fire)!.keys);
+        Assert.Equal(new[] { KeyCode.Q }, Saved.FindButton(InputNames.Fire)!.keys);
+        Assert.Equal("Q", Panel.keyButtons[0].GetComponentInChildren<UIText>()!.text);
+        Assert.Same(Panel.keyButtons[0], Focused);
+        Assert.True(Panel.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(1, KeyCode.J, "J ALREADY BELONGS TO FIRE")]
+    [InlineData(0, KeyCode.K, "K ALREADY BELONGS TO JUMP")]
+    [InlineData(6, KeyCode.LeftArrow, "LEFT ALREADY BELONGS TO MOVE")]
+    [InlineData(3, KeyCode.W, "W ALREADY BELONGS TO MOVE")]
+    public void A_key_another_action_or_movement_holds_is_refused_and_named(int row, KeyCode key, string message)
+    {
+        var before = InputBindingsFile.Write(Bindings);
+        Panel.WaitForKey(row);
+        host.RunFrame();
+        Tap(key);
+
+        Assert.False(Panel.IsWaiting);
+        Assert.Equal(message, Panel.status.text);
+        Assert.Equal(before, InputBindingsFile.Write(Bindings));
+        Assert.Equal(before, InputBindingsFile.Write(Saved));
+    }
+
+    [Fact]
+    public void Escape_while_waiting_keeps_the_old_key_and_the_panel_open()
+    {
+        Tap(KeyCode.Return);
+        Tap(KeyCode.Escape);
+
+        Assert.False(Panel.IsWaiting);
+        Assert.True(Panel.IsShowing);
+        Assert.Equal(new[] { KeyCode.J }, Bindings.FindButton(InputNames.Fire)!.keys);
+        Tap(KeyCode.Escape);
+        Assert.False(Panel.IsShowing, "a second escape closes the panel");
+    }
+
+    [Fact]
+    public void A_pad_button_is_taken_when_free_and_refused_when_another_action_or_pause_holds_it()
+    {
+        host.input.GamepadConnected = true;
+        Panel.WaitForPad(0);
+        host.RunFrame();
+        Press(GamepadButton.Y);
+        Assert.Equal("Y ALREADY BELONGS TO SWITCH GUN", Panel.status.text);
+        Panel.WaitForPad(0);
+        host.RunFrame();
+        Press(GamepadButton.Start);
+        Assert.Equal("START ALREADY BELONGS TO " + ControlRebinding.HOLDER_BACK, Panel.status.text);
+        Assert.Equal(new[] { GamepadButton.X }, Bindings.FindButton(InputNames.Fire)!.gamepadButtons);
+
+        Panel.WaitForPad(0);
+        host.RunFrame();
+        Press(GamepadButton.RightStick);
+        Assert.Equal(new[] { GamepadButton.RightStick }, Saved.FindButton(InputNames.Fire)!.gamepadButtons);
+        Assert.Equal(new[] { KeyCode.J }, Saved.FindButton(InputNames.Fire)!.keys);
+    }
+
+    [Fact]
+    public void Defaults_bring_back_the_first_controls_and_save_them()
+    {
+        Panel.WaitForKey(0);
+        host.RunFrame();
+        Tap(KeyCode.Q);
+        Panel.RestoreDefaults();
+        Assert.Equal(InputBindingsFile.Write(InputBindings.Defaults()), InputBindingsFile.Write(Saved));
+        Assert.Equal("J", Panel.keyButtons[0].GetComponentInChildren<UIText>()!.text);
+    }
+}
