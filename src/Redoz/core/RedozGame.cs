@@ -26,6 +26,7 @@ public static class RedozGame
         WeaponTemplates.RegisterAll(context);
         EnemyTemplates.Register(context.resources);
         HazardTemplates.Register(context.resources);
+        DisplaySettings.Apply(context);
         Register(BootScene.NAME, BootScene.Build);
         Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         Register(StaticValue.SCENE_MENU, MenuScene.Build);

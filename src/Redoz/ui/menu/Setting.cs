@@ -24,6 +24,8 @@ public sealed class Setting : Component
     public UISlider music = null!;
     public UIText textVersion = null!;
     public ControlsPanel controls = null!;
+    public UIButton fullScreen = null!;
+    public UIButton windowSize = null!;
 
     public bool IsShowing => popup.isOpen;
 
@@ -35,6 +37,7 @@ public sealed class Setting : Component
         music.value = profile.musicVolume.Value;
         textVersion.text = "v" + MasterInfo.Instance.Version;
         popup.Open();
+        ShowDisplay();
     }
 
     public void Hide()
@@ -46,6 +49,34 @@ public sealed class Setting : Component
         profile.soundVolume.Set(sound.value);
         profile.musicVolume.Set(music.value);
         ProfileManager.SaveAll();
+    }
+
+    public const string FORMAT_FULL_SCREEN = "FULL SCREEN: {0}";
+    public const string FORMAT_WINDOW = "WINDOW {0}";
+
+    public void ToggleFullScreen()
+    {
+        SoundManager.Instance?.PlaySfxClick();
+        DisplaySettings.SetFullScreen(!DisplaySettings.IsFullScreen);
+        ShowDisplay();
+    }
+
+    public void NextWindowSize()
+    {
+        SoundManager.Instance?.PlaySfxClick();
+        DisplaySettings.NextSize();
+        ShowDisplay();
+    }
+
+    /// <summary>The display buttons say the choice; without a window they are not shown.</summary>
+    private void ShowDisplay()
+    {
+        bool available = DisplaySettings.IsAvailable;
+        fullScreen.gameObject.SetActive(available);
+        windowSize.gameObject.SetActive(available);
+        if (!available) return;
+        fullScreen.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_FULL_SCREEN, DisplaySettings.IsFullScreen ? "ON" : "OFF");
+        windowSize.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_WINDOW, DisplaySettings.SizeLabel(DisplaySettings.SizeIndex));
     }
 
     public void ShowControls()

@@ -3,10 +3,10 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Builds the settings panel, closed: the two volume sliders, the version, writing and loading the save, the controls, the reset and the close button.</summary>
+/// <summary>Builds the settings panel, closed: the two volume sliders, the version, writing and loading the save, full screen and the window's size, the controls, the reset and the close button.</summary>
 public static class SettingBuilder
 {
-    private const float WIDTH = 640f, HEIGHT = 570f;
+    private const float WIDTH = 640f, HEIGHT = 640f;
 
     public static Setting Build(Transform canvas)
     {
@@ -22,7 +22,9 @@ public static class SettingBuilder
         setting.textVersion.color = UITheme.textMuted;
         UpgradeLayout.Button(p, "Export", "WRITE SAVE", 40, 290, 260, 60, UITheme.blue, setting.ExportSave);
         UpgradeLayout.Button(p, "Import", "LOAD SAVE", WIDTH - 300, 290, 260, 60, UITheme.orange, setting.ImportSave);
-        UpgradeLayout.Button(p, "Controls", "CONTROLS", (WIDTH - 300) * 0.5f, 366, 300, 60, UITheme.purple, setting.ShowControls);
+        setting.fullScreen = UpgradeLayout.Button(p, "Full Screen", "FULL SCREEN", 40, 366, 260, 60, UITheme.steel, setting.ToggleFullScreen);
+        setting.windowSize = UpgradeLayout.Button(p, "Window Size", "WINDOW", WIDTH - 300, 366, 260, 60, UITheme.steel, setting.NextWindowSize);
+        UpgradeLayout.Button(p, "Controls", "CONTROLS", (WIDTH - 300) * 0.5f, 442, 300, 60, UITheme.purple, setting.ShowControls);
         UpgradeLayout.Button(p, "Reset", "RESET GAME", 40, HEIGHT - 96, 240, 64, UITheme.red, setting.ResetData);
         UpgradeLayout.Button(p, "Close", "CLOSE", WIDTH - 280, HEIGHT - 96, 240, 64, UITheme.green, setting.Hide);
         setting.controls = ControlsPanelBuilder.Build(canvas);
