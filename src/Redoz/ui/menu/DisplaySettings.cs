@@ -21,11 +21,15 @@ public static class DisplaySettings
 
     public static bool IsAvailable => Window != null;
 
-    public static bool IsFullScreen => Store?.GetString(KEY_FULL_SCREEN) == bool.TrueString;
+    public static bool IsFullScreen => FullScreenIn(Store);
 
     /// <summary>The chosen entry of <see cref="SIZES"/>; the first for none or a stored value out of range.</summary>
-    public static int SizeIndex =>
-        int.TryParse(Store?.GetString(KEY_WINDOW_SIZE), NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) && i >= 0 && i < SIZES.Length ? i : 0;
+    public static int SizeIndex => SizeIndexIn(Store);
+
+    private static bool FullScreenIn(IKeyValueStore? store) => store?.GetString(KEY_FULL_SCREEN) == bool.TrueString;
+
+    private static int SizeIndexIn(IKeyValueStore? store) =>
+        int.TryParse(store?.GetString(KEY_WINDOW_SIZE), NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) && i >= 0 && i < SIZES.Length ? i : 0;
 
     public static string SizeLabel(int index) => string.Format(CultureInfo.InvariantCulture, FORMAT_SIZE, SIZES[index].width, SIZES[index].height);
 
@@ -34,9 +38,9 @@ public static class DisplaySettings
     {
         var window = context.window;
         if (window == null || context.settings == null) return;
-        var (width, height) = SIZES[SizeIndex];
+        var (width, height) = SIZES[SizeIndexIn(context.settings)];
         window.SetWindowedSize(width, height);
-        window.SetFullScreen(IsFullScreen);
+        window.SetFullScreen(FullScreenIn(context.settings));
     }
 
     public static void SetFullScreen(bool on)
