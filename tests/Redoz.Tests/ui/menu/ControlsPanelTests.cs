@@ -119,4 +119,20 @@ public sealed class ControlsPanelTests : IDisposable
         Assert.Equal(InputBindingsFile.Write(InputBindings.Defaults()), InputBindingsFile.Write(Saved));
         Assert.Equal("J", Panel.keyButtons[0].GetComponentInChildren<UIText>()!.text);
     }
+
+    [Theory]
+    [InlineData(0, true, true)]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    public void The_prompts_choice_decides_which_caps_a_battle_button_shows(int presses, bool key, bool pad)
+    {
+        for (int i = 0; i < presses; i++) Panel.NextPrompts();
+        var button = UIFactory.CreateButton(Panel.transform, "Probe", "", new System.Numerics.Vector2(80, 80));
+
+        var caps = HudLayout.KeyCaps(button.transform, InputNames.Jump, 80f)!;
+
+        Assert.Equal(key, caps.transform.Find("Key") != null);
+        Assert.Equal(pad, caps.transform.Find("Pad") != null);
+        Assert.Equal(ButtonPrompts.Label(ButtonPrompts.Current), Panel.prompts.GetComponentInChildren<UIText>()!.text);
+    }
 }

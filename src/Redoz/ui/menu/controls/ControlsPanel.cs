@@ -5,7 +5,8 @@ namespace Redoz;
 /// <summary>
 /// The controls panel: each battle action with its key and its pad button. Pressing one waits for the new key
 /// (or pad button) and takes it when it is free; a taken one is refused and the panel says who holds it.
-/// Escape keeps the old one. The mapping is saved in the data folder at once.
+/// Escape keeps the old one. The mapping is saved in the data folder at once. It also chooses whether the
+/// battle buttons show key prompts, pad prompts or both.
 /// </summary>
 public sealed class ControlsPanel : Component
 {
@@ -22,6 +23,7 @@ public sealed class ControlsPanel : Component
     public GameObject waiting = null!;
     public UIText waitingText = null!;
     public UIText status = null!;
+    public UIButton prompts = null!;
     public readonly List<UIButton> keyButtons = new();
     public readonly List<UIButton> padButtons = new();
 
@@ -58,6 +60,15 @@ public sealed class ControlsPanel : Component
             SetLabel(keyButtons[i], b?.keyLabel ?? "");
             SetLabel(padButtons[i], b?.gamepadLabel ?? "");
         }
+        SetLabel(prompts, ButtonPrompts.Label(ButtonPrompts.Current));
+    }
+
+    /// <summary>The battle's prompts: keys and pad, keys only, pad only.</summary>
+    public void NextPrompts()
+    {
+        SoundManager.Instance?.PlaySfxClick();
+        ButtonPrompts.Next();
+        Refresh();
     }
 
     private static void SetLabel(UIButton button, string text)

@@ -3,10 +3,10 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Builds the controls panel, closed: a row per battle action with its key and pad buttons, the status line, defaults and close, and the wait for a new key over them.</summary>
+/// <summary>Builds the controls panel, closed: a row per battle action with its key and pad buttons, the prompts shown in battle, the status line, defaults and close, and the wait for a new key over them.</summary>
 public static class ControlsPanelBuilder
 {
-    private const float WIDTH = 760f, HEIGHT = 640f, ROW_HEIGHT = 54f, ROWS_TOP = 118f;
+    private const float WIDTH = 760f, HEIGHT = 680f, ROW_HEIGHT = 54f, ROWS_TOP = 118f;
     private const float KEY_X = 330f, PAD_X = 540f, CELL_WIDTH = 180f, CELL_HEIGHT = 46f;
 
     public static ControlsPanel Build(Transform canvas)
@@ -27,10 +27,12 @@ public static class ControlsPanelBuilder
             controls.keyButtons.Add(UpgradeLayout.Button(p, action + " Key", "-", KEY_X, y, CELL_WIDTH, CELL_HEIGHT, UITheme.steel, () => controls.WaitForKey(row)));
             controls.padButtons.Add(UpgradeLayout.Button(p, action + " Pad", "-", PAD_X, y, CELL_WIDTH, CELL_HEIGHT, UITheme.steel, () => controls.WaitForPad(row)));
         }
-        controls.status = UpgradeLayout.Label(p, "", UITheme.smallSize, 0, ROWS_TOP + ControlRebinding.ACTIONS.Length * ROW_HEIGHT + 4, WIDTH, 34, TextAlignment.MiddleCenter, "Status");
+        float below = ROWS_TOP + ControlRebinding.ACTIONS.Length * ROW_HEIGHT + 8;
+        controls.prompts = UpgradeLayout.Button(p, "Prompts", "PROMPTS", (WIDTH - 420) * 0.5f, below, 420, CELL_HEIGHT, UITheme.blue, controls.NextPrompts);
+        controls.status = UpgradeLayout.Label(p, "", UITheme.smallSize, 0, below + CELL_HEIGHT + 6, WIDTH, 30, TextAlignment.MiddleCenter, "Status");
         controls.status.color = UITheme.orange;
-        UpgradeLayout.Button(p, "Defaults", "DEFAULTS", 40, HEIGHT - 86, 240, 62, UITheme.orange, controls.RestoreDefaults);
-        UpgradeLayout.Button(p, "Close", "CLOSE", WIDTH - 280, HEIGHT - 86, 240, 62, UITheme.green, controls.Hide);
+        UpgradeLayout.Button(p, "Defaults", "DEFAULTS", 40, HEIGHT - 80, 240, 60, UITheme.orange, controls.RestoreDefaults);
+        UpgradeLayout.Button(p, "Close", "CLOSE", WIDTH - 280, HEIGHT - 80, 240, 60, UITheme.green, controls.Hide);
         popup.focusScope.firstSelected = controls.keyButtons[0];
         popup.focusScope.onCancel.AddListener(controls.Hide);
 
