@@ -33,12 +33,7 @@ public sealed class Header : Component
 
     public void FillData()
     {
-        var wallet = GameData.playerResources;
-        if (wallet == null || coin == null) return;
-        coin.text = wallet.coin.ToString("N0", CultureInfo.InvariantCulture);
-        gem.text = wallet.gem.ToString("N0", CultureInfo.InvariantCulture);
-        medal.text = wallet.medal.ToString("N0", CultureInfo.InvariantCulture);
-        UpdatePlayerInfo();
+        if (UpgradeHeader.ShowWallet(coin, gem, medal)) UpdatePlayerInfo();
     }
 
     public void UpdatePlayerInfo()

@@ -28,16 +28,7 @@ internal sealed class CampaignFlowHost : IDisposable
     public static string Active => SceneManager.GetActiveScene().name;
 
     /// <summary>A click of the mouse on a button on screen, a moment after it showed.</summary>
-    public void Click(UIButton button)
-    {
-        Assert.True(button.gameObject.activeInHierarchy, button.name + " is not on screen");
-        if (!button.isArmed) host.RunSeconds(PriceButton.ARMING_SECONDS);
-        host.input.PointerPosition = button.rectTransform.rect.center;
-        host.input.SetPointer(0, true);
-        host.RunFrame();
-        host.input.SetPointer(0, false);
-        host.RunFrame();
-    }
+    public void Click(UIButton button) => GameTestHost.Click(host, button);
 
     public void Click(string name) => Click(GameObject.Find(name)!.GetComponent<UIButton>()!);
 

@@ -10,10 +10,7 @@ public sealed class ControlsPanelTests : IDisposable
 
     public ControlsPanelTests()
     {
-        host = GameTestHost.Start(seed: 6);
-        BootServices.LoadAllData();
-        SceneManager.LoadScene(StaticValue.SCENE_MENU);
-        host.RunFrames(2);
+        host = GameTestHost.StartInMenu(seed: 6);
         EngineObject.FindObjectOfType<MainMenu>()!.setting.ShowControls();
         host.RunFrame();
     }
@@ -25,13 +22,7 @@ public sealed class ControlsPanelTests : IDisposable
     private static InputBindings Bindings => InputMapState.For(EngineContext.Current).bindings;
     private static InputBindings Saved => InputBindingsFile.Load(Application.persistentDataPath);
 
-    private void Tap(KeyCode key)
-    {
-        host.input.SetKey(key, true);
-        host.RunFrame();
-        host.input.SetKey(key, false);
-        host.RunFrame();
-    }
+    private void Tap(KeyCode key) => GameTestHost.Tap(host, key);
 
     private void Press(GamepadButton button)
     {

@@ -20,25 +20,13 @@ public sealed class DisplaySettingsTests : IDisposable
 
     public DisplaySettingsTests()
     {
-        host = GameTestHost.Start(seed: 8, store);
+        host = GameTestHost.StartInMenu(seed: 8, store);
         host.context.window = window;
-        BootServices.LoadAllData();
-        SceneManager.LoadScene(StaticValue.SCENE_MENU);
-        host.RunFrames(2);
     }
 
     public void Dispose() => GameTestHost.Stop(host);
 
-    private void Click(UIButton button)
-    {
-        Assert.True(button.gameObject.activeInHierarchy, button.name + " is not on screen");
-        if (!button.isArmed) host.RunSeconds(PriceButton.ARMING_SECONDS);
-        host.input.PointerPosition = button.rectTransform.rect.center;
-        host.input.SetPointer(0, true);
-        host.RunFrame();
-        host.input.SetPointer(0, false);
-        host.RunFrame();
-    }
+    private void Click(UIButton button) => GameTestHost.Click(host, button);
 
     [Fact]
     public void Full_screen_and_the_window_size_change_at_once_are_stored_and_come_back_at_the_next_start()

@@ -11,11 +11,7 @@ public sealed class MainMenuKeyboardTests : IDisposable
 
     public MainMenuKeyboardTests()
     {
-        host = GameTestHost.Start(seed: 5);
-        BootServices.LoadAllData();
-        GameData.currentStage = null;
-        SceneManager.LoadScene(StaticValue.SCENE_MENU);
-        host.RunFrames(2);
+        host = GameTestHost.StartInMenu(seed: 5);
     }
 
     public void Dispose() => GameTestHost.Stop(host);
@@ -24,29 +20,14 @@ public sealed class MainMenuKeyboardTests : IDisposable
     private static MainMenu Menu => EngineObject.FindObjectOfType<MainMenu>()!;
     private static MapChooser Map => EngineObject.FindObjectOfType<MapChooser>(includeInactive: true)!;
 
-    private void Tap(KeyCode key)
-    {
-        host.input.SetKey(key, true);
-        host.RunFrame();
-        host.input.SetKey(key, false);
-        host.RunFrame();
-    }
+    private void Tap(KeyCode key) => GameTestHost.Tap(host, key);
 
     private void Taps(params KeyCode[] keys)
     {
         foreach (var k in keys) Tap(k);
     }
 
-    private void Click(UIButton button)
-    {
-        Assert.True(button.gameObject.activeInHierarchy, button.name + " is not on screen");
-        if (!button.isArmed) host.RunSeconds(PriceButton.ARMING_SECONDS);
-        host.input.PointerPosition = button.rectTransform.rect.center;
-        host.input.SetPointer(0, true);
-        host.RunFrame();
-        host.input.SetPointer(0, false);
-        host.RunFrame();
-    }
+    private void Click(UIButton button) => GameTestHost.Click(host, button);
 
     private static bool IsUnder(Transform t, Transform ancestor)
     {

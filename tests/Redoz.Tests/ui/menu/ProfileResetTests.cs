@@ -11,24 +11,12 @@ public sealed class ProfileResetTests : IDisposable
 
     public ProfileResetTests()
     {
-        host = GameTestHost.Start(seed: 3, store);
-        BootServices.LoadAllData();
-        SceneManager.LoadScene(StaticValue.SCENE_MENU);
-        host.RunFrames(2);
+        host = GameTestHost.StartInMenu(seed: 3, store);
     }
 
     public void Dispose() => GameTestHost.Stop(host);
 
-    private void Click(UIButton button)
-    {
-        Assert.True(button.gameObject.activeInHierarchy, button.name + " is not on screen");
-        if (!button.isArmed) host.RunSeconds(PriceButton.ARMING_SECONDS);
-        host.input.PointerPosition = button.rectTransform.rect.center;
-        host.input.SetPointer(0, true);
-        host.RunFrame();
-        host.input.SetPointer(0, false);
-        host.RunFrame();
-    }
+    private void Click(UIButton button) => GameTestHost.Click(host, button);
 
     private static string Records() => string.Join("\n",
         DataJson.Serialize(GameData.playerResources), DataJson.Serialize(GameData.playerCampaignStageProgress),

@@ -11,10 +11,7 @@ public sealed class SaveTransferTests : IDisposable
 
     public SaveTransferTests()
     {
-        host = GameTestHost.Start(seed: 4);
-        BootServices.LoadAllData();
-        SceneManager.LoadScene(StaticValue.SCENE_MENU);
-        host.RunFrames(2);
+        host = GameTestHost.StartInMenu(seed: 4);
     }
 
     public void Dispose() => GameTestHost.Stop(host);
@@ -24,16 +21,7 @@ public sealed class SaveTransferTests : IDisposable
     private static string Snapshot() => ProfileTransfer.ToJson(ProfileManager.UserProfile.GetRawUserProfile());
     private static Setting Settings => EngineObject.FindObjectOfType<MainMenu>()!.setting;
 
-    private void Click(UIButton button)
-    {
-        Assert.True(button.gameObject.activeInHierarchy, button.name + " is not on screen");
-        if (!button.isArmed) host.RunSeconds(PriceButton.ARMING_SECONDS);
-        host.input.PointerPosition = button.rectTransform.rect.center;
-        host.input.SetPointer(0, true);
-        host.RunFrame();
-        host.input.SetPointer(0, false);
-        host.RunFrame();
-    }
+    private void Click(UIButton button) => GameTestHost.Click(host, button);
 
     private void ClickSetting(string button)
     {
