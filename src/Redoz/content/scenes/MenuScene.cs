@@ -26,7 +26,7 @@ public static class MenuScene
         root.AddComponent<Canvas>();
         var menu = root.AddComponent<MainMenu>();
         menu.setting = SettingBuilder.Build(root.transform);
-        menu.header = HeaderBuilder.Build(root.transform, menu.ShowSetting);
+        menu.header = HeaderBuilder.Build(root.transform);
 
         var main = UIFactory.CreateStretched(root.transform, "Main Page");
         menu.panelMainMenu = main.gameObject;
@@ -42,6 +42,8 @@ public static class MenuScene
         UpgradeLayout.At(campaign, (Canvas.ReferenceWidth - 420) * 0.5f, 262, 420, 120);
         campaign.onClick.AddListener(menu.ShowCampaign);
         focus.firstSelected = campaign;
+        // In the header's right end, but on the page, so the keys reach it.
+        UpgradeLayout.Button(m, "Settings", "SETTINGS", 1120, 22, 134, 52, UITheme.steel, menu.ShowSetting);
 
         UpgradeButton(m, "WEAPONS", -1, UITheme.orange, menu.ShowWeapon);
         UpgradeButton(m, "SOLDIER", 0, UITheme.blue, menu.ShowSoldiers);

@@ -3,13 +3,13 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Builds the menu's top bar: the rank badge, name, level and bar at the left, the wallet and the settings button at the right.</summary>
+/// <summary>Builds the menu's top bar: the rank badge, name, level and bar at the left, the wallet at the right, with room for a page's button at the right end.</summary>
 public static class HeaderBuilder
 {
     public const float HEIGHT = 76f;
     private const float COUNTER_WIDTH = 170f;
 
-    public static Header Build(Transform parent, Action openSettings)
+    public static Header Build(Transform parent)
     {
         var bar = UIFactory.CreatePanel(parent, "Header", new Vector2(1252, HEIGHT));
         UpgradeLayout.At(bar, 14, 10, 1252, HEIGHT);
@@ -28,7 +28,6 @@ public static class HeaderBuilder
         header.coin = Counter(t, Currency.Coin, 560, RewardLook.coinColor);
         header.gem = Counter(t, Currency.Gem, 742, RewardLook.gemColor);
         header.medal = Counter(t, Currency.Medal, 924, RewardLook.medalColor);
-        UpgradeLayout.Button(t, "Settings", "SETTINGS", 1106, 12, 134, 52, UITheme.steel, openSettings);
         return header;
     }
 

@@ -237,9 +237,11 @@ public sealed class MainMenuKeyboardTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_keep_the_volumes_moved_with_the_arrows()
+    public void The_settings_open_by_key_and_keep_the_volumes_moved_with_the_arrows()
     {
-        Click(GameObject.Find("Settings")!.GetComponent<UIButton>()!);
+        Tap(KeyCode.UpArrow);
+        Assert.Equal("Settings", Focused?.name);
+        Tap(KeyCode.Return);
         var setting = Menu.setting;
         Assert.True(setting.IsShowing);
         Assert.Same(setting.sound, Focused);
