@@ -25,7 +25,7 @@ public sealed class QuestsAndGiftsButtons : Component
     {
         var row = buttonParent ?? canvas;
         var holder = UIFactory.CreateStretched(canvas, "Quests And Gifts");
-        // The screens are a layer of their own over the launcher: shown, they are the topmost screen and take the keys.
+        // The screens are a layer of their own over the menu: shown, they are the topmost screen and take the keys.
         holder.gameObject.AddComponent<Canvas>().sortingOrder = SCREENS_SORTING_ORDER;
         holder.gameObject.AddComponent<DailyChecker>();
         var buttons = holder.gameObject.AddComponent<QuestsAndGiftsButtons>();
