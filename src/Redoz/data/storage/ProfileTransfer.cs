@@ -50,7 +50,7 @@ public static class ProfileTransfer
         {
             text = File.ReadAllText(path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Fail("the file could not be read: " + e.Message, out error);
         }
@@ -81,7 +81,7 @@ public static class ProfileTransfer
         {
             raw = profile.Deserialize<RawUserProfile>(snapshotJson);
         }
-        catch (JsonException e)
+        catch (Exception e) when (IsReadFault(e))
         {
             return Fail("the profile has a value of the wrong kind (" + e.Message + ")", out error);
         }
@@ -112,13 +112,16 @@ public static class ProfileTransfer
             Record<_PlayerGunData>(raw.playerGunData);
             Record<_PlayerRedozData>(raw.playerRedozData);
         }
-        catch (JsonException e)
+        catch (Exception e) when (IsReadFault(e))
         {
             error = "a record of the save does not read (" + e.Message + ")";
             return false;
         }
         return true;
     }
+
+    /// <summary>What the JSON reader throws for text of the wrong shape.</summary>
+    private static bool IsReadFault(Exception e) => e is JsonException or InvalidOperationException or NotSupportedException or FormatException;
 
     private static T? Record<T>(string text) where T : class => string.IsNullOrEmpty(text) ? null : DataJson.Deserialize<T>(text);
 

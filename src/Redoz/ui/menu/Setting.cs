@@ -97,11 +97,20 @@ public sealed class Setting : Component
         Popup.Instance.Show(RESET_QUESTION, RESET_TITLE, PopupType.YesNo, ProfileRebuild.ResetAll, Show);
     }
 
+    public const string TEXT_NO_DATA_FOLDER = "the game runs without a data folder";
+
     private static string SavePath => ProfileTransfer.DefaultPath(Application.persistentDataPath);
+
+    private static bool HasDataFolder => !string.IsNullOrEmpty(Application.persistentDataPath);
 
     public void ExportSave()
     {
         Hide();
+        if (!HasDataFolder)
+        {
+            Popup.Instance.Show(string.Format(FORMAT_REFUSED, TEXT_NO_DATA_FOLDER), EXPORT_FAILED_TITLE, PopupType.Ok, Show);
+            return;
+        }
         string path = SavePath;
         try
         {
@@ -119,6 +128,11 @@ public sealed class Setting : Component
     public void ImportSave()
     {
         Hide();
+        if (!HasDataFolder)
+        {
+            Popup.Instance.Show(string.Format(FORMAT_REFUSED, TEXT_NO_DATA_FOLDER), IMPORT_REFUSED_TITLE, PopupType.Ok, Show);
+            return;
+        }
         string path = SavePath;
         var save = ProfileTransfer.Read(path, out string error);
         if (save == null)
