@@ -45,8 +45,8 @@ public static class MenuScene
         // In the header's right end, but on the page, so the keys reach it.
         UpgradeLayout.Button(m, "Settings", "SETTINGS", 1120, 22, 134, 52, UITheme.steel, menu.ShowSetting);
 
-        UpgradeButton(m, "WEAPONS", -1, UITheme.orange, menu.ShowWeapon);
-        UpgradeButton(m, "SOLDIER", 0, UITheme.blue, menu.ShowSoldiers);
+        menu.notiWeapon = CountBadge.Create(UpgradeButton(m, "WEAPONS", -1, UITheme.orange, menu.ShowWeapon).transform, UPGRADE_BUTTON_WIDTH - 26, -10);
+        menu.notiSoldier = CountBadge.Create(UpgradeButton(m, "SOLDIER", 0, UITheme.blue, menu.ShowSoldiers).transform, UPGRADE_BUTTON_WIDTH - 26, -10);
         UpgradeButton(m, "SKILLS", 1, UITheme.purple, menu.ShowSkillTree);
 
         var survival = UIFactory.CreateButton(m, "Survival", "SURVIVAL", new Vector2(260, 84), UITheme.purple);
@@ -72,9 +72,9 @@ public static class MenuScene
         menu.setting.transform.SetAsLastSibling();
     }
 
-    private static void UpgradeButton(Transform page, string label, int column, Color color, Action open)
+    private static UIButton UpgradeButton(Transform page, string label, int column, Color color, Action open)
     {
         float x = (Canvas.ReferenceWidth - UPGRADE_BUTTON_WIDTH) * 0.5f + column * (UPGRADE_BUTTON_WIDTH + 24);
-        UpgradeLayout.Button(page, label, label, x, 418, UPGRADE_BUTTON_WIDTH, 76, color, open);
+        return UpgradeLayout.Button(page, label, label, x, 418, UPGRADE_BUTTON_WIDTH, 76, color, open);
     }
 }

@@ -25,6 +25,11 @@ public sealed class MainMenu : Component
     public TournamentMenu tournament = null!;
     public Setting setting = null!;
     public Header header = null!;
+    /// <summary>New guns to look at, on the weapons button.</summary>
+    public CountBadge notiWeapon = null!;
+    /// <summary>Skill points to spend, summed over the soldiers, on the soldier button.</summary>
+    public CountBadge notiSoldier = null!;
+    private bool wasCovered;
 
     /// <summary>The page in front, read from what is shown.</summary>
     public SceneMenu currentScene
@@ -57,13 +62,38 @@ public sealed class MainMenu : Component
             case MainMenuNavigation.ShowUpgradeSoldier: ShowSoldiers(); break;
             case MainMenuNavigation.ShowUpgradeSkill: ShowSkillTree(); break;
         }
+        CheckAllNotifications();
+    }
+
+    protected override void Update()
+    {
+        // The counts change on the upgrade screens: they are counted again when the last one closes.
+        bool covered = upgrades.IsShowingAny;
+        if (covered == wasCovered) return;
+        wasCovered = covered;
+        if (!covered) CheckAllNotifications();
+    }
+
+    /// <summary>The badges: new guns, free skill points, and the quests' and gifts' counts.</summary>
+    public void CheckAllNotifications()
+    {
+        int newGuns = 0;
+        if (GameData.playerGuns != null)
+            foreach (var gun in GameData.playerGuns.Values)
+                if (gun.isNew) newGuns++;
+        notiWeapon.Show(newGuns);
+        int points = 0;
+        if (GameData.playerRedozs != null && GameData.playerRedozSkills != null)
+            foreach (int id in GameData.playerRedozs.Keys) points += GameData.playerRedozSkills.GetUnusedSkillPoints(id);
+        notiSoldier.Show(points);
+        questsAndGifts.Recount();
     }
 
     public void ShowMainMenu()
     {
         panelSelectStage.SetActive(false);
         panelMainMenu.SetActive(true);
-        questsAndGifts.Recount();
+        CheckAllNotifications();
     }
 
     public void ShowCampaign()

@@ -326,4 +326,25 @@ public sealed class MainMenuKeyboardTests : IDisposable
         header.FillData();
         Assert.Equal(1f, header.levelBar.fillAmount);
     }
+
+    [Fact]
+    public void The_weapon_and_soldier_badges_count_new_guns_and_free_skill_points_and_follow_the_upgrade_screens()
+    {
+        var menu = Menu;
+        Assert.False(menu.notiSoldier.gameObject.activeSelf, "a new soldier has no point to spend");
+        int newGuns = GameData.playerGuns!.Values.Count(g => g.isNew);
+        int soldier = GameData.playerRedozs!.Keys.First();
+
+        menu.ShowSoldiers();
+        host.RunFrame();
+        GameData.playerRedozs.IncreaseRedozLevel(soldier);
+        GameData.playerRedozs.IncreaseRedozLevel(soldier);
+        foreach (var gun in GameData.playerGuns.Values) gun.isNew = true;
+        Tap(KeyCode.Escape);
+
+        Assert.True(menu.notiSoldier.gameObject.activeSelf);
+        Assert.Equal("2", menu.notiSoldier.count.text);
+        Assert.True(GameData.playerGuns.Count > newGuns, "the test marks more guns new than there were");
+        Assert.Equal(GameData.playerGuns.Count.ToString(), menu.notiWeapon.count.text);
+    }
 }
