@@ -21,10 +21,18 @@ public sealed class Header : Component
     public UIText coin = null!;
     public UIText gem = null!;
     public UIText medal = null!;
+    /// <summary>The floating gains and spendings, made once and used in turn.</summary>
+    public readonly List<ResourcesChangeText> poolTextChange = new();
 
     protected override void Start()
     {
         this.FollowWallet((_, _) => FillData());
+        this.RegisterListener(EventID.ReceiveCoin, (_, v) => ChangeValue(true, v, coin));
+        this.RegisterListener(EventID.ConsumeCoin, (_, v) => ChangeValue(false, v, coin));
+        this.RegisterListener(EventID.ReceiveGem, (_, v) => ChangeValue(true, v, gem));
+        this.RegisterListener(EventID.ConsumeGem, (_, v) => ChangeValue(false, v, gem));
+        this.RegisterListener(EventID.ReceiveMedal, (_, v) => ChangeValue(true, v, medal));
+        this.RegisterListener(EventID.ConsumeMedal, (_, v) => ChangeValue(false, v, medal));
         this.RegisterListener(EventID.ReceiveExp, (_, _) => UpdatePlayerInfo());
         FillData();
     }
@@ -34,6 +42,20 @@ public sealed class Header : Component
     public void FillData()
     {
         if (UpgradeHeader.ShowWallet(coin, gem, medal)) UpdatePlayerInfo();
+    }
+
+    /// <summary>A floating "+n" or "-n" under the counter that changed; the oldest in use is taken again when all are busy.</summary>
+    private void ChangeValue(bool isReceive, object? value, UIText counter)
+    {
+        if (value is not int amount || amount <= 0 || poolTextChange.Count == 0 || !gameObject.activeInHierarchy) return;
+        var free = poolTextChange[0];
+        foreach (var text in poolTextChange)
+            if (!text.IsActive) { free = text; break; }
+        free.transform.SetAsLastSibling();
+        var box = counter.transform.parent!.gameObject.GetComponent<RectTransform>()!;
+        free.Active(isReceive, amount, box.anchoredPosition + new System.Numerics.Vector2(0f, box.sizeDelta.Y));
+        poolTextChange.Remove(free);
+        poolTextChange.Add(free);
     }
 
     public void UpdatePlayerInfo()

@@ -8,6 +8,7 @@ public static class HeaderBuilder
 {
     public const float HEIGHT = 76f;
     private const float COUNTER_WIDTH = 170f;
+    private const int POOL_SIZE = 8;
 
     public static Header Build(Transform parent)
     {
@@ -28,7 +29,18 @@ public static class HeaderBuilder
         header.coin = Counter(t, Currency.Coin, 560, RewardLook.coinColor);
         header.gem = Counter(t, Currency.Gem, 742, RewardLook.gemColor);
         header.medal = Counter(t, Currency.Medal, 924, RewardLook.medalColor);
+        for (int i = 0; i < POOL_SIZE; i++) header.poolTextChange.Add(ChangeText(t));
         return header;
+    }
+
+    private static ResourcesChangeText ChangeText(Transform bar)
+    {
+        var label = UpgradeLayout.Label(bar, "", UITheme.bodySize, 0, 0, COUNTER_WIDTH, 36, TextAlignment.MiddleRight, "Change");
+        label.raycastTarget = false;
+        var change = label.gameObject.AddComponent<ResourcesChangeText>();
+        change.text = label;
+        label.gameObject.SetActive(false);
+        return change;
     }
 
     private static UIText Counter(Transform bar, Currency currency, float x, Color color)

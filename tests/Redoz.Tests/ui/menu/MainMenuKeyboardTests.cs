@@ -347,4 +347,22 @@ public sealed class MainMenuKeyboardTests : IDisposable
         Assert.True(GameData.playerGuns.Count > newGuns, "the test marks more guns new than there were");
         Assert.Equal(GameData.playerGuns.Count.ToString(), menu.notiWeapon.count.text);
     }
+
+    [Fact]
+    public void A_gain_and_a_spending_float_over_the_header_in_green_and_red_and_go_away()
+    {
+        var header = EngineObject.FindObjectOfType<Header>()!;
+        GameData.playerResources!.ReceiveCoin(300);
+        GameData.playerResources.ConsumeGem(5);
+        host.RunFrame();
+
+        var shown = header.poolTextChange.Where(t => t.IsActive).ToList();
+        Assert.Equal(new[] { "+300", "-5" }, shown.Select(t => t.text.text));
+        Assert.Equal(ResourcesChangeText.receiveColor.WithAlpha(1f), shown[0].text.color.WithAlpha(1f));
+        Assert.Equal(ResourcesChangeText.spendColor.WithAlpha(1f), shown[1].text.color.WithAlpha(1f));
+        Assert.Equal(GameData.playerResources.coin.ToString("N0"), header.coin.text);
+
+        host.RunSeconds(ResourcesChangeText.SECONDS + 0.1f);
+        Assert.DoesNotContain(header.poolTextChange, t => t.IsActive);
+    }
 }
