@@ -51,7 +51,7 @@ internal sealed class ProgramRun
         using var store = SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName));
         using var window = new DesktopWindow("Redoz", 1280, 720);
         using var audio = new RaylibAudioDevice();
-        var context = new EngineContext(window.Renderer, window.Input, seed) { settings = store, dataDirectory = dataDir };
+        var context = new EngineContext(window.Renderer, window.Input, seed) { settings = store, dataDirectory = dataDir, window = window };
         context.MakeCurrent();
         using var online = Connect(context, dataDir);
         AudioSystem.Install(context, audio);

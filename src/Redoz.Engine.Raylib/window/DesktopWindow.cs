@@ -9,7 +9,7 @@ namespace Redoz.Engine.Raylib;
 /// toggles full screen (F11 or Alt+Enter) and reports focus loss as a pause.
 /// Raylib keeps one global window, so only one of these may be open at a time.
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+public sealed class DesktopWindow : IDisposable, IDisplayWindow
 {
     private static bool open;
 
@@ -146,6 +146,22 @@ public sealed class DesktopWindow : IDisposable
             Log.Error($"Screenshot failed: {fullPath}: {e.Message}");
             return false;
         }
+    }
+
+    public bool isFullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullScreen(bool on)
+    {
+        if (on != isFullScreen) ToggleFullScreen();
+    }
+
+    public (int width, int height) windowedSize => isFullScreen ? (windowedWidth, windowedHeight) : (GetScreenWidth(), GetScreenHeight());
+
+    public void SetWindowedSize(int width, int height)
+    {
+        windowedWidth = width;
+        windowedHeight = height;
+        if (!isFullScreen) SetWindowSize(width, height);
     }
 
     private Letterbox CurrentLetterbox() => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), new Vector2(RaylibRenderer.CanvasWidth, RaylibRenderer.CanvasHeight));

@@ -49,6 +49,9 @@ public sealed class EngineContext
     public IKeyValueStore? settings { get; set; }
     public string dataDirectory { get; set; } = "";
 
+    /// <summary>The desktop window when there is one.</summary>
+    public IDisplayWindow? window { get; set; }
+
     public EngineContext(IRenderer? renderer = null, IInputSource? input = null, ulong seed = 0)
     {
         this.renderer = renderer ?? new NullRenderer();

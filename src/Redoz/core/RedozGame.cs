@@ -28,6 +28,7 @@ public static class RedozGame
         WeaponTemplates.RegisterAll(context);
         EnemyTemplates.Register(context.resources);
         HazardTemplates.Register(context.resources);
+        DisplaySettings.Apply(context);
         foreach (var (name, build) in Scenes()) SceneManager.Register(name, build);
     }
 
@@ -36,6 +37,10 @@ public static class RedozGame
         yield return (BootScene.NAME, BootScene.Build);
         yield return (StaticValue.SCENE_LOGIN, LoginScene.Build);
         yield return (StaticValue.SCENE_MENU, MenuScene.Build);
+        yield return (MenuPreviewScene.WORLD_MAP, MenuPreviewScene.BuildWorldMap);
+        yield return (MenuPreviewScene.STAGE_PANEL, MenuPreviewScene.BuildStagePanel);
+        yield return (MenuPreviewScene.SETTINGS, MenuPreviewScene.BuildSettings);
+        yield return (MenuPreviewScene.CONTROLS, MenuPreviewScene.BuildControls);
         yield return (TournamentPreviewScene.NAME, TournamentPreviewScene.Build);
         yield return (StaticValue.SCENE_GAME_PLAY, GamePlayScene.Build);
         yield return (GamePlayScene.PREVIEW, GamePlayScene.BuildPreview);

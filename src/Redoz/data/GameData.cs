@@ -114,5 +114,7 @@ public static class GameData
         durationNextGift = 0;
         timeCloseFreeGift = 0f;
         DailyGift.date = null;
+        MainMenu.navigation = MainMenuNavigation.None;
+        MapChooser.navigation = WorldMapNavigation.None;
     }
 }

@@ -55,11 +55,14 @@ public class BootFlowTests
     }
 
     [Fact]
-    public void LauncherStage_ReachesTheBattleScene_AndBackLeadsToTheMenu()
+    public void WorldMapStage_ReachesTheBattleScene_AndBackLeadsToTheMenu()
     {
         using var host = StartGame(batch: true);
         Assert.True(host.RunUntil(() => Active == StaticValue.SCENE_MENU, 900));
-        EngineObject.FindObjectOfType<StageLauncher>()!.StartStage("1.1");
+        EngineObject.FindObjectOfType<MainMenu>()!.ShowCampaign();
+        var map = EngineObject.FindObjectOfType<MapChooser>()!;
+        map.ShowStageInformation("1.1");
+        map.stageInfoController.Play();
         Assert.True(host.RunUntil(() => Active == StaticValue.SCENE_GAME_PLAY, 600));
         Assert.Equal(GameMode.Campaign, GameData.mode);
         Assert.Equal("1.1", GameData.currentStage!.id);

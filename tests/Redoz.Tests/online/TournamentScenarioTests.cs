@@ -3,7 +3,7 @@ using Redoz.Server;
 
 namespace Redoz.Tests.online;
 
-/// <summary>The tournament as a player meets it: the launcher's button, the panel, a run entered and scored, against a real server.</summary>
+/// <summary>The tournament as a player meets it: the main menu's button, the panel, a run entered and scored, against a real server.</summary>
 [Collection("GameData")]
 public sealed class TournamentScenarioTests : IDisposable
 {

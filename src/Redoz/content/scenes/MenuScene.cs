@@ -4,17 +4,15 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// TEMPORARY: a plain launcher standing in for the main menu until the menu and world map are built.
-/// It lists the stages of map 1 with a difficulty choice, a survival button and the tournament, and hands the choice
-/// to the battle scene the way the real menu will. The canvas is one focus screen: the focus starts
-/// on the stage last played (or 1.1), and the back key asks whether to quit, as the QUIT button does.
+/// Builds the menu scene: the header, the main page with its ways to the world map, the upgrade screens, the
+/// quests, the gifts, survival, the tournament and quitting, and the world map, settings and screens over it.
+/// The main page is one focus screen whose back key asks before quitting.
 /// </summary>
 public static class MenuScene
 {
-    public const int STAGES_ON_MAP_ONE = 8;
-    public const string FIRST_STAGE = "1.1";
     /// <summary>The tournament sits at the right end of the bottom row, past the gifts button.</summary>
     private const float TOURNAMENT_FROM_CENTRE = 500f;
+    private const float UPGRADE_BUTTON_WIDTH = 220f;
 
     public static void Build()
     {
@@ -24,86 +22,59 @@ public static class MenuScene
         camera.AddComponent<Camera>();
         ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
 
-        var root = new GameObject("Launcher Canvas");
+        var root = new GameObject("Menu Canvas");
         root.AddComponent<Canvas>();
-        var launcher = root.AddComponent<StageLauncher>();
-        var focus = root.AddComponent<UIFocusScope>();
-        focus.onCancel.AddListener(launcher.AskQuit);
-        string focusStage = GameData.currentStage?.id ?? FIRST_STAGE;
+        var menu = root.AddComponent<MainMenu>();
+        menu.setting = SettingBuilder.Build(root.transform);
+        menu.header = HeaderBuilder.Build(root.transform);
 
-        var header = UIFactory.CreatePanel(root.transform, "Header", new Vector2(1240, 76));
-        header.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(1240, 76));
-        var title = UIFactory.CreateText(header.transform, "REDOZ", UITheme.titleSize, TextAlignment.MiddleLeft, "Title");
-        title.rectTransform.Stretch(28, 0, 0, 0);
+        var main = UIFactory.CreateStretched(root.transform, "Main Page");
+        menu.panelMainMenu = main.gameObject;
+        var focus = main.gameObject.AddComponent<UIFocusScope>();
+        focus.onCancel.AddListener(menu.Back);
+        var m = main.transform;
+
+        var title = UpgradeLayout.Label(m, "REDOZ", 96f, 0, 120, Canvas.ReferenceWidth, 110, TextAlignment.MiddleCenter, "Title");
         title.color = UITheme.gold;
-        launcher.coinLabel = HeaderCounter(header.transform, "COINS", new Vector2(-330, 0), UITheme.gold);
-        launcher.gemLabel = HeaderCounter(header.transform, "GEMS", new Vector2(-110, 0), new Color(0.45f, 0.85f, 1f));
+        title.outlineColor = new Color(0.35f, 0.12f, 0.02f);
+        title.outlineWidth = 4f;
+        var campaign = UIFactory.CreateButton(m, "Campaign", "CAMPAIGN", new Vector2(420, 120), UITheme.green);
+        UpgradeLayout.At(campaign, (Canvas.ReferenceWidth - 420) * 0.5f, 262, 420, 120);
+        campaign.onClick.AddListener(menu.ShowCampaign);
+        focus.firstSelected = campaign;
+        // In the header's right end, but on the page, so the keys reach it.
+        UpgradeLayout.Button(m, "Settings", "SETTINGS", 1120, 22, 134, 52, UITheme.steel, menu.ShowSetting);
 
-        var board = UIFactory.CreatePanel(root.transform, "Stages", new Vector2(980, 470));
-        board.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(980, 470));
-        var mapName = UIFactory.CreateText(board.transform, "MAP 1  -  STORM DESERT", UITheme.titleSize - 4, name: "Map");
-        mapName.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(900, 50));
-        mapName.color = UITheme.gold;
+        menu.notiWeapon = CountBadge.Create(UpgradeButton(m, "WEAPONS", -1, UITheme.orange, menu.ShowWeapon).transform, UPGRADE_BUTTON_WIDTH - 26, -10);
+        menu.notiSoldier = CountBadge.Create(UpgradeButton(m, "SOLDIER", 0, UITheme.blue, menu.ShowSoldiers).transform, UPGRADE_BUTTON_WIDTH - 26, -10);
+        UpgradeButton(m, "SKILLS", 1, UITheme.purple, menu.ShowSkillTree);
 
-        var difficulties = new[] { Difficulty.Normal, Difficulty.Hard, Difficulty.Crazy };
-        var colours = new[] { UITheme.green, UITheme.orange, UITheme.red };
-        for (int i = 0; i < difficulties.Length; i++)
-        {
-            var d = difficulties[i];
-            var button = UIFactory.CreateButton(board.transform, d.ToString(), d.ToString().ToUpperInvariant(), new Vector2(200, 56), colours[i]);
-            button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 0f), new Vector2((i - 1) * 230, 96), new Vector2(200, 56));
-            button.onClick.AddListener(() => launcher.SelectDifficulty(d));
-            launcher.difficultyButtons.Add((d, button));
-        }
-
-        for (int i = 0; i < STAGES_ON_MAP_ONE; i++)
-        {
-            string id = "1." + (i + 1);
-            int col = i % 4, row = i / 4;
-            var button = UIFactory.CreateButton(board.transform, "Stage " + id, id, new Vector2(190, 100), UITheme.blue);
-            button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 0f), new Vector2((col - 1.5f) * 215, 190 + row * 125), new Vector2(190, 100));
-            button.onClick.AddListener(() => launcher.StartStage(id));
-            if (id == focusStage || (id == FIRST_STAGE && focus.firstSelected == null)) focus.firstSelected = button;
-        }
-
-        var survival = UIFactory.CreateButton(root.transform, "Survival", "SURVIVAL", new Vector2(260, 84), UITheme.purple);
+        var survival = UIFactory.CreateButton(m, "Survival", "SURVIVAL", new Vector2(260, 84), UITheme.purple);
         survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(260, 84));
-        survival.onClick.AddListener(launcher.PlaySurvival);
-        QuestsAndGiftsButtons.Build(root.transform);
+        survival.onClick.AddListener(menu.PlaySurvival);
+        menu.questsAndGifts = QuestsAndGiftsButtons.Build(root.transform, m);
 
-        var quit = UIFactory.CreateButton(root.transform, "Quit", "QUIT", new Vector2(180, 64), UITheme.steel);
+        var quit = UIFactory.CreateButton(m, "Quit", "QUIT", new Vector2(180, 64), UITheme.steel);
         quit.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0f, 1f), new Vector2(26, -36), new Vector2(180, 64));
-        quit.onClick.AddListener(launcher.AskQuit);
+        quit.onClick.AddListener(menu.AskQuit);
 
-        var tournamentMenu = root.AddComponent<TournamentMenu>();
-        var tournament = UIFactory.CreateButton(root.transform, "Tournament", "TOURNAMENT", new Vector2(230, 64), UITheme.gold);
+        menu.tournament = root.AddComponent<TournamentMenu>();
+        var tournament = UIFactory.CreateButton(m, "Tournament", "TOURNAMENT", new Vector2(230, 64), UITheme.gold);
         tournament.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(TOURNAMENT_FROM_CENTRE, -36), new Vector2(230, 64));
-        tournament.onClick.AddListener(tournamentMenu.OpenTournament);
+        tournament.onClick.AddListener(menu.ShowTournament);
 
-        var upgrades = UpgradeScreensBuilder.Build(root.transform);
-        UpgradeButton(header.transform, "WEAPONS", 200, UITheme.orange, upgrades.ShowWeapon);
-        UpgradeButton(header.transform, "SOLDIER", 368, UITheme.green, upgrades.ShowSoldiers);
-        UpgradeButton(header.transform, "SKILLS", 536, UITheme.purple, upgrades.ShowSkillTree);
-        tournamentMenu.panel = HudTournamentRankingBuilder.Build(root.transform);
+        menu.mapChooser = WorldMapBuilder.Build(root.transform, menu);
+        menu.panelSelectStage = menu.mapChooser.gameObject;
+        menu.upgrades = UpgradeScreensBuilder.Build(root.transform);
+        menu.tournament.panel = HudTournamentRankingBuilder.Build(root.transform);
+        // The panels over the pages are drawn last, so they cover the pages.
+        menu.mapChooser.stageInfoController.transform.SetAsLastSibling();
+        menu.setting.transform.SetAsLastSibling();
     }
 
-    private static void UpgradeButton(Transform header, string label, float x, Color color, Action open)
+    private static UIButton UpgradeButton(Transform page, string label, int column, Color color, Action open)
     {
-        var button = UIFactory.CreateButton(header, label, label, new Vector2(156, 52), color);
-        button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0f, 0.5f), new Vector2(x, 0), new Vector2(156, 52));
-        button.onClick.AddListener(open);
-    }
-
-    private static UIText HeaderCounter(Transform header, string caption, Vector2 offsetFromRight, Color color)
-    {
-        var box = UIFactory.CreateInset(header, caption, new Vector2(200, 52));
-        box.rectTransform.SetAnchor(new Vector2(1f, 0.5f), offsetFromRight, new Vector2(200, 52));
-        var label = UIFactory.CreateText(box.transform, caption, UITheme.smallSize - 4, TextAlignment.UpperLeft, "Caption");
-        label.rectTransform.Stretch(12, 4, 12, 0);
-        label.color = UITheme.textMuted;
-        var value = UIFactory.CreateText(box.transform, "0", UITheme.bodySize, TextAlignment.LowerRight, "Value");
-        value.rectTransform.Stretch(12, 0, 14, 6);
-        value.color = color;
-        return value;
+        float x = (Canvas.ReferenceWidth - UPGRADE_BUTTON_WIDTH) * 0.5f + column * (UPGRADE_BUTTON_WIDTH + 24);
+        return UpgradeLayout.Button(page, label, label, x, 418, UPGRADE_BUTTON_WIDTH, 76, color, open);
     }
 }

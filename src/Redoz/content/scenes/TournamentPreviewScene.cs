@@ -2,7 +2,7 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>The launcher with the tournament opened as a player opens it (through the server's master info), for a look with --scene.</summary>
+/// <summary>The menu with the tournament opened as a player opens it (through the server's master info), for a look with --scene.</summary>
 public static class TournamentPreviewScene
 {
     public const string NAME = "TournamentPreview";

@@ -28,6 +28,7 @@ public sealed class RawUserProfile
     public string playerAchievementData = "";
     public string playerRedozSkillData = "";
     public string playerTutorialData = "";
+    public string playerStageStarData = "";
     public DateTime dateLastLogin = StaticValue.defaultDate;
     public DateTime dateGetGift = StaticValue.defaultDate;
     public int getDailyGiftDay = 1;

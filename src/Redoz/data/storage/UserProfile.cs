@@ -139,6 +139,7 @@ public sealed class UserProfile
         playerAchievementData = playerAchievementData.Value ?? "",
         playerRedozSkillData = playerRedozSkillData.Value ?? "",
         playerTutorialData = playerTutorialData.Value ?? "",
+        playerStageStarData = playerStageStarData.Value ?? "",
         dateLastLogin = dateLastLogin.Value,
         dateGetGift = dateGetGift.Value,
         getDailyGiftDay = getDailyGiftDay.Value,
@@ -191,6 +192,7 @@ public sealed class UserProfile
         playerAchievementData.Set(newData.playerAchievementData);
         playerRedozSkillData.Set(newData.playerRedozSkillData);
         playerTutorialData.Set(newData.playerTutorialData);
+        playerStageStarData.Set(newData.playerStageStarData);
         dateLastLogin.Set(newData.dateLastLogin);
         dateGetGift.Set(newData.dateGetGift);
         getDailyGiftDay.Set(newData.getDailyGiftDay);

@@ -107,30 +107,11 @@ public static class GiftsScreenBuilder
 
     private static void BuildStarBoxes(Transform parent, GiftsScreen screen)
     {
-        const float width = 458, height = 336, boxWidth = 136;
+        const float width = 458, height = 336;
         var p = Section(parent, "Star Boxes", "STAR BOXES", 806, 376, width, height);
         HudLayout.Glyph(p, HudGlyphKind.Star, width - 158, 8, 32, HudPalette.starOn, "Star");
         screen.starCount = UpgradeLayout.Label(p, "", UITheme.bodySize, width - 122, 6, 110, 36, TextAlignment.MiddleLeft, "Stars");
         for (int i = 0; i < _PlayerCampaignRewardProgressData.BOXES_PER_MAP; i++)
-        {
-            float x = 14 + i * (boxWidth + 8);
-            var back = UIFactory.CreateInset(p, "Box " + i, new Vector2(boxWidth, 270));
-            UpgradeLayout.At(back, x, 50, boxWidth, 270);
-            var box = back.gameObject.AddComponent<StarBoxView>();
-            box.index = i;
-            var bt = back.transform;
-            box.body = HudLayout.Shape(bt, "Body", 24, 90, boxWidth - 48, 70, QuestPalette.boxClosed, 8f, 3f);
-            HudLayout.Shape(box.body.transform, "Band", (boxWidth - 48) * 0.5f - 8, 0, 16, 70, QuestPalette.boxBand, 3f);
-            box.lid = HudLayout.Shape(bt, "Lid", 18, 62, boxWidth - 36, 32, QuestPalette.boxClosed, 10f, 3f);
-            box.lidClosed = box.lid.rectTransform.anchoredPosition;
-            box.lidOpen = box.lidClosed + new Vector2(0, -22);
-            box.requirement = UpgradeLayout.Label(bt, "", UITheme.smallSize, 0, 170, boxWidth, 30, TextAlignment.MiddleCenter, "Requirement");
-            box.requirement.color = UITheme.textMuted;
-            int index = i;
-            box.claim = UpgradeLayout.Button(bt, "Claim", "OPEN", 10, 212, boxWidth - 20, 50, UITheme.green, () => screen.ClaimBox(index));
-            box.opened = UpgradeLayout.Label(bt, "OPENED", UITheme.bodySize, 0, 212, boxWidth, 50, TextAlignment.MiddleCenter, "Opened");
-            box.opened.color = QuestPalette.achieved;
-            screen.boxes.Add(box);
-        }
+            screen.boxes.Add(StarBoxView.Create(p, i, 14 + i * (StarBoxView.WIDTH + 8), 50, screen.ClaimBox));
     }
 }

@@ -24,12 +24,16 @@ public sealed class UpgradeHeader : Component
 
     protected override void OnEnable() => FillData();
 
-    public void FillData()
+    public void FillData() => ShowWallet(coin, gem, medal);
+
+    /// <summary>The wallet's coins, gems and medals in three counters; false when there is no wallet yet.</summary>
+    public static bool ShowWallet(UIText? coin, UIText gem, UIText medal)
     {
         var wallet = GameData.playerResources;
-        if (wallet == null || coin == null) return;
+        if (wallet == null || coin == null) return false;
         coin.text = wallet.coin.ToString("N0", CultureInfo.InvariantCulture);
         gem.text = wallet.gem.ToString("N0", CultureInfo.InvariantCulture);
         medal.text = wallet.medal.ToString("N0", CultureInfo.InvariantCulture);
+        return true;
     }
 }

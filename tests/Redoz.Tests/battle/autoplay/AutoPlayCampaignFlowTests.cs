@@ -3,8 +3,8 @@ using Redoz.Engine;
 namespace Redoz.Tests.battle.autoplay;
 
 /// <summary>
-/// Stage 1.1 won the way a player wins it: from the menu into the battle, the bot playing, the win screen
-/// with the stage's coins and rewards, the stage saved as passed, and the menu's wallet showing the new coins.
+/// Stage 1.1 won the way a player wins it: from the world map into the battle, the bot playing, the win screen
+/// with the stage's coins and rewards, the stage saved as passed, and the menu's header showing the new coins.
 /// </summary>
 [Collection("GameData")]
 public sealed class AutoPlayCampaignFlowTests : IDisposable
@@ -24,13 +24,13 @@ public sealed class AutoPlayCampaignFlowTests : IDisposable
     public void A_stage_won_from_the_menu_opens_the_win_screen_saves_the_pass_and_the_menu_shows_the_new_coins()
     {
         Assert.True(host.RunUntil(() => Active == StaticValue.SCENE_MENU, MENU_FRAMES), "the menu should open");
-        var launcher = EngineObject.FindObjectOfType<StageLauncher>()!;
+        var header = EngineObject.FindObjectOfType<Header>()!;
         host.RunFrame();
         int walletBefore = GameData.playerResources!.coin;
-        Assert.Equal(walletBefore.ToString("N0"), launcher.coinLabel!.text);
+        Assert.Equal(walletBefore.ToString("N0"), header.coin.text);
         Assert.False(MapUtils.IsStagePassed(STAGE, Difficulty.Normal));
 
-        launcher.StartStage(STAGE);
+        game.StartFromWorldMap(STAGE, Difficulty.Normal);
         Assert.True(host.RunUntil(() => Active == StaticValue.SCENE_GAME_PLAY, MENU_FRAMES), "the battle scene should open");
         var bot = AutoPlaySession.Attach(STAGE, Difficulty.Normal);
         Assert.True(host.RunUntil(() => bot.IsFinished, STAGE_FRAMES), $"the stage should end; {bot.Kills} kills");
@@ -51,7 +51,7 @@ public sealed class AutoPlayCampaignFlowTests : IDisposable
         hud.BackToMainMenu();
         Assert.True(host.RunUntil(() => Active == StaticValue.SCENE_MENU, MENU_FRAMES), "home leads back to the menu");
         host.RunFrame();
-        Assert.Equal((walletBefore + won).ToString("N0"), EngineObject.FindObjectOfType<StageLauncher>()!.coinLabel!.text);
+        Assert.Equal((walletBefore + won).ToString("N0"), EngineObject.FindObjectOfType<Header>()!.coin.text);
     }
 
     public void Dispose() => game.Dispose();

@@ -3,8 +3,9 @@ using Redoz.Engine;
 namespace Redoz.Tests.battle.autoplay;
 
 /// <summary>
-/// Stage 1.1 won by the bot from the menu: the battle shows the stage's quests, the win screen shows the
-/// stars its quests earned, and the stars, the day's quests and the achievements reach the store.
+/// Stage 1.1 started from the world map and won by the bot: the battle shows the stage's quests, the win screen
+/// shows the stars its quests earned, the stars, the day's quests and the achievements reach the store, and the
+/// win screen's stage list leads back to the world map with the stage's star and the next stage open.
 /// </summary>
 [Collection("GameData")]
 public sealed class AutoPlayStageStarsTests : IDisposable
@@ -22,7 +23,7 @@ public sealed class AutoPlayStageStarsTests : IDisposable
     public void The_win_screen_shows_the_stars_the_quests_earned_and_they_are_stored()
     {
         Assert.True(host.RunUntil(() => Active == StaticValue.SCENE_MENU, MENU_FRAMES), "the menu should open");
-        EngineObject.FindObjectOfType<StageLauncher>()!.StartStage(STAGE);
+        game.StartFromWorldMap(STAGE, Difficulty.Normal);
         Assert.True(host.RunUntil(() => Active == StaticValue.SCENE_GAME_PLAY, MENU_FRAMES), "the battle scene should open");
         var bot = AutoPlaySession.Attach(STAGE, Difficulty.Normal);
         var hud = UIController.Current!;
@@ -52,6 +53,24 @@ public sealed class AutoPlayStageStarsTests : IDisposable
         Assert.Equal(bot.Kills, GameData.playerDailyQuests!.First(q => q.type == DailyQuestType.KILL_ENEMY).progress);
         Assert.Equal(bot.Kills, GameData.playerAchievements![AchievementType.KILL_ENEMY].progress);
         Assert.Equal(1, GameData.playerAchievements[AchievementType.WIN_STAGE].progress);
+
+        win.SelectStage();
+        Assert.True(host.RunUntil(() => Active == StaticValue.SCENE_MENU, MENU_FRAMES), "the stage list leads back to the menu");
+        host.RunFrame();
+        var map = EngineObject.FindObjectOfType<MapChooser>()!;
+        Assert.True(map.gameObject.activeInHierarchy, "the menu opens on the world map");
+        Assert.Equal(SceneMenu.Campaign, EngineObject.FindObjectOfType<MainMenu>()!.currentScene);
+        var first = map.mapOverviews[0].stageButtons[0];
+        var second = map.mapOverviews[0].stageButtons[1];
+        Assert.Equal(STAGE, first.stageNameId);
+        Assert.False(first.isLock);
+        Assert.Equal(1, first.stars.Count(s => s.color == HudPalette.starOn));
+        Assert.False(second.isLock);
+        Assert.True(second.focus.activeSelf, "the next stage is the one to play");
+        Assert.Equal("1", map.currentStar.text);
+        // The rank reached in the win may greet the player first; its ok gives the focus to the map.
+        if (Popup.Instance.IsShowing) game.Click(Popup.Instance.btnOk!);
+        Assert.Same(second.icon, UIEventSystem.current!.focused);
     }
 
     public void Dispose() => game.Dispose();

@@ -27,6 +27,22 @@ internal sealed class CampaignFlowHost : IDisposable
 
     public static string Active => SceneManager.GetActiveScene().name;
 
+    /// <summary>A click of the mouse on a button on screen, a moment after it showed.</summary>
+    public void Click(UIButton button) => GameTestHost.Click(host, button);
+
+    public void Click(string name) => Click(GameObject.Find(name)!.GetComponent<UIButton>()!);
+
+    /// <summary>The player's way into a stage: the main page's campaign button, the stage on the world map, its difficulty, start.</summary>
+    public void StartFromWorldMap(string stageId, Difficulty difficulty)
+    {
+        Click("Campaign");
+        Click("Stage " + stageId);
+        var panel = EngineObject.FindObjectOfType<StageInformation>()!;
+        Assert.True(panel.IsOpen, "the stage panel opens");
+        Click(panel.difficulties[(int)difficulty].button);
+        Click(panel.btnStartEnable);
+    }
+
     /// <summary>What the next session reads back from the store.</summary>
     public void ReloadRecords()
     {

@@ -24,7 +24,7 @@ public sealed class AutoPlaySurvivalTests : IDisposable
     }
 
     [Fact]
-    public void A_run_from_the_launcher_ends_on_the_result_screen_its_coins_are_saved_and_the_menu_shows_them()
+    public void A_run_from_the_menu_ends_on_the_result_screen_its_coins_are_saved_and_the_menu_shows_them()
     {
         host.context.batchMode = true;
         SceneManager.LoadScene(RedozGame.FirstScene);
@@ -32,7 +32,7 @@ public sealed class AutoPlaySurvivalTests : IDisposable
         host.RunFrame();
         int walletBefore = GameData.playerResources!.coin;
 
-        EngineObject.FindObjectOfType<StageLauncher>()!.PlaySurvival();
+        EngineObject.FindObjectOfType<MainMenu>()!.PlaySurvival();
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == StaticValue.SCENE_GAME_PLAY, 900), "the battle scene should open");
         var bot = AutoPlaySession.AttachSurvival();
         Assert.True(host.RunUntil(() => bot.IsFinished, 60 * 60 * 15), "the run should end");
@@ -46,7 +46,7 @@ public sealed class AutoPlaySurvivalTests : IDisposable
         hud.hudSurvivalResult.MainMenu();
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == StaticValue.SCENE_MENU, 900), "the result's button leads home");
         host.RunFrame();
-        Assert.Equal((walletBefore + result.totalScore).ToString("N0"), EngineObject.FindObjectOfType<StageLauncher>()!.coinLabel!.text);
+        Assert.Equal((walletBefore + result.totalScore).ToString("N0"), EngineObject.FindObjectOfType<Header>()!.coin.text);
     }
 
     public void Dispose() => GameTestHost.Stop(host);

@@ -21,6 +21,17 @@ internal static class GameTestHost
         return host;
     }
 
+    /// <summary>The game started with its data loaded, standing in the menu scene.</summary>
+    public static HeadlessHost StartInMenu(ulong seed, IKeyValueStore? settings = null)
+    {
+        var host = Start(seed, settings);
+        BootServices.LoadAllData();
+        GameData.currentStage = null;
+        SceneManager.LoadScene(StaticValue.SCENE_MENU);
+        host.RunFrames(2);
+        return host;
+    }
+
     public static void Stop(HeadlessHost host)
     {
         Time.timeScale = 1f;
@@ -29,6 +40,27 @@ internal static class GameTestHost
         GameData.Clear();
         PlayerRecordHooks.showRewardPopup = null;
         PlayerRecordHooks.playSound = null;
+    }
+
+    /// <summary>A click of the mouse on a button on screen, a moment after it showed (buttons that spend wait that long).</summary>
+    public static void Click(HeadlessHost host, UIButton button)
+    {
+        Assert.True(button.gameObject.activeInHierarchy, button.name + " is not on screen");
+        if (!button.isArmed) host.RunSeconds(PriceButton.ARMING_SECONDS);
+        host.input.PointerPosition = button.rectTransform.rect.center;
+        host.input.SetPointer(0, true);
+        host.RunFrame();
+        host.input.SetPointer(0, false);
+        host.RunFrame();
+    }
+
+    /// <summary>A key pressed for one frame and let go the next.</summary>
+    public static void Tap(HeadlessHost host, KeyCode key)
+    {
+        host.input.SetKey(key, true);
+        host.RunFrame();
+        host.input.SetKey(key, false);
+        host.RunFrame();
     }
 
     /// <summary>Every live component of type <typeparamref name="T"/> in the loaded scenes.</summary>

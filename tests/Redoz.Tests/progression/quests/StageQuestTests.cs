@@ -165,7 +165,9 @@ public sealed class StageQuestTests : IDisposable
     [Fact]
     public void Every_stage_of_map_one_has_three_quests_with_texts()
     {
-        for (int i = 1; i <= MenuScene.STAGES_ON_MAP_ONE; i++)
+        // Map one's eight stages, every one with its map file.
+        const int stagesOnMapOne = 8;
+        for (int i = 1; i <= stagesOnMapOne; i++)
         {
             var controller = StageQuestSetup.Create("1." + i);
             controller.Init();

@@ -3,7 +3,7 @@ using Redoz.Tests.Progression.Quests;
 
 namespace Redoz.Tests.ui.quests;
 
-/// <summary>The quests and gifts screens opened from the launcher and used with the mouse and the back key, as a player does.</summary>
+/// <summary>The quests and gifts screens opened from the main menu and used with the mouse and the back key, as a player does.</summary>
 [Collection("GameData")]
 public sealed class QuestsAndGiftsScreenTests : IDisposable
 {
@@ -31,7 +31,7 @@ public sealed class QuestsAndGiftsScreenTests : IDisposable
         Host.RunFrame();
     }
 
-    private void Click(string launcherButton) => Click(GameObject.Find(launcherButton)!.GetComponent<UIButton>()!);
+    private void Click(string menuButton) => Click(GameObject.Find(menuButton)!.GetComponent<UIButton>()!);
 
     private void CloseNotice()
     {

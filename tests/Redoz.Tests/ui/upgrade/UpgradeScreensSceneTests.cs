@@ -2,7 +2,7 @@ using Redoz.Engine;
 
 namespace Redoz.Tests.UI.Upgrade;
 
-/// <summary>The upgrade screens as a player uses them: opened from the launcher in the menu scene and pressed with the pointer.</summary>
+/// <summary>The upgrade screens as a player uses them: opened from the main menu and pressed with the pointer.</summary>
 [Collection("GameData")]
 public sealed class UpgradeScreensSceneTests : IDisposable
 {
@@ -35,7 +35,7 @@ public sealed class UpgradeScreensSceneTests : IDisposable
         host.RunFrame();
     }
 
-    private void Click(string launcherButton) => Click(GameObject.Find(launcherButton)!.GetComponent<UIButton>()!);
+    private void Click(string menuButton) => Click(GameObject.Find(menuButton)!.GetComponent<UIButton>()!);
 
     private static UIButton Named(Component under, string name)
     {
@@ -56,7 +56,7 @@ public sealed class UpgradeScreensSceneTests : IDisposable
     private (string coin, string gem, string medal) Header(UpgradeHeader header) => (header.coin.text, header.gem.text, header.medal.text);
 
     [Fact]
-    public void From_the_launcher_a_player_unlocks_upgrades_refills_equips_and_exchanges_and_the_header_follows()
+    public void From_the_main_menu_a_player_unlocks_upgrades_refills_equips_and_exchanges_and_the_header_follows()
     {
         (Wallet.coin, Wallet.gem, Wallet.medal) = (50000, 500, 200);
         Click("WEAPONS");

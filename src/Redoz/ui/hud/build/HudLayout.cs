@@ -95,14 +95,14 @@ public static class HudLayout
 
     /// <summary>
     /// The key cap ("J") and the pad button ("X") that do what the button does, on its upper rim, read from
-    /// the input map; nothing when the map has no such button.
+    /// the input map, as many as the player's prompt choice asks for; nothing when the map has no such button.
     /// </summary>
     public static RectTransform? KeyCaps(Transform button, string inputName, float buttonSize)
     {
         var binding = InputMap.GetBinding(inputName);
         if (binding == null) return null;
-        string key = binding.keys.Count > 0 ? KeyNames.Short(binding.keys[0]) : "";
-        string pad = binding.gamepadButtons.Count > 0 ? KeyNames.Short(binding.gamepadButtons[0]) : "";
+        string key = binding.keys.Count > 0 && ButtonPrompts.ShowKeys ? KeyNames.Short(binding.keys[0]) : "";
+        string pad = binding.gamepadButtons.Count > 0 && ButtonPrompts.ShowPad ? KeyNames.Short(binding.gamepadButtons[0]) : "";
         const float height = 24f;
         float keyWidth = key.Length == 0 ? 0f : MathF.Max(height, 12f + key.Length * 11f);
         float padWidth = pad.Length == 0 ? 0f : MathF.Max(height, 10f + pad.Length * 10f);

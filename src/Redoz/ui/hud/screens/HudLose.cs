@@ -48,7 +48,7 @@ public sealed class HudLose : Component
 
     public void Retry() => HudNavigation.Retry();
 
-    public void SelectStage() => HudNavigation.ToMenu();
+    public void SelectStage() => HudNavigation.ToMenu(MainMenuNavigation.OpenWorldMap);
 
     public void BackToMainMenu()
     {
@@ -58,19 +58,19 @@ public sealed class HudLose : Component
 
     public void GoUpgradeWeapon()
     {
-        HudNavigation.ToMenu();
+        HudNavigation.ToMenu(MainMenuNavigation.ShowUpgradeWeapon);
         if (GameData.isShowingTutorial) this.PostEvent(EventID.SubStepGoUpgradeWeaponFromLose);
     }
 
     public void GoUpgradeSoldier()
     {
-        HudNavigation.ToMenu();
+        HudNavigation.ToMenu(MainMenuNavigation.ShowUpgradeSoldier);
         if (GameData.isShowingTutorial) this.PostEvent(EventID.SubStepGoUpgradeCharacterFromLose);
     }
 
     public void GoUpgradeSkill()
     {
-        if (GameData.playerTutorials?.IsCompletedStep(TutorialType.Character) ?? true) HudNavigation.ToMenu();
+        if (GameData.playerTutorials?.IsCompletedStep(TutorialType.Character) ?? true) HudNavigation.ToMenu(MainMenuNavigation.ShowUpgradeSkill);
         else GoUpgradeSoldier();
     }
 }

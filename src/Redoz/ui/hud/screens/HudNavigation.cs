@@ -14,12 +14,11 @@ public static class HudNavigation
         SceneFading.Instance?.FadeOutAndLoadScene(StaticValue.SCENE_GAME_PLAY, true, FADING_TIME);
     }
 
-    /// <summary>
-    /// Back to the menu scene. Which page the menu opens on (the world map, the next stage, an upgrade
-    /// screen) is the menu's to read; until the menu offers that, every way lands on its main page.
-    /// </summary>
-    public static void ToMenu()
+    /// <summary>Back to the menu scene, opening on <paramref name="page"/>; the world map opens as <paramref name="map"/> says.</summary>
+    public static void ToMenu(MainMenuNavigation page, WorldMapNavigation map = WorldMapNavigation.None)
     {
+        MainMenu.navigation = page;
+        MapChooser.navigation = map;
         SoundManager.Instance?.PlaySfxClick();
         SceneFading.Instance?.FadeOutAndLoadScene(StaticValue.SCENE_MENU, true, FADING_TIME);
     }

@@ -85,9 +85,10 @@ public sealed class HudWin : Component
 
     public void Retry() => HudNavigation.Retry();
 
-    public void SelectStage() => HudNavigation.ToMenu();
+    public void SelectStage() => HudNavigation.ToMenu(MainMenuNavigation.OpenWorldMap);
 
-    public void NextStage() => HudNavigation.ToMenu();
+    /// <summary>The world map on the next stage's map, its panel open.</summary>
+    public void NextStage() => HudNavigation.ToMenu(MainMenuNavigation.OpenWorldMap, WorldMapNavigation.NextStageFromGame);
 
     public void BackToMainMenu()
     {
