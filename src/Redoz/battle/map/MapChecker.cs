@@ -95,6 +95,7 @@ public sealed class MapChecker
         if (map.stageNameId != stageId) Problem($"the map names stage \"{map.stageNameId}\"");
         if (map.marginLeft >= map.marginRight || map.marginBottom >= map.marginTop) Problem("the margins enclose nothing");
         if (map.ground.Count == 0) Problem("the map has no ground");
+        if (!MapThemes.IsKnown(map.theme)) Problem($"theme \"{map.theme}\" is unknown (known: {string.Join(", ", MapThemes.All)})");
         foreach (int id in map.enemyPrefabs)
             if (!hasTemplate(id)) Problem($"enemy id {id} in the template list has no template");
         foreach (int id in map.enemyAutoSpawnPrefabs)

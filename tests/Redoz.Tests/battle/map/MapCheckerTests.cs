@@ -59,6 +59,8 @@ public class MapCheckerTests
         yield return Case("a boat ride past the right margin", (m, d) => m.boatSections.Add(Ride(20f, m.marginRight + 5f)), "boat section 1 reaches outside the margins");
         yield return Case("boat rides that overlap", (m, d) => m.boatSections.AddRange(new[] { Ride(10f, 30f), Ride(20f, 40f) }), "boat section 2 starts before boat section 1 stops");
         yield return Case("a sign naming no input", (m, d) => m.signs.Add(new MapHintSignData { text = "DANCE", input = "Dance" }), "the sign \"DANCE\" names input \"Dance\", which nothing binds");
+        yield return Case("a theme nothing draws", (m, d) => m.theme = "Moon", "theme \"Moon\" is unknown");
+        yield return Case("a theme in the wrong letter case", (m, d) => m.theme = "lab", "theme \"lab\" is unknown");
         yield return Case("a boat ride on a racing-boat map", (m, d) => { m.controllerType = ControllerType.Boat; m.boatSections.Add(Ride(10f, 30f)); }, "a racing-boat map has boat sections");
     }
 
@@ -119,5 +121,22 @@ public class MapCheckerTests
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, true);
         }
+    }
+
+    [Theory]
+    [InlineData(MapThemes.DESERT)]
+    [InlineData(MapThemes.LAB)]
+    [InlineData(MapThemes.JUNGLE)]
+    public void Picture_DrawsTheGround_InItsThemesColours(string theme)
+    {
+        using var world = BattleWorld.Start();
+        var template = MapUtils.GetMapPrefab("1.1")!;
+        template.theme = theme;
+        var image = MapPicture.Render(template, MapUtils.GetMapData("1.1"));
+        var deep = GroundStyle.Of(theme).bodyDeep;
+        int bottom = 4 * ((image.height - 1) * image.width + image.width / 2);
+        var expected = new[] { deep.r, deep.g, deep.b };
+        for (int c = 0; c < 3; c++)
+            Assert.True(MathF.Abs(image.pixels[bottom + c] / 255f - expected[c]) < 0.08f, $"{theme}: channel {c} is {image.pixels[bottom + c]}, its ground's depth is {expected[c] * 255f:0}");
     }
 }

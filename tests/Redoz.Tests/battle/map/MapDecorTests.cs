@@ -123,6 +123,32 @@ public class MapDecorTests
         Assert.True(Share(early, EARLY_KINDS) > Share(late, EARLY_KINDS) * 1.5f, $"outpost share early {Share(early, EARLY_KINDS)}, late {Share(late, EARLY_KINDS)}");
     }
 
+    // Each theme's own scenery, and the desert's signature pieces it must not borrow.
+    public static IEnumerable<object[]> ThemeSets()
+    {
+        yield return new object[] { MapThemes.LAB, new[] { DecorKind.ChemTank, DecorKind.ControlConsole, DecorKind.PipeRack, DecorKind.ToxicBarrels } };
+        yield return new object[] { MapThemes.JUNGLE, new[] { DecorKind.JungleTree, DecorKind.Fern, DecorKind.FallenLog, DecorKind.MossRock } };
+    }
+
+    private static readonly DecorKind[] DESERT_ONLY = { DecorKind.Palm, DecorKind.DryBush, DecorKind.TyreStack, DecorKind.WreckedJeep };
+
+    [Theory]
+    [MemberData(nameof(ThemeSets))]
+    public void ATheme_DressesTheSameGround_WithItsOwnSet_AndNoneOfTheDesertsSignaturePieces(string theme, DecorKind[] own)
+    {
+        using var world = BattleWorld.Start(withPlayerData: true);
+        var desert = DecorPlacer.Place(MapUtils.GetMapPrefab("1.3")!);
+        var themed = MapUtils.GetMapPrefab("1.3")!;
+        themed.theme = theme;
+        var placed = DecorPlacer.Place(themed);
+
+        Assert.True(placed.Count >= desert.Count * 0.7f, $"{theme}: {placed.Count} pieces where the desert has {desert.Count}");
+        Assert.DoesNotContain(placed, p => DESERT_ONLY.Contains(p.kind));
+        foreach (var kind in own) Assert.Contains(placed, p => p.kind == kind);
+        Assert.True(placed.Count(p => own.Contains(p.kind)) > placed.Count / 2, $"{theme}: its own set is not most of the scenery");
+        Assert.DoesNotContain(desert, p => own.Contains(p.kind));
+    }
+
     private static int[] Counts(List<DecorPlacement> placed)
     {
         var counts = new int[Enum.GetValues<DecorKind>().Length];

@@ -15,4 +15,12 @@ public enum DecorKind
     Palm,
     Bones,
     Watchtower,
+    ChemTank,
+    ControlConsole,
+    ToxicBarrels,
+    PipeRack,
+    JungleTree,
+    Fern,
+    FallenLog,
+    MossRock,
 }
