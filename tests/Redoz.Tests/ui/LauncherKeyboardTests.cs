@@ -59,6 +59,34 @@ public sealed class LauncherKeyboardTests : IDisposable
     }
 
     [Fact]
+    public void The_map_switch_pages_to_the_lab_and_the_jungle_and_back_and_their_stages_start_from_the_same_buttons()
+    {
+        var launcher = EngineObject.FindObjectOfType<StageLauncher>()!;
+        Assert.Equal("MAP 1  -  STORM DESERT", launcher.mapLabel!.text);
+        Taps(KeyCode.UpArrow, KeyCode.RightArrow, KeyCode.RightArrow); // the difficulty row, to its right end
+        Assert.Equal("Crazy", Focused?.name);
+        Tap(KeyCode.UpArrow);
+        Assert.Equal("Next Map", Focused?.name);
+        Tap(KeyCode.Return);
+        Assert.Equal("MAP 2  -  MUTANT LAB", launcher.mapLabel.text);
+        Assert.Equal(new[] { "2.1", "2.2", "2.3" }, launcher.stageButtons.Take(3).Select(b => b.GetComponentInChildren<UIText>()!.text));
+        // Stages without a map are shown, greyed out: the battle could not be built.
+        Assert.All(launcher.stageButtons, b => Assert.Equal(MapUtils.GetMapPrefab(b.name["Stage ".Length..]) != null, b.interactable));
+        Assert.True(launcher.stageButtons[0].interactable);
+
+        Tap(KeyCode.Return);
+        Assert.Equal("MAP 3  -  SILENT JUNGLE", launcher.mapLabel.text);
+        Tap(KeyCode.Return);
+        Assert.Equal("MAP 1  -  STORM DESERT", launcher.mapLabel.text);
+        launcher.PreviousMap();
+        Assert.Equal("MAP 3  -  SILENT JUNGLE", launcher.mapLabel.text);
+
+        launcher.stageButtons[1].onClick.Invoke();
+        Assert.Equal("3.2", GameData.currentStage?.id);
+        Assert.Equal(StaticValue.SCENE_GAME_PLAY, Loading.nextScene);
+    }
+
+    [Fact]
     public void Escape_asks_before_quitting_a_second_escape_says_no_and_enter_says_yes()
     {
         Tap(KeyCode.Escape);

@@ -5,7 +5,7 @@ namespace Redoz;
 
 /// <summary>
 /// TEMPORARY: a plain launcher standing in for the main menu until the menu and world map are built.
-/// It lists the stages of map 1 with a difficulty choice, a survival button and the tournament, and hands the choice
+/// It lists the stages of one map at a time (a switch pages through the three) with a difficulty choice, a survival button and the tournament, and hands the choice
 /// to the battle scene the way the real menu will. The canvas is one focus screen: the focus starts
 /// on the stage last played (or 1.1), and the back key asks whether to quit, as the QUIT button does.
 /// </summary>
@@ -15,6 +15,7 @@ public static class MenuScene
     public const string FIRST_STAGE = "1.1";
     /// <summary>The tournament sits at the right end of the bottom row, past the gifts button.</summary>
     private const float TOURNAMENT_FROM_CENTRE = 500f;
+    private const float MAP_SWITCH_FROM_CENTRE = 390f;
 
     public static void Build()
     {
@@ -41,9 +42,12 @@ public static class MenuScene
 
         var board = UIFactory.CreatePanel(root.transform, "Stages", new Vector2(980, 470));
         board.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(980, 470));
-        var mapName = UIFactory.CreateText(board.transform, "MAP 1  -  STORM DESERT", UITheme.titleSize - 4, name: "Map");
-        mapName.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(900, 50));
+        var mapName = UIFactory.CreateText(board.transform, "", UITheme.titleSize - 4, name: "Map");
+        mapName.rectTransform.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(600, 50));
         mapName.color = UITheme.gold;
+        launcher.mapLabel = mapName;
+        MapSwitch(board.transform, "Previous Map", "PREV MAP", -MAP_SWITCH_FROM_CENTRE, launcher.PreviousMap);
+        MapSwitch(board.transform, "Next Map", "NEXT MAP", MAP_SWITCH_FROM_CENTRE, launcher.NextMap);
 
         var difficulties = new[] { Difficulty.Normal, Difficulty.Hard, Difficulty.Crazy };
         var colours = new[] { UITheme.green, UITheme.orange, UITheme.red };
@@ -56,15 +60,17 @@ public static class MenuScene
             launcher.difficultyButtons.Add((d, button));
         }
 
+        int focusMap = Math.Clamp(MapUtils.MapNumber(focusStage), 1, StageLauncher.MAP_NAMES.Length);
         for (int i = 0; i < STAGES_ON_MAP_ONE; i++)
         {
-            string id = "1." + (i + 1);
-            int col = i % 4, row = i / 4;
-            var button = UIFactory.CreateButton(board.transform, "Stage " + id, id, new Vector2(190, 100), UITheme.blue);
+            int index = i, col = i % 4, row = i / 4;
+            var button = UIFactory.CreateButton(board.transform, "Stage", "", new Vector2(190, 100), UITheme.blue);
             button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 0f), new Vector2((col - 1.5f) * 215, 190 + row * 125), new Vector2(190, 100));
-            button.onClick.AddListener(() => launcher.StartStage(id));
-            if (id == focusStage || (id == FIRST_STAGE && focus.firstSelected == null)) focus.firstSelected = button;
+            button.onClick.AddListener(() => launcher.StartStage(launcher.StageIdAt(index)));
+            launcher.stageButtons.Add(button);
+            if (focusMap + "." + (i + 1) == focusStage || (i == 0 && focus.firstSelected == null)) focus.firstSelected = button;
         }
+        launcher.ShowMap(focusMap);
 
         var survival = UIFactory.CreateButton(root.transform, "Survival", "SURVIVAL", new Vector2(260, 84), UITheme.purple);
         survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(260, 84));
@@ -85,6 +91,13 @@ public static class MenuScene
         UpgradeButton(header.transform, "SOLDIER", 368, UITheme.green, upgrades.ShowSoldiers);
         UpgradeButton(header.transform, "SKILLS", 536, UITheme.purple, upgrades.ShowSkillTree);
         tournamentMenu.panel = HudTournamentRankingBuilder.Build(root.transform);
+    }
+
+    private static void MapSwitch(Transform board, string name, string label, float x, Action show)
+    {
+        var button = UIFactory.CreateButton(board, name, label, new Vector2(150, 50), UITheme.steel);
+        button.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 0f), new Vector2(x, 22), new Vector2(150, 50));
+        button.onClick.AddListener(show);
     }
 
     private static void UpgradeButton(Transform header, string label, float x, Color color, Action open)

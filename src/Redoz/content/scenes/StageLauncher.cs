@@ -12,6 +12,13 @@ public sealed class StageLauncher : Component
     public const string QUIT_TITLE = "QUIT GAME";
     public const string QUIT_QUESTION = "Leave Redoz now? Your progress is saved.";
 
+    /// <summary>The maps' names, map 1 first, as the launcher's title shows them.</summary>
+    public static readonly string[] MAP_NAMES = { "STORM DESERT", "MUTANT LAB", "SILENT JUNGLE" };
+
+    public UIText? mapLabel;
+    /// <summary>The stage buttons of the shown map, its first stage first.</summary>
+    public readonly List<UIButton> stageButtons = new();
+    public int shownMap = 1;
     public UIText? coinLabel;
     public UIText? gemLabel;
     public readonly List<(Difficulty difficulty, UIButton button)> difficultyButtons = new();
@@ -41,6 +48,28 @@ public sealed class StageLauncher : Component
         foreach (var (d, button) in difficultyButtons)
             if (button.targetGraphic != null) button.targetGraphic.color = button.targetGraphic.color.WithAlpha(d == value ? 1f : 0.55f);
     }
+
+    public string StageIdAt(int index) => shownMap + "." + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Shows map <paramref name="map"/> (wrapping round past the last): its name, and its stages on the buttons; a stage not built yet is greyed out.</summary>
+    public void ShowMap(int map)
+    {
+        shownMap = (map - 1 + MAP_NAMES.Length) % MAP_NAMES.Length + 1;
+        if (mapLabel != null) mapLabel.text = "MAP " + shownMap + "  -  " + MAP_NAMES[shownMap - 1];
+        for (int i = 0; i < stageButtons.Count; i++)
+        {
+            string id = StageIdAt(i);
+            var button = stageButtons[i];
+            button.name = "Stage " + id;
+            var label = button.GetComponentInChildren<UIText>();
+            if (label != null) label.text = id;
+            button.interactable = MapUtils.GetMapPrefab(id) != null;
+        }
+    }
+
+    public void NextMap() => ShowMap(shownMap + 1);
+
+    public void PreviousMap() => ShowMap(shownMap - 1);
 
     public void StartStage(string stageId)
     {

@@ -2,16 +2,20 @@ using Redoz.Engine;
 
 namespace Redoz.Tests.battle.map;
 
-/// <summary>Every shipped map of map 1 loads and passes the checker; broken maps fail with a message naming the problem; the picture shows the map.</summary>
+/// <summary>Every shipped stage map loads and passes the checker; broken maps fail with a message naming the problem; the picture shows the map.</summary>
 [Collection("GameData")]
 public class MapCheckerTests
 {
     private static readonly string[] MAP_1_STAGES = { "1.1", "1.2", "1.3", "1.4", "1.5", "1.6", "1.7", "1.8" };
+    private static readonly string[] MAP_2_STAGES = { "2.1", "2.2", "2.3" };
+    private static readonly string[] MAP_3_STAGES = { "3.1", "3.2" };
+    // Each map's theme, the look its stages must carry.
+    private static readonly string[] THEMES = { MapThemes.DESERT, MapThemes.LAB, MapThemes.JUNGLE };
 
-    public static IEnumerable<object[]> Map1Stages => MAP_1_STAGES.Select(id => new object[] { id });
+    public static IEnumerable<object[]> ShippedStages => MAP_1_STAGES.Concat(MAP_2_STAGES).Concat(MAP_3_STAGES).Select(id => new object[] { id });
 
     [Theory]
-    [MemberData(nameof(Map1Stages))]
+    [MemberData(nameof(ShippedStages))]
     public void ShippedStage_LoadsIntoAScene_AndPassesTheChecker(string stageId)
     {
         using var world = BattleWorld.Start(withPlayerData: true);
@@ -33,13 +37,21 @@ public class MapCheckerTests
     }
 
     [Fact]
-    public void EveryStageOfTheCampaignTableOnMap1_HasAMap_AndTheyRiseInLength()
+    public void EveryStageOfTheCampaignTableWithAMap_IsInItsMapsTheme_AndTheStagesOfAMapRiseInLength()
     {
         using var world = BattleWorld.Start(withPlayerData: true);
         var ids = MapChecker.StageIdsWithMaps();
         Assert.Equal(MAP_1_STAGES, ids.Where(id => MapUtils.GetMapType(id) == MapType.Map_1_Desert));
-        var lengths = ids.Select(id => { var m = MapUtils.GetMapPrefab(id)!; return m.marginRight - m.marginLeft; }).ToList();
-        for (int i = 1; i < lengths.Count; i++) Assert.True(lengths[i] >= lengths[i - 1], $"stage {ids[i]} is shorter than {ids[i - 1]}");
+        Assert.Equal(MAP_2_STAGES, ids.Where(id => MapUtils.MapNumber(id) == 2));
+        Assert.Equal(MAP_3_STAGES, ids.Where(id => MapUtils.MapNumber(id) == 3));
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var map = MapUtils.GetMapPrefab(ids[i])!;
+            Assert.Equal(THEMES[MapUtils.MapNumber(ids[i]) - 1], map.theme);
+            if (i == 0 || MapUtils.MapNumber(ids[i - 1]) != MapUtils.MapNumber(ids[i])) continue;
+            var before = MapUtils.GetMapPrefab(ids[i - 1])!;
+            Assert.True(map.marginRight - map.marginLeft >= before.marginRight - before.marginLeft, $"stage {ids[i]} is shorter than {ids[i - 1]}");
+        }
         Assert.Empty(new MapChecker().CheckAll(null));
     }
 
