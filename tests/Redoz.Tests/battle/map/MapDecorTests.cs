@@ -4,7 +4,7 @@ using Redoz.Engine;
 namespace Redoz.Tests.battle.map;
 
 /// <summary>
-/// The scenery the loader scatters: on every stage of map 1 it stands on the ground, clear of walls, triggers,
+/// The scenery the loader scatters: on every shipped stage it stands on the ground, clear of walls, triggers,
 /// the spawn point, signs, pits and platforms; it is the same on every load and differs between stages, with
 /// more wrecks and wire late in the map; hand-placed pieces come from the map file and the checker vets them.
 /// </summary>
@@ -17,10 +17,10 @@ public class MapDecorTests
     private static readonly DecorKind[] EARLY_KINDS = { DecorKind.Crates, DecorKind.Sandbags, DecorKind.TyreStack, DecorKind.CamoTent };
     private const float ON_GROUND = 0.01f;
 
-    public static IEnumerable<object[]> Map1Stages => MAP_1_STAGES.Select(id => new object[] { id });
+    public static IEnumerable<object[]> ShippedStages => MapCheckerTests.ShippedStages;
 
     [Theory]
-    [MemberData(nameof(Map1Stages))]
+    [MemberData(nameof(ShippedStages))]
     public void ShippedStage_IsDressed_WithPiecesStandingOnTheGround_ClearOfWhatTheSoldierNeeds(string stageId)
     {
         using var world = BattleWorld.Start(withPlayerData: true);

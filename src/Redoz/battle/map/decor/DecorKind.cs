@@ -23,4 +23,6 @@ public enum DecorKind
     Fern,
     FallenLog,
     MossRock,
+    /// <summary>Placed by hand only (no theme scatters it): the water in a river bed.</summary>
+    Stream,
 }

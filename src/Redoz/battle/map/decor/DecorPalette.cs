@@ -44,5 +44,8 @@ public static class DecorPalette
     public static readonly Color JUNGLE_LEAF_LIGHT = new(0.38f, 0.66f, 0.26f);
     public static readonly Color MOSS = new(0.36f, 0.5f, 0.22f);
     public static readonly Color STONE = new(0.45f, 0.46f, 0.42f);
+    public static readonly Color RIVER = new(0.22f, 0.45f, 0.42f);
+    public static readonly Color RIVER_DEEP = new(0.13f, 0.3f, 0.3f);
+    public static readonly Color RIVER_FOAM = new(0.75f, 0.9f, 0.82f);
     public static readonly Color FLOWER = new(0.95f, 0.35f, 0.4f);
 }
