@@ -8,8 +8,9 @@ public static class MapThemes
     public const string JUNGLE = "Jungle";
     public const string SNOW = "Snow";
 
-    public static readonly string[] All = { DESERT, LAB, JUNGLE, SNOW };
+    /// <summary>Every theme with a backdrop: the art's list, so a map can name only what is drawn.</summary>
+    public static IReadOnlyList<string> All => ArtPaths.Themes;
 
     /// <summary>Whether a map file's theme is one of <see cref="All"/> (exact spelling: it names the backdrop's pictures).</summary>
-    public static bool IsKnown(string theme) => Array.IndexOf(All, theme) >= 0;
+    public static bool IsKnown(string theme) => Array.IndexOf(ArtPaths.Themes, theme) >= 0;
 }

@@ -9,8 +9,6 @@ public class MapCheckerTests
     private static readonly string[] MAP_1_STAGES = { "1.1", "1.2", "1.3", "1.4", "1.5", "1.6", "1.7", "1.8" };
     private static readonly string[] MAP_2_STAGES = { "2.1", "2.2", "2.3" };
     private static readonly string[] MAP_3_STAGES = { "3.1", "3.2" };
-    // Each map's theme, the look its stages must carry.
-    private static readonly string[] THEMES = { MapThemes.DESERT, MapThemes.LAB, MapThemes.JUNGLE };
 
     public static IEnumerable<object[]> ShippedStages => MAP_1_STAGES.Concat(MAP_2_STAGES).Concat(MAP_3_STAGES).Select(id => new object[] { id });
 
@@ -47,7 +45,7 @@ public class MapCheckerTests
         for (int i = 0; i < ids.Count; i++)
         {
             var map = MapUtils.GetMapPrefab(ids[i])!;
-            Assert.Equal(THEMES[MapUtils.MapNumber(ids[i]) - 1], map.theme);
+            Assert.Equal(ArtPaths.ThemeOfMap(MapUtils.MapNumber(ids[i])), map.theme);
             if (i == 0 || MapUtils.MapNumber(ids[i - 1]) != MapUtils.MapNumber(ids[i])) continue;
             var before = MapUtils.GetMapPrefab(ids[i - 1])!;
             Assert.True(map.marginRight - map.marginLeft >= before.marginRight - before.marginLeft, $"stage {ids[i]} is shorter than {ids[i - 1]}");
