@@ -33,6 +33,8 @@ public sealed class GroundRenderer : Renderer
     public const float PLATE_WIDTH = 2f;
     public const float SEAM_WIDTH = 0.05f;
     public const float TUFT_SPACING = 0.55f;
+    /// <summary>One detail spot in this many is a root rather than a stone, under the jungle's grass.</summary>
+    public const int ROOT_EVERY = 5;
 
     private Vector2[][] surfaces = Array.Empty<Vector2[]>();
     private (Vector2 topLeft, float width)[] slabs = Array.Empty<(Vector2, float)>();
@@ -218,14 +220,14 @@ public sealed class GroundRenderer : Renderer
             float surfaceY = SurfaceY(surface, x);
             float depth = 0.45f + ((h >> 8) % 100) / 100f * 2.2f;
             bool big = (h >> 24) % 7 == 0;
-            if (roots && (h >> 20) % 3 == 0)
+            if (roots && (h >> 20) % ROOT_EVERY == 0)
             {
                 // A root curling down from under the grass.
                 var top = new Vector2(x, surfaceY - LIP_WIDTH);
                 float lean = ((h >> 12) % 2 == 0 ? -1f : 1f) * 0.25f;
                 var mid = top + new Vector2(lean, -0.35f);
-                dc.DrawLine(top, mid, RIM_WIDTH * 0.8f, style.edge);
-                dc.DrawLine(mid, mid + new Vector2(lean * 0.4f, -0.3f), RIM_WIDTH * 0.5f, style.edge);
+                dc.DrawLine(top, mid, RIM_WIDTH * 0.55f, style.edge);
+                dc.DrawLine(mid, mid + new Vector2(lean * 0.6f, -0.2f), RIM_WIDTH * 0.35f, style.edge);
                 continue;
             }
             float r = big ? 0.16f + ((h >> 16) % 100) / 1000f : 0.04f + ((h >> 16) % 100) / 100f * 0.05f;
