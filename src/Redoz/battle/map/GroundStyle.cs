@@ -5,6 +5,7 @@ namespace Redoz;
 /// <summary>
 /// How a theme's terrain is drawn by <see cref="GroundRenderer"/>: the body's colours from the lip down, the lip and
 /// its rim, the faces at a strip's ends, the small details scattered in the body, the pit's shaft and the platforms.
+/// Set once: the styles are shared by every map of their theme.
 /// </summary>
 public sealed class GroundStyle
 {
@@ -14,11 +15,21 @@ public sealed class GroundStyle
     /// <summary>What a platform is: a sandstone slab, a steel grating on hazard-striped edges, or a deck of planks on posts.</summary>
     public enum Slab { Stone, Grating, Planks }
 
-    public Color body, bodyDeep, lip, rim, edge, detail, detailLight, slab, slabDark, pitTop, pitDeep;
+    public Color body { get; init; }
+    public Color bodyDeep { get; init; }
+    public Color lip { get; init; }
+    public Color rim { get; init; }
+    public Color edge { get; init; }
+    public Color detail { get; init; }
+    public Color detailLight { get; init; }
+    public Color slab { get; init; }
+    public Color slabDark { get; init; }
+    public Color pitTop { get; init; }
+    public Color pitDeep { get; init; }
     /// <summary>A second colour on the lip: the hazard band's black between the lip colour's stripes, the grass's light tufts.</summary>
-    public Color lipAccent;
-    public Detail details;
-    public Slab slabs;
+    public Color lipAccent { get; init; }
+    public Detail details { get; init; }
+    public Slab slabs { get; init; }
 
     public static readonly GroundStyle Desert = new()
     {

@@ -235,10 +235,14 @@ public class MapDecorTests
         Assert.True(problems.Any(p => p.Contains(message)), $"{name}: got [{string.Join("; ", problems)}]");
     }
 
-    [Fact]
-    public void ABattleFrame_WithScenery_InView_AllocatesNothing()
+    /// <summary>The first stage of each map: the desert's, the lab's and the jungle's ground and scenery.</summary>
+    [Theory]
+    [InlineData("1.1")]
+    [InlineData("2.1")]
+    [InlineData("3.1")]
+    public void ABattleFrame_WithScenery_InView_AllocatesNothing(string stageId)
     {
-        using var world = modes.CampaignWorld.Start("1.1", beforeSetUp: BootServices.EnsureData);
+        using var world = modes.CampaignWorld.Start(stageId, beforeSetUp: BootServices.EnsureData);
         world.Deliver();
         var units = new List<BaseUnit>();
         world.controller.GetUnits(units);
