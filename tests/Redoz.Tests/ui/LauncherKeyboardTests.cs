@@ -69,6 +69,10 @@ public sealed class LauncherKeyboardTests : IDisposable
         Assert.Equal("Next Map", Focused?.name);
         Tap(KeyCode.Return);
         Assert.Equal("MAP 2  -  MUTANT LAB", launcher.mapLabel.text);
+        Assert.Equal("Backdrop Lab", launcher.backdrop!.name);
+        var layers = new List<ScrollingBackground>();
+        EngineObject.FindObjectsOfType(layers);
+        Assert.Equal(new[] { "Backdrop Lab" }, layers.Select(l => l.transform.parent!.gameObject.name).Distinct()); // the desert's is gone
         Assert.Equal(new[] { "2.1", "2.2", "2.3" }, launcher.stageButtons.Take(3).Select(b => b.GetComponentInChildren<UIText>()!.text));
         // Stages without a map are shown, greyed out: the battle could not be built.
         Assert.All(launcher.stageButtons, b => Assert.Equal(MapUtils.GetMapPrefab(b.name["Stage ".Length..]) != null, b.interactable));
@@ -76,6 +80,7 @@ public sealed class LauncherKeyboardTests : IDisposable
 
         Tap(KeyCode.Return);
         Assert.Equal("MAP 3  -  SILENT JUNGLE", launcher.mapLabel.text);
+        Assert.Equal("Backdrop Jungle", launcher.backdrop!.name);
         Tap(KeyCode.Return);
         Assert.Equal("MAP 1  -  STORM DESERT", launcher.mapLabel.text);
         launcher.PreviousMap();

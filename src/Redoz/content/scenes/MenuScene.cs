@@ -23,7 +23,6 @@ public static class MenuScene
         BootServices.EnsureData();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
-        ParallaxBackdrop.Build(ParallaxBackdrop.THEME_DESERT, drift: 0.3f);
 
         var root = new GameObject("Launcher Canvas");
         root.AddComponent<Canvas>();

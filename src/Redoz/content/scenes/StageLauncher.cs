@@ -19,6 +19,9 @@ public sealed class StageLauncher : Component
     /// <summary>The stage buttons of the shown map, its first stage first.</summary>
     public readonly List<UIButton> stageButtons = new();
     public int shownMap = 1;
+    /// <summary>The shown map's scenery behind the launcher, drifting slowly.</summary>
+    public GameObject? backdrop;
+    public const float BACKDROP_DRIFT = 0.3f;
     public UIText? coinLabel;
     public UIText? gemLabel;
     public readonly List<(Difficulty difficulty, UIButton button)> difficultyButtons = new();
@@ -51,11 +54,17 @@ public sealed class StageLauncher : Component
 
     public string StageIdAt(int index) => shownMap + "." + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Shows map <paramref name="map"/> (wrapping round past the last): its name, and its stages on the buttons; a stage not built yet is greyed out.</summary>
+    /// <summary>Shows map <paramref name="map"/> (wrapping round past the last): its name, its scenery behind, and its stages on the buttons; a stage not built yet is greyed out.</summary>
     public void ShowMap(int map)
     {
         shownMap = (map - 1 + MAP_NAMES.Length) % MAP_NAMES.Length + 1;
         if (mapLabel != null) mapLabel.text = "MAP " + shownMap + "  -  " + MAP_NAMES[shownMap - 1];
+        string theme = ArtPaths.ThemeOfMap(shownMap);
+        if (backdrop == null || backdrop.name != "Backdrop " + theme)
+        {
+            if (backdrop != null) DestroyImmediate(backdrop);
+            backdrop = ParallaxBackdrop.Build(theme, drift: BACKDROP_DRIFT);
+        }
         for (int i = 0; i < stageButtons.Count; i++)
         {
             string id = StageIdAt(i);
