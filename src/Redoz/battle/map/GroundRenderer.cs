@@ -4,11 +4,12 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// Draws a map's terrain: each surface segment a sand body shaded darker with depth, a pale wind-swept
-/// lip with a darker rim under it, rock faces at the ends of each piece, and pebbles and rocks at fixed
-/// world spots so they scroll with the ground. A pit between two pieces is a dark shaft that deepens to
-/// black, so it reads as a drop and not as open sand. Platforms are sandstone slabs. Only what is in view
-/// is drawn; all geometry is prepared at set-up.
+/// Draws a map's terrain in its theme's <see cref="GroundStyle"/>: each surface segment a body shaded darker with
+/// depth, a lip (wind-swept sand, a steel tread over a hazard band, grass with tufts) with a rim under it, faces
+/// at the ends of each piece, and details (pebbles, plate seams and rivets, stones and roots) at fixed world spots
+/// so they scroll with the ground. A pit between two pieces is a dark shaft that deepens to black, so it reads as
+/// a drop. Platforms are sandstone slabs, steel gratings or plank decks. Only what is in view is drawn; all
+/// geometry is prepared at set-up.
 /// </summary>
 public sealed class GroundRenderer : Renderer
 {
@@ -22,32 +23,33 @@ public sealed class GroundRenderer : Renderer
     public const float PLATFORM_THICKNESS = 0.4f;
     /// <summary>The narrowest platform drawn as a slab with its lip and stood on by a soldier; the map checker refuses narrower.</summary>
     public const float MIN_PLATFORM_WIDTH = 1f;
-    /// <summary>The height of each of the pit's shade bands below its lips; below the last the pit is all <see cref="PIT_DEEP"/>.</summary>
+    /// <summary>The height of each of the pit's shade bands below its lips; below the last the pit is all the style's deepest colour.</summary>
     public const float PIT_BAND = 0.6f;
     public const int PIT_BANDS = 4;
 
-    public static readonly Color SAND = new(0.85f, 0.64f, 0.38f);
-    public static readonly Color SAND_DEEP = new(0.55f, 0.36f, 0.22f);
-    public static readonly Color LIP = new(0.98f, 0.86f, 0.58f);
-    public static readonly Color RIM = new(0.66f, 0.45f, 0.26f);
-    public static readonly Color EDGE = new(0.47f, 0.31f, 0.2f);
-    public static readonly Color ROCK = new(0.5f, 0.38f, 0.3f);
-    public static readonly Color ROCK_LIGHT = new(0.7f, 0.57f, 0.45f);
-    public static readonly Color SLAB = new(0.74f, 0.55f, 0.36f);
-    public static readonly Color SLAB_DARK = new(0.5f, 0.34f, 0.22f);
-    public static readonly Color PIT_TOP = new(0.36f, 0.22f, 0.14f);
-    public static readonly Color PIT_DEEP = new(0.08f, 0.05f, 0.04f);
+    /// <summary>Width of one hazard stripe on the lab's tread and grating edges, and of a plank on the jungle's decks.</summary>
+    public const float STRIPE_WIDTH = 0.3f;
+    public const float PLANK_WIDTH = 0.45f;
+    public const float RIVET_RADIUS = 0.05f;
+    /// <summary>How far apart the lab's floor plates are, and the seam between them.</summary>
+    public const float PLATE_WIDTH = 2f;
+    public const float SEAM_WIDTH = 0.05f;
+    public const float TUFT_SPACING = 0.55f;
+    /// <summary>One detail spot in this many is a root rather than a stone, under the jungle's grass.</summary>
+    public const int ROOT_EVERY = 5;
 
     private Vector2[][] surfaces = Array.Empty<Vector2[]>();
     private (Vector2 topLeft, float width)[] slabs = Array.Empty<(Vector2, float)>();
     private (Vector2 left, Vector2 right)[] pits = Array.Empty<(Vector2, Vector2)>();
     private float bottom;
+    private GroundStyle style = GroundStyle.Desert;
     private readonly Vector2[] quad = new Vector2[4];
 
     public GroundRenderer() => sortingOrder = SORTING_ORDER;
 
-    public void SetTerrain(Vector2[][] surfaces, (Vector2 topLeft, float width)[] slabs, float bottom)
+    public void SetTerrain(Vector2[][] surfaces, (Vector2 topLeft, float width)[] slabs, float bottom, GroundStyle? style = null)
     {
+        this.style = style ?? GroundStyle.Desert;
         this.surfaces = surfaces;
         this.slabs = slabs;
         this.bottom = bottom;
@@ -79,10 +81,48 @@ public sealed class GroundRenderer : Renderer
         foreach (var (topLeft, width) in slabs)
         {
             if (topLeft.X + width < view.x || topLeft.X > view.xMax) continue;
-            var center = new Vector2(topLeft.X + width * 0.5f, topLeft.Y - PLATFORM_THICKNESS * 0.5f);
-            dc.FillRect(center, new Vector2(width, PLATFORM_THICKNESS), 0f, SLAB);
-            dc.FillRect(center - new Vector2(0f, PLATFORM_THICKNESS * 0.35f), new Vector2(width, PLATFORM_THICKNESS * 0.3f), 0f, SLAB_DARK);
-            dc.DrawLine(topLeft, topLeft + new Vector2(width, 0f), RIM_WIDTH, LIP);
+            DrawSlab(dc, topLeft, width);
+        }
+    }
+
+    private void DrawSlab(DrawContext dc, Vector2 topLeft, float width)
+    {
+        var center = new Vector2(topLeft.X + width * 0.5f, topLeft.Y - PLATFORM_THICKNESS * 0.5f);
+        dc.FillRect(center, new Vector2(width, PLATFORM_THICKNESS), 0f, style.slab);
+        dc.FillRect(center - new Vector2(0f, PLATFORM_THICKNESS * 0.35f), new Vector2(width, PLATFORM_THICKNESS * 0.3f), 0f, style.slabDark);
+        switch (style.slabs)
+        {
+            case GroundStyle.Slab.Grating:
+                // Cross bars of the grating, and a striped band along the top edge.
+                for (float x = topLeft.X + STRIPE_WIDTH; x < topLeft.X + width; x += STRIPE_WIDTH * 1.5f)
+                    dc.DrawLine(new Vector2(x, topLeft.Y - PLATFORM_THICKNESS * 0.2f), new Vector2(x, topLeft.Y - PLATFORM_THICKNESS * 0.8f), SEAM_WIDTH, style.slabDark);
+                DrawStripes(dc, topLeft, topLeft + new Vector2(width, 0f), RIM_WIDTH * 1.4f);
+                break;
+            case GroundStyle.Slab.Planks:
+                for (float x = topLeft.X + PLANK_WIDTH; x < topLeft.X + width; x += PLANK_WIDTH)
+                    dc.DrawLine(new Vector2(x, topLeft.Y), new Vector2(x, topLeft.Y - PLATFORM_THICKNESS), SEAM_WIDTH, style.slabDark);
+                // Rope lashings at both ends.
+                dc.DrawLine(topLeft + new Vector2(0.12f, 0.02f), topLeft + new Vector2(0.12f, -PLATFORM_THICKNESS), RIM_WIDTH, style.lipAccent);
+                dc.DrawLine(topLeft + new Vector2(width - 0.12f, 0.02f), topLeft + new Vector2(width - 0.12f, -PLATFORM_THICKNESS), RIM_WIDTH, style.lipAccent);
+                dc.DrawLine(topLeft, topLeft + new Vector2(width, 0f), RIM_WIDTH, style.rim);
+                break;
+            default:
+                dc.DrawLine(topLeft, topLeft + new Vector2(width, 0f), RIM_WIDTH, style.lip);
+                break;
+        }
+    }
+
+    // Alternating bands of the lip's two colours along a segment, at fixed world spots so they scroll with it.
+    private void DrawStripes(DrawContext dc, Vector2 a, Vector2 b, float width)
+    {
+        dc.DrawLine(a, b, width, style.lip);
+        if (b.X <= a.X) return;
+        float slope = (b.Y - a.Y) / (b.X - a.X);
+        int first = (int)MathF.Ceiling(a.X / (STRIPE_WIDTH * 2f));
+        for (float x = first * STRIPE_WIDTH * 2f; x < b.X; x += STRIPE_WIDTH * 2f)
+        {
+            float end = MathF.Min(b.X, x + STRIPE_WIDTH);
+            dc.DrawLine(new Vector2(x, a.Y + slope * (x - a.X)), new Vector2(end, a.Y + slope * (end - a.X)), width, style.lipAccent);
         }
     }
 
@@ -103,12 +143,12 @@ public sealed class GroundRenderer : Renderer
                 quad[2] = new Vector2(b.X, last ? bottom : MathF.Max(bottom, b.Y - deep));
                 quad[3] = new Vector2(a.X, last ? bottom : MathF.Max(bottom, a.Y - deep));
                 if (quad[0].Y <= bottom && quad[1].Y <= bottom) break;
-                dc.FillPolygon(quad, Color.Lerp(SAND, SAND_DEEP, band / (float)(SHADE_BANDS - 1)));
+                dc.FillPolygon(quad, Color.Lerp(style.body, style.bodyDeep, band / (float)(SHADE_BANDS - 1)));
             }
         }
         // Rock faces where a piece ends (the sides of a pit).
-        dc.DrawLine(surface[0], new Vector2(surface[0].X, bottom), EDGE_WIDTH, EDGE);
-        dc.DrawLine(surface[^1], new Vector2(surface[^1].X, bottom), EDGE_WIDTH, EDGE);
+        dc.DrawLine(surface[0], new Vector2(surface[0].X, bottom), EDGE_WIDTH, style.edge);
+        dc.DrawLine(surface[^1], new Vector2(surface[^1].X, bottom), EDGE_WIDTH, style.edge);
     }
 
     // The shaft's mouth is level with the lower lip (above it the backdrop shows, as across any gap, and a
@@ -125,28 +165,55 @@ public sealed class GroundRenderer : Renderer
             quad[1] = new Vector2(right.X, top);
             quad[2] = new Vector2(right.X, deep);
             quad[3] = new Vector2(left.X, deep);
-            dc.FillPolygon(quad, Color.Lerp(PIT_TOP, PIT_DEEP, band / (float)(PIT_BANDS - 1)));
+            dc.FillPolygon(quad, Color.Lerp(style.pitTop, style.pitDeep, band / (float)(PIT_BANDS - 1)));
         }
     }
 
     private void DrawLip(DrawContext dc, Vector2[] surface, Rect view)
     {
+        var down = new Vector2(0f, LIP_WIDTH);
         for (int i = 0; i + 1 < surface.Length; i++)
         {
             var a = surface[i];
             var b = surface[i + 1];
             if (b.X < view.x || a.X > view.xMax) continue;
-            var down = new Vector2(0f, LIP_WIDTH);
-            dc.DrawLine(a - down, b - down, RIM_WIDTH, RIM);
-            dc.DrawLine(a, b, LIP_WIDTH, LIP);
+            if (style.details == GroundStyle.Detail.Rivets) DrawStripes(dc, a - down * 1.1f, b - down * 1.1f, LIP_WIDTH);
+            else dc.DrawLine(a - down, b - down, RIM_WIDTH, style.rim);
+            dc.DrawLine(a, b, LIP_WIDTH, style.details == GroundStyle.Detail.Rivets ? style.rim : style.lip);
+        }
+        if (style.details == GroundStyle.Detail.Roots) DrawTufts(dc, surface, view);
+    }
+
+    // Grass tufts standing on the lip at spots hashed from their world index.
+    private void DrawTufts(DrawContext dc, Vector2[] surface, Rect view)
+    {
+        float from = MathF.Max(view.x, surface[0].X), to = MathF.Min(view.xMax, surface[^1].X);
+        int first = (int)MathF.Floor(from / TUFT_SPACING), last = (int)MathF.Ceiling(to / TUFT_SPACING);
+        for (int i = first; i <= last; i++)
+        {
+            uint h = (uint)i * 2246822519u;
+            float x = i * TUFT_SPACING + (h % 100) / 100f * TUFT_SPACING;
+            if (x <= surface[0].X || x >= surface[^1].X) continue;
+            var foot = new Vector2(x, SurfaceY(surface, x));
+            float tall = 0.12f + ((h >> 8) % 100) / 100f * 0.16f;
+            dc.DrawLine(foot, foot + new Vector2(-0.08f, tall), RIM_WIDTH * 0.7f, style.lipAccent);
+            dc.DrawLine(foot, foot + new Vector2(0.02f, tall * 1.3f), RIM_WIDTH * 0.7f, style.lip);
+            dc.DrawLine(foot, foot + new Vector2(0.1f, tall * 0.9f), RIM_WIDTH * 0.7f, style.lipAccent);
         }
     }
 
-    // Pebbles and a few larger rocks at spots hashed from their world index.
+    // The body's details at spots hashed from their world index: pebbles and rocks, or plate seams and rivets,
+    // or stones and roots.
     private void DrawRocks(DrawContext dc, Vector2[] surface, Rect view)
     {
+        if (style.details == GroundStyle.Detail.Rivets)
+        {
+            DrawPlates(dc, surface, view);
+            return;
+        }
         float from = MathF.Max(view.x, surface[0].X), to = MathF.Min(view.xMax, surface[^1].X);
         int first = (int)MathF.Floor(from / ROCK_SPACING), last = (int)MathF.Ceiling(to / ROCK_SPACING);
+        bool roots = style.details == GroundStyle.Detail.Roots;
         for (int i = first; i <= last; i++)
         {
             uint h = (uint)i * 2654435761u;
@@ -155,11 +222,40 @@ public sealed class GroundRenderer : Renderer
             float surfaceY = SurfaceY(surface, x);
             float depth = 0.45f + ((h >> 8) % 100) / 100f * 2.2f;
             bool big = (h >> 24) % 7 == 0;
+            if (roots && (h >> 20) % ROOT_EVERY == 0)
+            {
+                // A root curling down from under the grass.
+                var top = new Vector2(x, surfaceY - LIP_WIDTH);
+                float lean = ((h >> 12) % 2 == 0 ? -1f : 1f) * 0.25f;
+                var mid = top + new Vector2(lean, -0.35f);
+                dc.DrawLine(top, mid, RIM_WIDTH * 0.55f, style.edge);
+                dc.DrawLine(mid, mid + new Vector2(lean * 0.6f, -0.2f), RIM_WIDTH * 0.35f, style.edge);
+                continue;
+            }
             float r = big ? 0.16f + ((h >> 16) % 100) / 1000f : 0.04f + ((h >> 16) % 100) / 100f * 0.05f;
             var at = new Vector2(x, surfaceY - depth);
             if (at.Y - r < bottom) continue;
-            dc.FillCircle(at, r, ROCK);
-            dc.FillCircle(at + new Vector2(-r * 0.3f, r * 0.3f), r * 0.45f, ROCK_LIGHT);
+            dc.FillCircle(at, r, style.detail);
+            dc.FillCircle(at + new Vector2(-r * 0.3f, r * 0.3f), r * 0.45f, style.detailLight);
+        }
+    }
+
+    // Floor plates: a seam every PLATE_WIDTH down the body with a rivet either side of it under the tread.
+    private void DrawPlates(DrawContext dc, Vector2[] surface, Rect view)
+    {
+        float from = MathF.Max(view.x, surface[0].X), to = MathF.Min(view.xMax, surface[^1].X);
+        int first = (int)MathF.Ceiling(from / PLATE_WIDTH), last = (int)MathF.Floor(to / PLATE_WIDTH);
+        for (int i = first; i <= last; i++)
+        {
+            float x = i * PLATE_WIDTH;
+            if (x <= surface[0].X + EDGE_WIDTH || x >= surface[^1].X - EDGE_WIDTH) continue;
+            float top = SurfaceY(surface, x) - LIP_WIDTH * 2.2f;
+            dc.DrawLine(new Vector2(x, top), new Vector2(x, bottom), SEAM_WIDTH, style.detail);
+            for (float y = top - 0.25f; y > bottom + 0.2f && y > top - SHADE_BAND * 2f; y -= 0.9f)
+            {
+                dc.FillCircle(new Vector2(x - 0.18f, y), RIVET_RADIUS, style.detailLight);
+                dc.FillCircle(new Vector2(x + 0.18f, y), RIVET_RADIUS, style.detailLight);
+            }
         }
     }
 

@@ -120,7 +120,7 @@ public static class MapLoader
             slab.transform.position = new Vector3(data.position.x + data.width * 0.5f, data.position.y - GroundRenderer.PLATFORM_THICKNESS * 0.5f, 0f);
             slab.AddComponent<BoxCollider2D>().size = new Vector2(data.width, GroundRenderer.PLATFORM_THICKNESS);
         }
-        ground.AddComponent<GroundRenderer>().SetTerrain(surfaces, slabs, t.groundBottom);
+        ground.AddComponent<GroundRenderer>().SetTerrain(surfaces, slabs, t.groundBottom, GroundStyle.Of(t.theme));
     }
 
     private static void BuildDecor(GameObject root, MapTemplate t)

@@ -45,19 +45,20 @@ public static class MapPicture
         Vector2 Px(float x, float y) => new((x - map.marginLeft) * ppu, (map.marginTop - y) * ppu);
 
         painter.FillRect(0, 0, width, height, Paint.Vertical(0, SKY_TOP, height, SKY_LOW));
+        var style = GroundStyle.Of(map.theme);
         foreach (var piece in map.ground)
         {
             if (piece.points.Count < 2) continue;
             var outline = new List<Vector2> { Px(piece.points[0].x, map.groundBottom) };
             outline.AddRange(piece.points.Select(p => Px(p.x, p.y)));
             outline.Add(Px(piece.points[^1].x, map.groundBottom));
-            painter.FillPolygon(outline.ToArray(), Paint.Vertical(Px(0, map.marginBottom + 4f).Y, GroundRenderer.SAND, height, GroundRenderer.SAND_DEEP));
-            painter.StrokePolyline(piece.points.Select(p => Px(p.x, p.y)).ToArray(), MathF.Max(2f, ppu * GroundRenderer.LIP_WIDTH), GroundRenderer.LIP);
+            painter.FillPolygon(outline.ToArray(), Paint.Vertical(Px(0, map.marginBottom + 4f).Y, style.body, height, style.bodyDeep));
+            painter.StrokePolyline(piece.points.Select(p => Px(p.x, p.y)).ToArray(), MathF.Max(2f, ppu * GroundRenderer.LIP_WIDTH), style.lip);
         }
         foreach (var slab in map.platforms)
         {
             var at = Px(slab.position.x, slab.position.y);
-            painter.FillRect(at.X, at.Y, slab.width * ppu, GroundRenderer.PLATFORM_THICKNESS * ppu, GroundRenderer.SLAB);
+            painter.FillRect(at.X, at.Y, slab.width * ppu, GroundRenderer.PLATFORM_THICKNESS * ppu, style.slab);
         }
         foreach (var t in map.triggers)
         {

@@ -9,7 +9,7 @@ namespace Redoz;
 /// </summary>
 public sealed class MapTemplate
 {
-    public const string DEFAULT_THEME = "Desert";
+    public const string DEFAULT_THEME = MapThemes.DESERT;
 
     public string stageNameId = "";
     public ControllerType controllerType;

@@ -50,6 +50,26 @@ public static class StageQuestSetup
                 quests.Add(Count<QuestKillEnemyByGrenade>(holder, 5));
                 quests.Add(holder.AddComponent<QuestFinishStageWithoutRevive>());
                 break;
+            case "2.1":
+                quests.Add(InTime(holder, 200));
+                quests.Add(Hp(holder, 50));
+                break;
+            case "2.2":
+                quests.Add(Count<QuestKillEnemyByKnife>(holder, 3));
+                quests.Add(holder.AddComponent<QuestFinishStageWithoutRevive>());
+                break;
+            case "2.3":
+                quests.Add(Combo(holder, 6));
+                quests.Add(Count<QuestUseGrenade>(holder, 6));
+                break;
+            case "3.1":
+                quests.Add(Count<QuestKillEnemyByGrenade>(holder, 3));
+                quests.Add(Hp(holder, 40));
+                break;
+            case "3.2":
+                quests.Add(Combo(holder, 6));
+                quests.Add(InTime(holder, 360));
+                break;
         }
         controller.listQuest = quests.ToArray();
         return controller;

@@ -2,43 +2,48 @@ using Redoz.Engine.Synth;
 
 namespace Redoz;
 
-/// <summary>Campaign map 3, the frozen base at night: B minor, cold bell arpeggios building to a full band, sixteen bars.</summary>
+/// <summary>
+/// Campaign map 3, the jungle: A minor pentatonic, a wooden marimba figure over hand drums and a shaker, a
+/// breathy lead answering it and a deep bass, eight bars.
+/// </summary>
 public static class MapThreeTheme
 {
     public static Song Compose()
     {
-        var song = new Song(bpm: 150, bars: 16);
-        song.reverb = 0.22f;
-        song.roomSize = 0.85f;
-        // | Bm | G | D | A | Bm | G | Em | F# | twice; the tune enters the second time.
-        song.Track(MusicKit.SawLead(), 1f).Rest(8 * 16).Play(
-            "F#5 .*7 D5 .*3 B4 .*3 " +
-            "D5 .*3 E5 .*3 F#5 .*3 G5 .*3 " +
-            "A5 .*7 F#5 .*3 D5 .*3 " +
-            "E5 .*11 C#5 .*3 " +
-            "F#5 .*5 B5 . A5 .*3 F#5 .*3 " +
-            "G5 .*5 F#5 . E5 .*3 D5 .*3 " +
-            "E5 .*3 G5 .*3 B5 .*3 E6 .*3 " +
-            "C#6 .*7 A#5 .*3 F#5 .*3").Echo(0.75f, 0.35f, 0.3f);
-        string chords =
-            MusicKit.Arpeggio("B4+D5+F#5") + MusicKit.Arpeggio("G4+B4+D5") + MusicKit.Arpeggio("A4+D5+F#5") + MusicKit.Arpeggio("A4+C#5+E5") +
-            MusicKit.Arpeggio("B4+D5+F#5") + MusicKit.Arpeggio("G4+B4+D5") + MusicKit.Arpeggio("G4+B4+E5") + MusicKit.Arpeggio("F#4+A#4+C#5");
-        song.Track(MusicKit.Bell(), 0.8f).Play(chords, 2).Echo(0.5f, 0.3f, 0.25f, 0.6f);
-        song.Track(MusicKit.Strings(), 1f).Play(
-            MusicKit.Hold("B2+F#3+D4") + MusicKit.Hold("G2+D3+B3") + MusicKit.Hold("D3+A3+F#4") + MusicKit.Hold("A2+E3+C#4") +
-            MusicKit.Hold("B2+F#3+D4") + MusicKit.Hold("G2+D3+B3") + MusicKit.Hold("E3+B3+G4") + MusicKit.Hold("F#2+C#3+A#3"), 2);
-        const string octaves = "B1 . B2 . B1 . B2 . B1 . B2 . B1 . B2 . ";
-        song.Track(MusicKit.Bass(), 0.8f)
-            .Play(octaves).Play(octaves, transpose: -4).Play(octaves, transpose: 3).Play(octaves, transpose: -2)
-            .Play(octaves).Play(octaves, transpose: -4).Play(octaves, transpose: 5).Play(octaves, transpose: -5)
-            .Play(octaves).Play(octaves, transpose: -4).Play(octaves, transpose: 3).Play(octaves, transpose: -2)
-            .Play(octaves).Play(octaves, transpose: -4).Play(octaves, transpose: 5).Play(octaves, transpose: -5);
-        song.Track(DrumInstrument.Kick(), 0.8f).Play("X - - - - - - x - - X - - - - - ", 7).Play("X - - - - - - x - - X - X - X X")
-            .Play("X - - - - - - x - - X - - - - - ", 7).Play("X - - - - - - x - - X - X X X X");
-        song.Track(DrumInstrument.Snare(), 0.75f).Rest(4 * 16).Play("- - - - - - - - X - - - - - - - ", 3).Play("- - - - - - - - X - - - X x x x")
-            .Play("- - - - - - - - X - - - - - - o ", 7).Play("- - - - - - - - X - x x X X X X");
-        song.Track(DrumInstrument.ClosedHat(), 0.8f).Play("x - x - x - x - x - x - x - x - ", 8).Play("x o x o x o x o x o x o x o x o ", 8);
-        song.Track(DrumInstrument.Crash(), 0.6f).Play("X -*127 X -*127");
+        var song = new Song(bpm: 132, bars: 8);
+        song.reverb = 0.25f;
+        song.roomSize = 0.9f;
+        // | Am | Am | G | Am | F | G | Am | E |
+        song.Track(MusicKit.Lead(), 0.9f).Play(
+            "E5 .*5 D5 . C5 .*3 A4 .*3 " +
+            "C5 .*3 D5 .*3 E5 .*7 " +
+            "D5 .*5 B4 . G4 .*7 " +
+            "A4 .*11 - - - - " +
+            "A5 .*5 G5 . E5 .*3 C5 .*3 " +
+            "D5 .*3 E5 .*3 G5 .*7 " +
+            "E5 .*5 D5 . C5 . D5 . E5 .*3 " +
+            "G#4 .*11 - - - -").Echo(0.5f, 0.3f, 0.25f, 0.45f);
+        // A struck wooden bar: a triangle with a quick, dry decay.
+        var marimba = new ToneInstrument
+        {
+            waveform = Waveform.Triangle, layerWaveform = Waveform.Sine, layerSemitones = 12f, layerMix = 0.3f,
+            envelope = Envelope.Pluck(0.001f, 0.25f, 3f), gain = 0.3f,
+        };
+        const string figure = "A4 - C5 - E5 - A4 - D5 - C5 - A4 - G4 - ";
+        song.Track(marimba, 1f)
+            .Play(figure, 2).Play(figure, transpose: -2).Play(figure)
+            .Play(figure, transpose: -4).Play(figure, transpose: -2).Play(figure).Play(figure, transpose: -5);
+        song.Track(MusicKit.Strings(), 0.6f).Play(
+            MusicKit.Hold("A2+E3+C4") + MusicKit.Hold("A2+E3+C4") + MusicKit.Hold("G2+D3+B3") + MusicKit.Hold("A2+E3+C4") +
+            MusicKit.Hold("F2+C3+A3") + MusicKit.Hold("G2+D3+B3") + MusicKit.Hold("A2+E3+C4") + MusicKit.Hold("E2+B2+G#3"));
+        const string walk = "A1 .*3 - - A1 . E2 .*3 - - G1 . ";
+        song.Track(MusicKit.Bass(), 0.9f)
+            .Play(walk, 2).Play(walk, transpose: -2).Play(walk)
+            .Play(walk, transpose: -4).Play(walk, transpose: -2).Play(walk).Play(walk, transpose: -5);
+        song.Track(DrumInstrument.Kick(), 0.65f).Play("X - - - - - X - - - X - - - - -");
+        song.Track(DrumInstrument.Tom(110f), 0.6f).Play("A2 - - A2 - - E3 - A2 - E3 - D3 - C3 - ", 3).Play("A2 - A2 - E3 - E3 - D3 D3 C3 C3 A2 - A2 -");
+        song.Track(DrumInstrument.ClosedHat(), 0.5f).Play("o x o o o x o o o x o o o x o x");
+        song.Track(DrumInstrument.Crash(), 0.5f).Play("X -*127");
         return song;
     }
 }

@@ -14,10 +14,16 @@ public sealed class AutoPlayStageTests : IDisposable
         GameData.Clear();
     }
 
-    /// <summary>The first, short stage, and a later one of four zones whose health packs must be earned.</summary>
+    /// <summary>
+    /// The first, short stage, and a later one of four zones whose health packs must be earned; the lab's first
+    /// stage (its automatic door, lab door and poison basin on the way) and the jungle's (a bridge that blows up
+    /// over the river bed).
+    /// </summary>
     [Theory]
     [InlineData("1.1")]
     [InlineData("1.3")]
+    [InlineData("2.1")]
+    [InlineData("3.1")]
     public void Bot_wins_the_stage_on_normal(string stage)
     {
         var output = new StringWriter();

@@ -2,16 +2,18 @@ using Redoz.Engine;
 
 namespace Redoz.Tests.battle.map;
 
-/// <summary>Every shipped map of map 1 loads and passes the checker; broken maps fail with a message naming the problem; the picture shows the map.</summary>
+/// <summary>Every shipped stage map loads and passes the checker; broken maps fail with a message naming the problem; the picture shows the map.</summary>
 [Collection("GameData")]
 public class MapCheckerTests
 {
     private static readonly string[] MAP_1_STAGES = { "1.1", "1.2", "1.3", "1.4", "1.5", "1.6", "1.7", "1.8" };
+    private static readonly string[] MAP_2_STAGES = { "2.1", "2.2", "2.3" };
+    private static readonly string[] MAP_3_STAGES = { "3.1", "3.2" };
 
-    public static IEnumerable<object[]> Map1Stages => MAP_1_STAGES.Select(id => new object[] { id });
+    public static IEnumerable<object[]> ShippedStages => MAP_1_STAGES.Concat(MAP_2_STAGES).Concat(MAP_3_STAGES).Select(id => new object[] { id });
 
     [Theory]
-    [MemberData(nameof(Map1Stages))]
+    [MemberData(nameof(ShippedStages))]
     public void ShippedStage_LoadsIntoAScene_AndPassesTheChecker(string stageId)
     {
         using var world = BattleWorld.Start(withPlayerData: true);
@@ -33,13 +35,21 @@ public class MapCheckerTests
     }
 
     [Fact]
-    public void EveryStageOfTheCampaignTableOnMap1_HasAMap_AndTheyRiseInLength()
+    public void EveryStageOfTheCampaignTableWithAMap_IsInItsMapsTheme_AndTheStagesOfAMapRiseInLength()
     {
         using var world = BattleWorld.Start(withPlayerData: true);
         var ids = MapChecker.StageIdsWithMaps();
         Assert.Equal(MAP_1_STAGES, ids.Where(id => MapUtils.GetMapType(id) == MapType.Map_1_Desert));
-        var lengths = ids.Select(id => { var m = MapUtils.GetMapPrefab(id)!; return m.marginRight - m.marginLeft; }).ToList();
-        for (int i = 1; i < lengths.Count; i++) Assert.True(lengths[i] >= lengths[i - 1], $"stage {ids[i]} is shorter than {ids[i - 1]}");
+        Assert.Equal(MAP_2_STAGES, ids.Where(id => MapUtils.MapNumber(id) == 2));
+        Assert.Equal(MAP_3_STAGES, ids.Where(id => MapUtils.MapNumber(id) == 3));
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var map = MapUtils.GetMapPrefab(ids[i])!;
+            Assert.Equal(ArtPaths.ThemeOfMap(MapUtils.MapNumber(ids[i])), map.theme);
+            if (i == 0 || MapUtils.MapNumber(ids[i - 1]) != MapUtils.MapNumber(ids[i])) continue;
+            var before = MapUtils.GetMapPrefab(ids[i - 1])!;
+            Assert.True(map.marginRight - map.marginLeft >= before.marginRight - before.marginLeft, $"stage {ids[i]} is shorter than {ids[i - 1]}");
+        }
         Assert.Empty(new MapChecker().CheckAll(null));
     }
 
@@ -66,6 +76,7 @@ public class MapCheckerTests
         yield return Case("a null zone", (m, d) => m.zones[1] = null!, "Map/1.1.json at zones[1]: null");
         yield return Case("a null enemy record", (m, d) => d.enemyData[1] = null!, "JSON/Map Enemy Data/1.1.json at enemyData[1]: null");
         yield return Case("a theme without art", (m, d) => m.theme = "Moon", "Map/1.1.json at theme: \"Moon\" is not a theme with art");
+        yield return Case("a theme in the wrong letter case", (m, d) => m.theme = "lab", "Map/1.1.json at theme: \"lab\" is not a theme with art");
         yield return Case("a platform narrower than its art", (m, d) => m.platforms.Add(new MapPlatformData { position = new MapPoint(m.zones[0].wallStart + 2f, 2f), width = 0.3f }),
             ".width: 0.3 is narrower than a platform's art");
         yield return Case("a platform of no width", (m, d) => m.platforms.Add(new MapPlatformData { position = new MapPoint(m.zones[0].wallStart + 2f, 2f), width = 0f }),
@@ -129,5 +140,22 @@ public class MapCheckerTests
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, true);
         }
+    }
+
+    [Theory]
+    [InlineData(MapThemes.DESERT)]
+    [InlineData(MapThemes.LAB)]
+    [InlineData(MapThemes.JUNGLE)]
+    public void Picture_DrawsTheGround_InItsThemesColours(string theme)
+    {
+        using var world = BattleWorld.Start();
+        var template = MapUtils.GetMapPrefab("1.1")!;
+        template.theme = theme;
+        var image = MapPicture.Render(template, MapUtils.GetMapData("1.1"));
+        var deep = GroundStyle.Of(theme).bodyDeep;
+        int bottom = 4 * ((image.height - 1) * image.width + image.width / 2);
+        var expected = new[] { deep.r, deep.g, deep.b };
+        for (int c = 0; c < 3; c++)
+            Assert.True(MathF.Abs(image.pixels[bottom + c] / 255f - expected[c]) < 0.08f, $"{theme}: channel {c} is {image.pixels[bottom + c]}, its ground's depth is {expected[c] * 255f:0}");
     }
 }

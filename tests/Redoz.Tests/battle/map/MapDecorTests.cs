@@ -4,7 +4,7 @@ using Redoz.Engine;
 namespace Redoz.Tests.battle.map;
 
 /// <summary>
-/// The scenery the loader scatters: on every stage of map 1 it stands on the ground, clear of walls, triggers,
+/// The scenery the loader scatters: on every shipped stage it stands on the ground, clear of walls, triggers,
 /// the spawn point, signs, pits and platforms; it is the same on every load and differs between stages, with
 /// more wrecks and wire late in the map; hand-placed pieces come from the map file and the checker vets them.
 /// </summary>
@@ -17,10 +17,10 @@ public class MapDecorTests
     private static readonly DecorKind[] EARLY_KINDS = { DecorKind.Crates, DecorKind.Sandbags, DecorKind.TyreStack, DecorKind.CamoTent };
     private const float ON_GROUND = 0.01f;
 
-    public static IEnumerable<object[]> Map1Stages => MAP_1_STAGES.Select(id => new object[] { id });
+    public static IEnumerable<object[]> ShippedStages => MapCheckerTests.ShippedStages;
 
     [Theory]
-    [MemberData(nameof(Map1Stages))]
+    [MemberData(nameof(ShippedStages))]
     public void ShippedStage_IsDressed_WithPiecesStandingOnTheGround_ClearOfWhatTheSoldierNeeds(string stageId)
     {
         using var world = BattleWorld.Start(withPlayerData: true);
@@ -123,6 +123,32 @@ public class MapDecorTests
         Assert.True(Share(early, EARLY_KINDS) > Share(late, EARLY_KINDS) * 1.5f, $"outpost share early {Share(early, EARLY_KINDS)}, late {Share(late, EARLY_KINDS)}");
     }
 
+    // Each theme's own scenery, and the desert's signature pieces it must not borrow.
+    public static IEnumerable<object[]> ThemeSets()
+    {
+        yield return new object[] { MapThemes.LAB, new[] { DecorKind.ChemTank, DecorKind.ControlConsole, DecorKind.PipeRack, DecorKind.ToxicBarrels } };
+        yield return new object[] { MapThemes.JUNGLE, new[] { DecorKind.JungleTree, DecorKind.Fern, DecorKind.FallenLog, DecorKind.MossRock } };
+    }
+
+    private static readonly DecorKind[] DESERT_ONLY = { DecorKind.Palm, DecorKind.DryBush, DecorKind.TyreStack, DecorKind.WreckedJeep };
+
+    [Theory]
+    [MemberData(nameof(ThemeSets))]
+    public void ATheme_DressesTheSameGround_WithItsOwnSet_AndNoneOfTheDesertsSignaturePieces(string theme, DecorKind[] own)
+    {
+        using var world = BattleWorld.Start(withPlayerData: true);
+        var desert = DecorPlacer.Place(MapUtils.GetMapPrefab("1.3")!);
+        var themed = MapUtils.GetMapPrefab("1.3")!;
+        themed.theme = theme;
+        var placed = DecorPlacer.Place(themed);
+
+        Assert.True(placed.Count >= desert.Count * 0.7f, $"{theme}: {placed.Count} pieces where the desert has {desert.Count}");
+        Assert.DoesNotContain(placed, p => DESERT_ONLY.Contains(p.kind));
+        foreach (var kind in own) Assert.Contains(placed, p => p.kind == kind);
+        Assert.True(placed.Count(p => own.Contains(p.kind)) > placed.Count / 2, $"{theme}: its own set is not most of the scenery");
+        Assert.DoesNotContain(desert, p => own.Contains(p.kind));
+    }
+
     private static int[] Counts(List<DecorPlacement> placed)
     {
         var counts = new int[Enum.GetValues<DecorKind>().Length];
@@ -209,10 +235,14 @@ public class MapDecorTests
         Assert.True(problems.Any(p => p.Contains(message)), $"{name}: got [{string.Join("; ", problems)}]");
     }
 
-    [Fact]
-    public void ABattleFrame_WithScenery_InView_AllocatesNothing()
+    /// <summary>The first stage of each map: the desert's, the lab's and the jungle's ground and scenery.</summary>
+    [Theory]
+    [InlineData("1.1")]
+    [InlineData("2.1")]
+    [InlineData("3.1")]
+    public void ABattleFrame_WithScenery_InView_AllocatesNothing(string stageId)
     {
-        using var world = modes.CampaignWorld.Start("1.1", beforeSetUp: BootServices.EnsureData);
+        using var world = modes.CampaignWorld.Start(stageId, beforeSetUp: BootServices.EnsureData);
         world.Deliver();
         var units = new List<BaseUnit>();
         world.controller.GetUnits(units);

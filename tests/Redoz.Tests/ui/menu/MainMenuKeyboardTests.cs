@@ -171,9 +171,12 @@ public sealed class MainMenuKeyboardTests : IDisposable
         Assert.True(map.btnPreviousMap.gameObject.activeSelf);
         var mapTwo = map.mapOverviews[1].stageButtons;
         Assert.Equal("2.1", mapTwo[0].stageNameId);
-        Assert.False(mapTwo[0].isAvailable);
-        Assert.True(mapTwo[0].isLock, "a stage whose map is not in the game yet stays locked");
-        Assert.Same(map.btnBack, Focused);
+        Assert.True(mapTwo[0].isAvailable);
+        Assert.False(mapTwo[0].isLock, "the stage after the last one won is open");
+        Assert.Same(mapTwo[0].icon, Focused);
+        var missing = mapTwo.First(b => MapUtils.GetMapPrefab(b.stageNameId) == null);
+        Assert.False(missing.isAvailable);
+        Assert.True(missing.isLock, "a stage whose map is not in the game yet stays locked");
 
         Click(map.btnPreviousMap);
         var mapOne = map.mapOverviews[0].stageButtons;

@@ -8,6 +8,8 @@ public static class DecorDesigns
         new SandbagsDesign(), new CratesDesign(), new OilDrumsDesign(), new TyreStackDesign(),
         new BrokenFenceDesign(), new CamoTentDesign(), new WreckedJeepDesign(), new BarbedWireDesign(),
         new DryBushDesign(), new PalmDesign(), new BonesDesign(), new WatchtowerDesign(),
+        new ChemTankDesign(), new ControlConsoleDesign(), new ToxicBarrelsDesign(), new PipeRackDesign(),
+        new JungleTreeDesign(), new FernDesign(), new FallenLogDesign(), new MossRockDesign(), new StreamDesign(),
     };
 
     public static DecorDesign Of(DecorKind kind) => all[(int)kind];

@@ -15,4 +15,14 @@ public enum DecorKind
     Palm,
     Bones,
     Watchtower,
+    ChemTank,
+    ControlConsole,
+    ToxicBarrels,
+    PipeRack,
+    JungleTree,
+    Fern,
+    FallenLog,
+    MossRock,
+    /// <summary>Placed by hand only (no theme scatters it): the water in a river bed.</summary>
+    Stream,
 }

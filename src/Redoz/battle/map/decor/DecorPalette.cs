@@ -29,4 +29,23 @@ public static class DecorPalette
     public static readonly Color SOOT = new(0.2f, 0.18f, 0.16f);
     public static readonly Color STRIPE = new(0.9f, 0.75f, 0.25f);
     public static readonly Color CANVAS = new(0.55f, 0.52f, 0.35f);
+    public static readonly Color LAB_STEEL = new(0.5f, 0.58f, 0.62f);
+    public static readonly Color LAB_STEEL_DARK = new(0.26f, 0.32f, 0.36f);
+    public static readonly Color LAB_STEEL_LIGHT = new(0.72f, 0.8f, 0.83f);
+    public static readonly Color TOXIC = new(0.45f, 0.95f, 0.35f);
+    public static readonly Color TOXIC_DARK = new(0.16f, 0.5f, 0.18f);
+    public static readonly Color TOXIC_GLOW = new(0.8f, 1f, 0.7f);
+    public static readonly Color SCREEN = new(0.25f, 0.95f, 0.7f);
+    public static readonly Color WARNING_RED = new(0.85f, 0.2f, 0.16f);
+    public static readonly Color BARK = new(0.34f, 0.24f, 0.16f);
+    public static readonly Color BARK_DARK = new(0.22f, 0.15f, 0.1f);
+    public static readonly Color JUNGLE_LEAF = new(0.2f, 0.48f, 0.2f);
+    public static readonly Color JUNGLE_LEAF_DARK = new(0.1f, 0.3f, 0.13f);
+    public static readonly Color JUNGLE_LEAF_LIGHT = new(0.38f, 0.66f, 0.26f);
+    public static readonly Color MOSS = new(0.36f, 0.5f, 0.22f);
+    public static readonly Color STONE = new(0.45f, 0.46f, 0.42f);
+    public static readonly Color RIVER = new(0.22f, 0.45f, 0.42f);
+    public static readonly Color RIVER_DEEP = new(0.13f, 0.3f, 0.3f);
+    public static readonly Color RIVER_FOAM = new(0.75f, 0.9f, 0.82f);
+    public static readonly Color FLOWER = new(0.95f, 0.35f, 0.4f);
 }

@@ -8,8 +8,9 @@ namespace Redoz;
 /// strip by a random seeded from the stage id (so a stage looks the same every run and each stage has its own).
 /// The scatter keeps clear of zone walls, trigger boxes, buildings, hazards, the soldier's spawn, signboards and arrow signs, the
 /// pits' edges and the space under platforms; it skips ground too uneven for a piece, and sets each foot at the
-/// lowest point of the ground under it, so the sand covers the rest and nothing floats. Early stages of a map
-/// get an outpost's crates and sandbags, later ones wrecks, watchtowers and barbed wire.
+/// lowest point of the ground under it, so the ground's lip covers the rest and nothing floats. Each theme has its
+/// own set (the desert's outpost, the lab's tanks and consoles, the jungle's trees and ferns), and the mix moves
+/// from a map's first stage to its last.
 /// </summary>
 public static class DecorPlacer
 {
@@ -36,18 +37,44 @@ public static class DecorPlacer
     /// <summary>Companions are low pieces, so a group reads as one cluster with its tallest piece at the heart.</summary>
     public const float COMPANION_MAX_HEIGHT = 0.8f;
     public const int STAGES_PER_MAP = 8;
-    /// <summary>The kind tried on ground too uneven for the one picked: small and at home on a slope.</summary>
-    public const DecorKind FALLBACK = DecorKind.DryBush;
-    /// <summary>The kind tried under a platform too low for the one picked.</summary>
-    public const DecorKind LOW_FALLBACK = DecorKind.Bones;
 
-    // Weight of each kind on a map's first stage and on its last; stages between blend the two.
-    private static readonly (DecorKind kind, float early, float late)[] mix =
+    // Each theme's scenery: the weight of each kind on a map's first stage and on its last (stages between blend
+    // the two), the kind tried on ground too uneven for the one picked (small and at home on a slope) and the kind
+    // tried under a platform too low for it.
+    private sealed record Mix((DecorKind kind, float early, float late)[] weights, DecorKind fallback, DecorKind lowFallback);
+
+    // The desert outpost: crates and sandbags early, wrecks, barbed wire and watchtowers later.
+    private static readonly Mix desert = new(new[]
     {
         (DecorKind.Sandbags, 6f, 1.5f), (DecorKind.Crates, 6f, 1f), (DecorKind.OilDrums, 2.5f, 3f),
         (DecorKind.TyreStack, 3f, 0.5f), (DecorKind.BrokenFence, 1.5f, 2f), (DecorKind.CamoTent, 3f, 0.3f),
         (DecorKind.WreckedJeep, 0.2f, 3.5f), (DecorKind.BarbedWire, 0.3f, 4f), (DecorKind.DryBush, 2f, 1.5f),
         (DecorKind.Palm, 1.5f, 0.3f), (DecorKind.Bones, 0.5f, 3f), (DecorKind.Watchtower, 0.2f, 2.5f),
+    }, DecorKind.DryBush, DecorKind.Bones);
+
+    // The laboratory: specimen tanks, consoles and pipes at the start, waste, wire and the dead deeper in.
+    private static readonly Mix lab = new(new[]
+    {
+        (DecorKind.ChemTank, 5f, 3.5f), (DecorKind.ControlConsole, 4f, 1.5f), (DecorKind.PipeRack, 4f, 3f),
+        (DecorKind.ToxicBarrels, 3f, 4.5f), (DecorKind.Crates, 3f, 1f), (DecorKind.OilDrums, 1.5f, 2f),
+        (DecorKind.Sandbags, 0.5f, 2f), (DecorKind.BarbedWire, 0.2f, 2.5f), (DecorKind.Bones, 0.1f, 1.5f),
+    }, DecorKind.ToxicBarrels, DecorKind.ToxicBarrels);
+
+    // The jungle: trees, ferns, logs and river stones, with the enemy's camps more often later.
+    private static readonly Mix jungle = new(new[]
+    {
+        (DecorKind.JungleTree, 5f, 4.5f), (DecorKind.Fern, 6f, 5f), (DecorKind.FallenLog, 3f, 3f),
+        (DecorKind.MossRock, 3f, 3f), (DecorKind.CamoTent, 1.5f, 1f), (DecorKind.Crates, 1.5f, 1f),
+        (DecorKind.Sandbags, 0.5f, 2f), (DecorKind.Watchtower, 0.3f, 1.5f), (DecorKind.Bones, 0.2f, 1.5f),
+    }, DecorKind.Fern, DecorKind.Fern);
+
+    private static readonly int KIND_COUNT = Enum.GetValues<DecorKind>().Length;
+
+    private static Mix MixOf(string theme) => theme switch
+    {
+        MapThemes.LAB => lab,
+        MapThemes.JUNGLE => jungle,
+        _ => desert,
     };
 
     /// <summary>Every piece of the stage, hand-placed first; a hand-placed kind no design has is left out with a warning.</summary>
@@ -68,7 +95,8 @@ public static class DecorPlacer
         }
 
         var random = new Random(Seed(map.stageNameId));
-        var weights = Weights(map.stageNameId);
+        var mix = MixOf(map.theme);
+        var weights = Weights(mix, map.stageNameId);
         var companionWeights = new float[weights.Length];
         for (int i = 0; i < weights.Length; i++)
             companionWeights[i] = DecorDesigns.Of((DecorKind)i).Size(0).Y <= COMPANION_MAX_HEIGHT ? weights[i] : 0f;
@@ -89,7 +117,7 @@ public static class DecorPlacer
                 int variant;
                 Vector2 foot;
                 // Where nothing fits, look again a little further on rather than leave a whole gap bare.
-                while (!FitHere(map, surface, blocked, picked, pickedVariant, x, from, to, out kind, out variant, out foot) && x < to) x += RETRY_STEP;
+                while (!FitHere(map, mix, surface, blocked, picked, pickedVariant, x, from, to, out kind, out variant, out foot) && x < to) x += RETRY_STEP;
                 if (x >= to) break;
                 Add(placed, blocked, kind, variant, foot, mirrored);
                 last = kind;
@@ -113,11 +141,11 @@ public static class DecorPlacer
         return (int)(hash & 0x7fffffff);
     }
 
-    private static float[] Weights(string stageId)
+    private static float[] Weights(Mix mix, string stageId)
     {
         float progress = Math.Clamp((MapUtils.StageNumber(stageId) - 1) / (float)(STAGES_PER_MAP - 1), 0f, 1f);
-        var weights = new float[mix.Length];
-        foreach (var (kind, early, late) in mix) weights[(int)kind] = early + (late - early) * progress;
+        var weights = new float[KIND_COUNT];
+        foreach (var (kind, early, late) in mix.weights) weights[(int)kind] = early + (late - early) * progress;
         return weights;
     }
 
@@ -133,7 +161,10 @@ public static class DecorPlacer
             roll -= weights[i];
             if (roll < 0f) return (DecorKind)i;
         }
-        return FALLBACK;
+        // Rounding left the roll a hair above zero: the last kind the theme weighs.
+        for (int i = weights.Length - 1; i > 0; i--)
+            if (i != (int)last && weights[i] > 0f) return (DecorKind)i;
+        return (DecorKind)0;
     }
 
     private static void Add(List<DecorPlacement> placed, List<(float from, float to)> blocked, DecorKind kind, int variant, Vector2 foot, bool mirrored)
@@ -145,12 +176,12 @@ public static class DecorPlacer
 
     // The kind picked, or on ground too uneven for it the most forgiving kind, or under a platform too low for
     // it the lowest; only there, so the stage's mix holds.
-    private static bool FitHere(MapTemplate map, Vector2[] surface, List<(float from, float to)> blocked, DecorKind picked, int pickedVariant, float x, float from, float to, out DecorKind kind, out int variant, out Vector2 foot)
+    private static bool FitHere(MapTemplate map, Mix mix, Vector2[] surface, List<(float from, float to)> blocked, DecorKind picked, int pickedVariant, float x, float from, float to, out DecorKind kind, out int variant, out Vector2 foot)
     {
         (kind, variant) = (picked, pickedVariant);
         var fit = TryFit(map, surface, blocked, kind, variant, x, from, to, out foot);
         if (fit == Fit.Fits || fit == Fit.NoRoom) return fit == Fit.Fits;
-        (kind, variant) = (fit == Fit.Uneven ? FALLBACK : LOW_FALLBACK, 0);
+        (kind, variant) = (fit == Fit.Uneven ? mix.fallback : mix.lowFallback, 0);
         return TryFit(map, surface, blocked, kind, variant, x, from, to, out foot) == Fit.Fits;
     }
 
