@@ -20,8 +20,9 @@ internal sealed class ProgramRun
 
     public int Headless(ulong seed, string dataDir)
     {
+        BeginMakingAssets(withSound: false);
         using var host = new HeadlessHost(seed, SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName)), dataDir);
-        if (!Start(host.context)) return Launcher.EXIT_BAD_ARGUMENT;
+        if (!Start(host.context, withSound: false)) return Launcher.EXIT_BAD_ARGUMENT;
         int? frames = options.FramesToRun;
         for (int i = 0; (frames == null || i < frames) && !host.context.IsQuitRequested && !IsBotDone; i++) host.RunFrame();
         if (bot != null) return Report();
@@ -36,19 +37,29 @@ internal sealed class ProgramRun
         var context = new EngineContext(window.Renderer, window.Input, seed) { settings = store, dataDirectory = dataDir };
         context.MakeCurrent();
         AudioSystem.Install(context, audio);
-        if (!Start(context)) return Launcher.EXIT_BAD_ARGUMENT;
+        if (!Start(context, withSound: true)) return Launcher.EXIT_BAD_ARGUMENT;
         var loop = new GameLoop(context, new StopwatchClock());
         window.PauseChanged += paused => loop.SetApplicationPaused(paused);
 
         int? frames = options.FramesToRun;
         int exit = Launcher.EXIT_OK;
         bool pictureSaved = true;
+        bool firstScreenShown = false;
         for (int frame = 0; !window.CloseRequested && !context.IsQuitRequested; frame++)
         {
+            // The scene drawn this frame is the one active as it begins.
+            string shownScene = SceneManager.GetActiveScene().name;
             window.BeginFrame();
             loop.RunFrame();
             if (context.input.GetKeyDown(KeyCode.F3)) Physics2D.debugDraw = !Physics2D.debugDraw;
             window.EndFrame();
+            if (!firstScreenShown && shownScene != BootScene.NAME)
+            {
+                firstScreenShown = true;
+                Log.Info($"first screen ({shownScene}) shown {StartupTime.MillisecondsSinceProcessStart():0} ms after the process started");
+                // The first screen made only what it shows; the rest is made on worker threads behind it.
+                BeginMakingAssets(withSound: true);
+            }
             // A scripted stage that ends before the frames are spent is pictured as it ends.
             if ((frames != null && frame + 1 >= frames) || IsBotDone)
             {
@@ -63,11 +74,18 @@ internal sealed class ProgramRun
         return exit;
     }
 
+    private static void BeginMakingAssets(bool withSound)
+    {
+        ArtLibrary.BeginDrawing();
+        RigLibrary.BeginBuilding();
+        if (withSound) SoundLibrary.BeginSynthesis();
+    }
+
     private bool IsBotDone => bot != null && bot.IsFinished;
 
-    private bool Start(EngineContext context)
+    private bool Start(EngineContext context, bool withSound)
     {
-        RedozGame.Install(context);
+        RedozGame.Install(context, withSound);
         if (options.AutoPlayStage is { } stage)
         {
             if (!AutoPlaySession.HasStage(stage))

@@ -14,11 +14,13 @@ public static class RedozGame
 
     public static IReadOnlyList<string> SceneNames => sceneNames;
 
-    public static void Install(EngineContext context)
+    /// <param name="withSound">False for a run that makes no sound at all: the clips are registered silent and never synthesised.</param>
+    public static void Install(EngineContext context, bool withSound = true)
     {
         context.MakeCurrent();
         sceneNames.Clear();
-        SoundLibrary.RegisterAll(context);
+        if (withSound) SoundLibrary.RegisterAll(context);
+        else SoundLibrary.RegisterSilent(context);
         ArtLibrary.RegisterAll(context);
         RigLibrary.Register(context.resources);
         BattleLayers.Apply();

@@ -43,4 +43,29 @@ public class GamePlaySceneTests
             GameData.Clear();
         }
     }
+
+    [Fact]
+    public void ABattleOpenedWhileTheSoundsAreMadeInTheBackground_StartsWithEveryClipMade()
+    {
+        ProfileManager.Close();
+        GameData.Clear();
+        using var host = new HeadlessHost(seed: 5, settings: new MemoryKeyValueStore());
+        try
+        {
+            host.context.batchMode = true;
+            RedozGame.Install(host.context);
+            SoundLibrary.BeginSynthesis();
+            GameData.mode = GameMode.Campaign;
+            SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
+            host.RunFrame();
+            Assert.NotNull(GameController.Current);
+            Assert.True(SoundLibrary.isSynthesised);
+            Assert.False(SoundLibrary.isSynthesisRunning);
+        }
+        finally
+        {
+            ProfileManager.Close();
+            GameData.Clear();
+        }
+    }
 }

@@ -85,7 +85,10 @@ public class ArtRegistrationTests
             second = Resources.Load<Sprite>("Sprites/Gun/3")!;
         }
         Assert.Same(first, second);
+        Assert.Same(first, ArtLibrary.Get("Sprites/Gun/3"));
+        ArtLibrary.BeginDrawing().Wait();
         Assert.True(ArtLibrary.DrawSeconds > 0);
+        Assert.True(ArtLibrary.IsDrawn);
     }
 
     [Fact]
