@@ -102,14 +102,16 @@ public static class SoundLibrary
         var watch = Stopwatch.StartNew();
         var recipes = SoundRecipes.all;
         var byName = clips.Value;
-        // Music first: the long renders should not be the last to start.
-        var order = new List<AudioClip>(recipes.Count);
+        // Songs one after another (each spreads its own parts over the cores), so only one song's
+        // buffers are alive at a time; then the short effects side by side.
+        var effects = new List<AudioClip>(recipes.Count);
         foreach (var recipe in recipes)
-            if (recipe.isMusic) order.Add(byName[recipe.name]);
-        foreach (var recipe in recipes)
-            if (!recipe.isMusic) order.Add(byName[recipe.name]);
-        Parallel.ForEach(order, clip => clip.Make());
+        {
+            if (recipe.isMusic) byName[recipe.name].Make();
+            else effects.Add(byName[recipe.name]);
+        }
+        Parallel.ForEach(effects, clip => clip.Make());
         synthesisMilliseconds = watch.Elapsed.TotalMilliseconds;
-        Log.Info($"Audio: synthesised {order.Count} clips in {synthesisMilliseconds:0} ms");
+        Log.Info($"Audio: synthesised {recipes.Count} clips in {synthesisMilliseconds:0} ms");
     }
 }
