@@ -19,6 +19,8 @@ public sealed record ProgramOptions
     /// <summary>The stage the scripted player plays ("1.1"), or null for a normal run.</summary>
     public string? AutoPlayStage { get; init; }
     public Difficulty AutoPlayDifficulty { get; init; } = Difficulty.Normal;
+    /// <summary>Print the window's frame-time percentiles to standard error at the end.</summary>
+    public bool FrameStats { get; init; }
 
     public bool IsAutoPlay => AutoPlayStage != null;
 
@@ -41,6 +43,9 @@ public sealed record ProgramOptions
             {
                 case "--headless":
                     o = o with { Headless = true };
+                    break;
+                case "--frame-stats":
+                    o = o with { FrameStats = true };
                     break;
                 case "--screenshot":
                 {
@@ -96,10 +101,11 @@ public sealed record ProgramOptions
                     break;
                 }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY])", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY])", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);
+        if (o.Headless && o.FrameStats) return Fail("--frame-stats", "times the window's frames; leave out --headless", out error);
         if (o.IsAutoPlay && o.Scene != null) return Fail("--autoplay", "opens the battle scene itself; leave out --scene", out error);
         if (o.IsAutoPlay && o.TrainingWeapon != null) return Fail("--autoplay", "opens the battle scene itself; leave out --training-weapon", out error);
         return o;

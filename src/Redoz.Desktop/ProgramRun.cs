@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Redoz.Engine;
 using Redoz.Engine.Raylib;
 
@@ -45,6 +46,8 @@ internal sealed class ProgramRun
         int exit = Launcher.EXIT_OK;
         bool pictureSaved = true;
         bool firstScreenShown = false;
+        var frameTimes = options.FrameStats ? new FrameTimeStats() : null;
+        long frameStart = Stopwatch.GetTimestamp();
         for (int frame = 0; !window.CloseRequested && !context.IsQuitRequested; frame++)
         {
             // The scene drawn this frame is the one active as it begins.
@@ -53,6 +56,12 @@ internal sealed class ProgramRun
             loop.RunFrame();
             if (context.input.GetKeyDown(KeyCode.F3)) Physics2D.debugDraw = !Physics2D.debugDraw;
             window.EndFrame();
+            if (frameTimes != null)
+            {
+                long now = Stopwatch.GetTimestamp();
+                frameTimes.Record(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
+                frameStart = now;
+            }
             if (!firstScreenShown && shownScene != BootScene.NAME)
             {
                 firstScreenShown = true;
@@ -70,6 +79,7 @@ internal sealed class ProgramRun
         if (bot != null) exit = Report();
         else if (context.IsQuitRequested) exit = context.ExitCode;
         if (!pictureSaved) exit = Launcher.EXIT_LOST;
+        if (frameTimes != null) errors.WriteLine(frameTimes.Summary());
         loop.Shutdown();
         return exit;
     }
