@@ -76,18 +76,7 @@ public class RealBattleBenchmark
 
     private static void Build()
     {
-        BootServices.EnsurePersistentObjects();
-        BootServices.EnsureData();
-        EffectController.Ensure();
-        RedozTemplate.Register();
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        var follow = camera.AddComponent<CameraFollow>();
-        follow.SetMarginBottom(-8f);
-        follow.SetMarginLeft(-FLOOR_WIDTH / 2);
-        follow.SetMarginRight(FLOOR_WIDTH / 2);
-        TrainingGround.Create("Floor", new Vector2(0f, -2f), new Vector2(FLOOR_WIDTH, 4f));
-        new GameObject("Game Controller").AddComponent<GameController>();
+        BenchBattleGround.Build(FLOOR_WIDTH);
         new GameObject("Battle Input").AddComponent<BattleInputBridge>();
     }
 
