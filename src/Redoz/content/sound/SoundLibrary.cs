@@ -107,8 +107,15 @@ public static class SoundLibrary
         var effects = new List<AudioClip>(recipes.Count);
         foreach (var recipe in recipes)
         {
-            if (recipe.isMusic) byName[recipe.name].Make();
-            else effects.Add(byName[recipe.name]);
+            if (!recipe.isMusic)
+            {
+                effects.Add(byName[recipe.name]);
+                continue;
+            }
+            byName[recipe.name].Make();
+            // A song leaves megabytes of scratch buffers behind: a background collection frees them
+            // before the next song, so they never pile up (the game keeps running meanwhile).
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
         Parallel.ForEach(effects, clip => clip.Make());
         synthesisMilliseconds = watch.Elapsed.TotalMilliseconds;
