@@ -60,8 +60,7 @@ public sealed class Loading : Component
     {
         if (async == null) return;
         SetProgress(Math.Clamp(async.progress / 0.9f, 0f, 1f));
-        // The next scene activates only once the sounds made in the background are all made.
-        if (progress >= 0.99f && Time.timeSinceLevelLoad - timerLoading >= MINIMUM_SECONDS && !SoundLibrary.isSynthesisRunning)
+        if (progress >= 0.99f && Time.timeSinceLevelLoad - timerLoading >= MINIMUM_SECONDS)
         {
             async.allowSceneActivation = true;
             async = null;
