@@ -48,21 +48,9 @@ public class EnemyCrowdBenchmark
         host.RunFrames(900);
     }
 
-    private static void Build()
-    {
-        BootServices.EnsurePersistentObjects();
-        BootServices.EnsureData();
-        EffectController.Ensure();
-        RedozTemplate.Register();
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        var follow = camera.AddComponent<CameraFollow>();
-        follow.SetMarginBottom(-8f);
-        follow.SetMarginLeft(-30f);
-        follow.SetMarginRight(30f);
-        TrainingGround.Create("Floor", new Vector2(0f, -2f), new Vector2(60f, 4f));
-        new GameObject("Game Controller").AddComponent<GameController>();
-    }
+    private const float FLOOR_WIDTH = 60f;
+
+    private static void Build() => BenchBattleGround.Build(FLOOR_WIDTH);
 
     [Benchmark]
     public void Frame() => host.RunFrame();

@@ -12,11 +12,12 @@ internal static class GameBenchHost
     /// <summary>One seed for every benchmark, so their battles replay the same way run after run.</summary>
     public const int SEED = 3;
 
-    public static HeadlessHost Start()
+    /// <param name="drawTo">A renderer to draw to in place of the host's own, which draws nothing.</param>
+    public static HeadlessHost Start(IRenderer? drawTo = null)
     {
         ProfileManager.Close();
         GameData.Clear();
-        var host = new HeadlessHost(seed: SEED, settings: new MemoryKeyValueStore());
+        var host = new HeadlessHost(seed: SEED, settings: new MemoryKeyValueStore(), drawTo: drawTo);
         RedozGame.Install(host.context);
         return host;
     }

@@ -21,6 +21,8 @@ public sealed record ProgramOptions
     public Difficulty AutoPlayDifficulty { get; init; } = Difficulty.Normal;
     /// <summary>A shared server to use in place of the embedded one.</summary>
     public Uri? Server { get; init; }
+    /// <summary>Print the window's frame-time percentiles to standard error at the end.</summary>
+    public bool FrameStats { get; init; }
 
     public bool IsAutoPlay => AutoPlayStage != null;
 
@@ -43,6 +45,9 @@ public sealed record ProgramOptions
             {
                 case "--headless":
                     o = o with { Headless = true };
+                    break;
+                case "--frame-stats":
+                    o = o with { FrameStats = true };
                     break;
                 case "--screenshot":
                 {
@@ -110,10 +115,11 @@ public sealed record ProgramOptions
                     break;
                 }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival --server URL)", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival --server URL)", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);
+        if (o.Headless && o.FrameStats) return Fail("--frame-stats", "times the window's frames; leave out --headless", out error);
         if (o.IsAutoPlay && o.Scene != null) return Fail("--autoplay", "opens the battle scene itself; leave out --scene", out error);
         if (o.IsAutoPlay && o.TrainingWeapon != null) return Fail("--autoplay", "opens the battle scene itself; leave out --training-weapon", out error);
         return o;

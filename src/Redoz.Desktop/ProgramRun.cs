@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Redoz.Engine;
 using Redoz.Engine.Raylib;
 
@@ -35,10 +36,11 @@ internal sealed class ProgramRun
 
     public int Headless(ulong seed, string dataDir)
     {
+        BeginMakingAssets(withSound: false);
         var store = SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName));
         using var host = new HeadlessHost(seed, store, dataDir);
         using var online = Connect(host.context, dataDir);
-        Start(host.context);
+        Start(host.context, withSound: false);
         int? frames = options.FramesToRun;
         for (int i = 0; (frames == null || i < frames) && !host.context.IsQuitRequested && !IsBotDone; i++) host.RunFrame();
         SaveEverything(store);
@@ -55,19 +57,37 @@ internal sealed class ProgramRun
         context.MakeCurrent();
         using var online = Connect(context, dataDir);
         AudioSystem.Install(context, audio);
-        Start(context);
+        Start(context, withSound: true);
         var loop = new GameLoop(context, new StopwatchClock());
         window.PauseChanged += paused => loop.SetApplicationPaused(paused);
 
         int? frames = options.FramesToRun;
         int exit = Launcher.EXIT_OK;
         bool pictureSaved = true;
+        bool firstScreenShown = false;
+        var frameTimes = options.FrameStats ? new FrameTimeStats() : null;
+        long frameStart = Stopwatch.GetTimestamp();
         for (int frame = 0; !window.CloseRequested && !context.IsQuitRequested; frame++)
         {
+            // The scene drawn this frame is the one active as it begins.
+            string shownScene = SceneManager.GetActiveScene().name;
             window.BeginFrame();
             loop.RunFrame();
             if (context.input.GetKeyDown(KeyCode.F3)) Physics2D.debugDraw = !Physics2D.debugDraw;
             window.EndFrame();
+            if (frameTimes != null)
+            {
+                long now = Stopwatch.GetTimestamp();
+                frameTimes.Record(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
+                frameStart = now;
+            }
+            if (!firstScreenShown && shownScene != BootScene.NAME)
+            {
+                firstScreenShown = true;
+                Log.Info($"first screen ({shownScene}) shown {StartupTime.MillisecondsSinceProcessStart():0} ms after the process started");
+                // The first screen made only what it shows; the rest is made on worker threads behind it.
+                BeginMakingAssets(withSound: true);
+            }
             // A scripted stage that ends before the frames are spent is pictured as it ends.
             if ((frames != null && frame + 1 >= frames) || IsBotDone)
             {
@@ -80,6 +100,7 @@ internal sealed class ProgramRun
         if (bot != null) exit = Report();
         else if (context.IsQuitRequested) exit = context.ExitCode;
         if (!pictureSaved) exit = Launcher.EXIT_LOST;
+        if (frameTimes != null) errors.WriteLine(frameTimes.Summary());
         loop.Shutdown();
         return exit;
     }
@@ -95,12 +116,19 @@ internal sealed class ProgramRun
         return ServerChoice.Connect(options.Server, context.settings, dataDir);
     }
 
+    private static void BeginMakingAssets(bool withSound)
+    {
+        ArtLibrary.BeginDrawing();
+        RigLibrary.BeginBuilding();
+        if (withSound) SoundLibrary.BeginSynthesis();
+    }
+
     private bool IsBotDone => bot != null && bot.IsFinished;
 
     /// <summary>Installs the game and opens the first scene or the scripted stage; the flags were checked by <see cref="CheckChoices"/>.</summary>
-    private void Start(EngineContext context)
+    private void Start(EngineContext context, bool withSound)
     {
-        RedozGame.Install(context);
+        RedozGame.Install(context, withSound);
         if (options.AutoPlayStage == AutoPlaySession.SURVIVAL)
         {
             bot = AutoPlaySession.BeginSurvival();

@@ -8,14 +8,15 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly string? ownedDataDirectory;
 
-    public HeadlessHost(ulong seed = 0, IKeyValueStore? settings = null, string? dataDirectory = null, float frameSeconds = 1f / 60f)
+    /// <param name="drawTo">A renderer to draw to in place of <see cref="renderer"/> (a benchmark's counter, for one).</param>
+    public HeadlessHost(ulong seed = 0, IKeyValueStore? settings = null, string? dataDirectory = null, float frameSeconds = 1f / 60f, IRenderer? drawTo = null)
     {
         if (frameSeconds <= 0) throw new ArgumentOutOfRangeException(nameof(frameSeconds), "a frame must take some time");
         this.frameSeconds = frameSeconds;
         clock = new VirtualClock();
         input = new ScriptedInput();
         renderer = new NullRenderer();
-        context = new EngineContext(renderer, input, seed);
+        context = new EngineContext(drawTo ?? renderer, input, seed);
         if (dataDirectory == null)
         {
             ownedDataDirectory = Path.Combine(Path.GetTempPath(), "redoz-headless-" + Guid.NewGuid().ToString("N"));

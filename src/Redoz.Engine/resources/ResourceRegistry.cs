@@ -17,13 +17,19 @@ public sealed class ResourceRegistry
 
     public void Register(Template template) => Register(template.path, template);
 
+    /// <summary>
+    /// Registers an asset made on its first load (once, by whichever thread loads it first), so a program
+    /// can register all of its generated assets before they are made.
+    /// </summary>
+    public void RegisterDeferred(string path, Func<object> make) => registered[Normalise(path)] = new DeferredAsset(make);
+
     public bool Unregister(string path) => registered.Remove(Normalise(path));
 
     /// <summary>The asset of type T at <paramref name="path"/>, or null when there is none.</summary>
     public T? Load<T>(string path) where T : class
     {
         path = Normalise(path);
-        if (registered.TryGetValue(path, out var asset)) return asset as T;
+        if (registered.TryGetValue(path, out var asset)) return Made(asset) as T;
         if (typeof(T) == typeof(TextAsset) || typeof(T) == typeof(object)) return LoadText(path) as T;
         return null;
     }
@@ -34,7 +40,7 @@ public sealed class ResourceRegistry
         results.Clear();
         folder = Normalise(folder).TrimEnd('/') + "/";
         foreach (var (p, a) in registered)
-            if (p.StartsWith(folder, StringComparison.Ordinal) && a is T t) results.Add(t);
+            if (p.StartsWith(folder, StringComparison.Ordinal) && Made(a) is T t) results.Add(t);
     }
 
     private TextAsset? LoadText(string path)
@@ -56,6 +62,17 @@ public sealed class ResourceRegistry
         }
         textCache[path] = found;
         return found;
+    }
+
+    private static object Made(object asset) => asset is DeferredAsset deferred ? deferred.asset : asset;
+
+    private sealed class DeferredAsset
+    {
+        private readonly Lazy<object> made;
+
+        public DeferredAsset(Func<object> make) => made = new Lazy<object>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+
+        public object asset => made.Value;
     }
 
     private static string Normalise(string path) => path.Replace('\\', '/').Trim('/');

@@ -17,10 +17,12 @@ public static class RedozGame
 
     public static bool IsSceneName(string name) => SceneNames.Contains(name);
 
-    public static void Install(EngineContext context)
+    /// <param name="withSound">False for a run that makes no sound at all: the clips are registered silent and never synthesised.</param>
+    public static void Install(EngineContext context, bool withSound = true)
     {
         context.MakeCurrent();
-        SoundLibrary.RegisterAll(context);
+        if (withSound) SoundLibrary.RegisterAll(context);
+        else SoundLibrary.RegisterSilent(context);
         ArtLibrary.RegisterAll(context);
         RigLibrary.Register(context.resources);
         BattleLayers.Apply();

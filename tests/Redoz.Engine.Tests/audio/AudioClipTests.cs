@@ -25,6 +25,24 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void ADeferredClip_RendersOnFirstUse_Once_AndChecksItsRate()
+    {
+        int renders = 0;
+        var clip = AudioClip.Deferred("later", 8000, () => { renders++; return AudioClip.Create("x", new[] { 0.25f, 3f }, 8000); });
+        Assert.False(clip.isMade);
+        Assert.Equal(0, renders);
+        Assert.Equal(8000, clip.sampleRate);
+        Assert.Equal(new[] { 0.25f, 1f }, clip.samples.ToArray());
+        Assert.Equal(2, clip.sampleCount);
+        Assert.Equal(new short[] { 8192, 32767 }, clip.GetPcm16().ToArray());
+        Assert.True(clip.isMade);
+        Assert.Equal(1, renders);
+
+        var wrongRate = AudioClip.Deferred("wrong", 8000, () => AudioClip.Create("x", new[] { 0f }, 22050));
+        Assert.Throws<InvalidOperationException>(() => wrongRate.Make());
+    }
+
+    [Fact]
     public void AWav_HasTheHeaderAndSamplesAudioLibrariesRead()
     {
         var clip = AudioClip.Create("w", new[] { 0f, 0.5f, -1f }, 44100);

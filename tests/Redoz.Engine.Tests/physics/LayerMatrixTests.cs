@@ -50,6 +50,54 @@ public class LayerMatrixTests
         Assert.Equal(ignore ? 0 : 1, log.Count("enter Crate"));
     }
 
+    private const int Bullets = 10;
+
+    // sensor layer, other layer, other is a trigger, pair ignored, same layer ignored, enters expected
+    [Theory]
+    [InlineData(Bullets, Crates, false, false, false, 1)]
+    [InlineData(Bullets, Crates, false, true, false, 0)]
+    [InlineData(Crates, Bullets, false, false, false, 1)]
+    [InlineData(Bullets, Bullets, true, false, true, 0)]
+    [InlineData(Bullets, Bullets, true, false, false, 1)]
+    [InlineData(Bullets, Bullets, false, false, false, 1)]
+    [InlineData(Bullets, Bullets, false, false, true, 0)]
+    [InlineData(Crates, Bullets, true, false, false, 1)]
+    [InlineData(Crates, Bullets, true, true, false, 0)]
+    public void Triggers_pair_only_with_pieces_whose_layers_meet(int sensorLayer, int otherLayer, bool otherIsTrigger, bool ignorePair, bool ignoreSameLayer, int enters)
+    {
+        using var host = new HeadlessHost();
+        Physics2D.gravity = Vector2.Zero;
+        if (ignorePair) Physics2D.IgnoreLayerCollision(sensorLayer, otherLayer);
+        if (ignoreSameLayer) Physics2D.IgnoreLayerCollision(sensorLayer, sensorLayer);
+        var sensor = Scenery.Sensor("Zone", Vector2.Zero, new Vector2(2, 2), RigidbodyType2D.Kinematic, layer: sensorLayer);
+        var log = sensor.gameObject.AddComponent<ContactLog>();
+        var other = Scenery.Box("Other", new Vector2(0.4f, 0.3f), Vector2.One, RigidbodyType2D.Kinematic, layer: otherLayer);
+        other.GetComponent<BoxCollider2D>()!.isTrigger = otherIsTrigger;
+
+        host.RunSeconds(0.1f);
+
+        Assert.Equal(enters, log.Count("enter Other"));
+    }
+
+    [Fact]
+    public void Bullets_on_a_layer_that_ignores_itself_are_tested_only_against_their_targets()
+    {
+        const int bulletCount = 300;
+        using var host = new HeadlessHost();
+        Physics2D.gravity = Vector2.Zero;
+        Physics2D.IgnoreLayerCollision(Bullets, Bullets);
+        var target = Scenery.Box("Target", Vector2.Zero, new Vector2(1, 2), RigidbodyType2D.Kinematic, layer: Crates);
+        var log = target.gameObject.AddComponent<ContactLog>();
+        // Every bullet overlaps every other one and the target.
+        for (int i = 0; i < bulletCount; i++)
+            Scenery.Sensor("Bullet", new Vector2(i * 0.001f, 0), new Vector2(0.2f, 0.2f), RigidbodyType2D.Kinematic, layer: Bullets);
+
+        host.RunSeconds(0.1f);
+
+        Assert.Equal(bulletCount, log.Count("enter Bullet"));
+        Assert.Equal(bulletCount, PhysicsSystem.For(host.context).sweep.candidatesTested);
+    }
+
     [Fact]
     public void Moving_an_object_to_another_layer_takes_effect_at_the_next_step()
     {

@@ -31,6 +31,25 @@ public class ResourceRegistryTests : IDisposable
         Assert.Equal(expected, reg.Load<TextAsset>(path)?.text);
     }
 
+    [Fact]
+    public void ADeferredAsset_IsMadeOnItsFirstLoad_OnceForEveryLoadAndFolderListing()
+    {
+        var reg = new ResourceRegistry { textRoot = root };
+        int made = 0;
+        reg.RegisterDeferred("Art/a", () => { made++; return new List<int> { 7 }; });
+        reg.Register("Art/b", new List<int> { 8 });
+        Assert.Equal(0, made);
+        var first = reg.Load<List<int>>("Art/a");
+        Assert.Equal(new[] { 7 }, first);
+        Assert.Same(first, reg.Load<List<int>>("/Art/a/"));
+        Assert.Null(reg.Load<string>("Art/a"));
+        var all = new List<List<int>>();
+        reg.LoadAll("Art", all);
+        Assert.Equal(2, all.Count);
+        Assert.Contains(first, all);
+        Assert.Equal(1, made);
+    }
+
     [Theory]
     [InlineData("JSON/Static Data/missing")]
     [InlineData("")]

@@ -108,4 +108,22 @@ public class SoundManagerTests
             Assert.False(second.IsAlive());
         }
     }
+
+    [Fact]
+    public void ASilentRun_RegistersEveryNameWithAnEmptyClip_AndTheSoundManagerUsesThem()
+    {
+        using var host = GameTestHost.Start(seed: 0);
+        SoundLibrary.RegisterSilent(host.context);
+        foreach (var recipe in SoundRecipes.all)
+        {
+            var clip = Resources.Load<AudioClip>(SoundLibrary.PathOf(recipe.name))!;
+            Assert.Equal(recipe.name, clip.name);
+            Assert.Equal(0, clip.sampleCount);
+            Assert.NotSame(SoundLibrary.Get(recipe.name), clip);
+        }
+        var manager = SoundManagerBuilder.Build();
+        Assert.Equal(SoundRecipes.all.Count, manager.musicClips.Count + manager.sfxClips.Count);
+        Assert.All(manager.musicClips, c => Assert.Equal(0, c!.sampleCount));
+        Assert.Equal(0, manager.sfxButtonClick!.sampleCount);
+    }
 }

@@ -8,7 +8,7 @@ public class ProgramOptionsTests
     [Fact]
     public void AllFlags_Parse()
     {
-        var o = ProgramOptions.Parse(new[] { "--screenshot", "shot.png", "--frames", "300", "--data-dir", "saves", "--seed", "42", "--scene", "Gallery", "--training-weapon", "103" }, out var error);
+        var o = ProgramOptions.Parse(new[] { "--screenshot", "shot.png", "--frames", "300", "--data-dir", "saves", "--seed", "42", "--scene", "Gallery", "--training-weapon", "103", "--frame-stats" }, out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(Path.GetFullPath("shot.png"), o!.ScreenshotPath);
@@ -17,6 +17,7 @@ public class ProgramOptionsTests
         Assert.Equal(42UL, o.Seed);
         Assert.Equal("Gallery", o.Scene);
         Assert.Equal(103, o.TrainingWeapon);
+        Assert.True(o.FrameStats);
         Assert.False(o.Headless);
     }
 
@@ -63,6 +64,7 @@ public class ProgramOptionsTests
     [InlineData("--training-weapon laser", "--training-weapon")]
     [InlineData("--fly", "--fly")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]
+    [InlineData("--headless --frame-stats", "--frame-stats")]
     [InlineData("--frames 10 extra", "extra")]
     [InlineData("--autoplay", "--autoplay")]
     [InlineData("--autoplay --headless", "--autoplay")]

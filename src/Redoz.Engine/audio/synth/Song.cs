@@ -69,12 +69,21 @@ public sealed class Song
             var part = new SynthBuffer(length, sampleRate, wraps: true);
             // Runs are added in a fixed order, so the sum is the same however the threads ran.
             for (int r = 0; r < runs.Count; r++)
-                if (runs[r].track == i) part.Mix(pieces[r].samples, 1f, pieces[r].offset);
+            {
+                if (runs[r].track != i) continue;
+                part.Mix(pieces[r].samples, 1f, pieces[r].offset);
+                // Let a long song's pieces go as soon as they are in their part.
+                pieces[r] = default;
+            }
             ApplyEcho(trackList[i], part);
             parts[i] = part;
         });
         var mix = new SynthBuffer(length, sampleRate, wraps: true);
-        for (int i = 0; i < parts.Length; i++) mix.Mix(parts[i], trackList[i].gain);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            mix.Mix(parts[i], trackList[i].gain);
+            parts[i] = null!;
+        }
         if (reverb > 0f)
         {
             var room = new Reverb(sampleRate, roomSize, 0.45f, reverb);

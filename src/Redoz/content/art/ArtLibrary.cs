@@ -4,63 +4,96 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// Every generated picture of the game. The first use draws them all once (in parallel) and keeps them
-/// for the life of the process, so every engine — one per test — shares the same images and a backend
-/// uploads each texture once. <see cref="RegisterAll(EngineContext)"/> puts them under their resource paths.
+/// Every generated picture of the game, drawn once per process and kept for its life, so every engine —
+/// one per test — shares the same images and a backend uploads each texture once. A picture is drawn on
+/// its first use; <see cref="BeginDrawing"/> draws the rest on worker threads, so the first screen waits
+/// only for its own pictures. <see cref="RegisterAll(EngineContext)"/> puts them under their resource paths.
 /// </summary>
 public static class ArtLibrary
 {
-    private sealed class Drawn
+    private sealed class Catalogue
     {
-        public readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Lazy<Sprite>> pictures = new(StringComparer.Ordinal);
         public readonly List<string> paths = new();
-        public double seconds;
+        public readonly List<Lazy<Sprite>> drawings = new();
+
+        public static Catalogue Build()
+        {
+            var c = new Catalogue();
+            foreach (var job in ArtCatalog.Jobs())
+            {
+                var picture = new Lazy<Sprite>(job.draw, LazyThreadSafetyMode.ExecutionAndPublication);
+                if (!c.pictures.TryAdd(job.path, picture)) throw new InvalidOperationException($"two pictures claim '{job.path}'");
+                c.paths.Add(job.path);
+                c.drawings.Add(picture);
+            }
+            foreach (var (alias, source) in ArtCatalog.Aliases())
+            {
+                if (!c.pictures.TryGetValue(source, out var picture)) throw new InvalidOperationException($"'{alias}' points at '{source}', which is not drawn");
+                if (!c.pictures.TryAdd(alias, picture)) throw new InvalidOperationException($"two pictures claim '{alias}'");
+                c.paths.Add(alias);
+            }
+            return c;
+        }
     }
 
-    private static readonly Lazy<Drawn> drawn = new(DrawAll, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Catalogue> catalogue = new(Catalogue.Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly object drawingGate = new();
+    private static Task? drawing;
+    private static double drawSeconds;
 
     /// <summary>Every registered path, in catalogue order.</summary>
-    public static IReadOnlyList<string> Paths => drawn.Value.paths;
+    public static IReadOnlyList<string> Paths => catalogue.Value.paths;
 
-    /// <summary>How long drawing everything took, in seconds (0 until drawn).</summary>
-    public static double DrawSeconds => drawn.IsValueCreated ? drawn.Value.seconds : 0;
+    /// <summary>How long drawing everything took, in seconds (0 until all is drawn by <see cref="BeginDrawing"/>).</summary>
+    public static double DrawSeconds => Volatile.Read(ref drawSeconds);
 
-    public static bool IsDrawn => drawn.IsValueCreated;
+    /// <summary>True once every picture is drawn.</summary>
+    public static bool IsDrawn
+    {
+        get
+        {
+            foreach (var picture in catalogue.Value.drawings)
+                if (!picture.IsValueCreated) return false;
+            return true;
+        }
+    }
 
     public static Sprite Get(string path) =>
-        drawn.Value.sprites.TryGetValue(path, out var s) ? s : throw new KeyNotFoundException($"no generated picture at '{path}'");
+        catalogue.Value.pictures.TryGetValue(path, out var s) ? s.Value : throw new KeyNotFoundException($"no generated picture at '{path}'");
 
-    public static bool TryGet(string path, out Sprite sprite) => drawn.Value.sprites.TryGetValue(path, out sprite!);
+    public static bool TryGet(string path, out Sprite sprite)
+    {
+        bool known = catalogue.Value.pictures.TryGetValue(path, out var picture);
+        sprite = known ? picture!.Value : null!;
+        return known;
+    }
 
-    /// <summary>Registers every picture in the current engine's resources.</summary>
+    /// <summary>Registers every picture in the current engine's resources; each is drawn when first loaded.</summary>
     public static void RegisterAll() => RegisterAll(EngineContext.Current);
 
     public static void RegisterAll(EngineContext context)
     {
-        var d = drawn.Value;
-        foreach (var path in d.paths) context.resources.Register(path, d.sprites[path]);
+        var c = catalogue.Value;
+        foreach (var path in c.paths)
+        {
+            var picture = c.pictures[path];
+            context.resources.RegisterDeferred(path, () => picture.Value);
+        }
     }
 
-    private static Drawn DrawAll()
+    /// <summary>Starts drawing every picture not yet drawn on worker threads (once per process).</summary>
+    public static Task BeginDrawing()
+    {
+        lock (drawingGate) return drawing ??= Task.Run(DrawAll);
+    }
+
+    private static void DrawAll()
     {
         var clock = Stopwatch.StartNew();
-        var jobs = ArtCatalog.Jobs();
-        var results = new Sprite[jobs.Count];
-        Parallel.For(0, jobs.Count, i => results[i] = jobs[i].draw());
-        var d = new Drawn();
-        for (int i = 0; i < jobs.Count; i++)
-        {
-            if (!d.sprites.TryAdd(jobs[i].path, results[i])) throw new InvalidOperationException($"two pictures claim '{jobs[i].path}'");
-            d.paths.Add(jobs[i].path);
-        }
-        foreach (var (alias, source) in ArtCatalog.Aliases())
-        {
-            if (!d.sprites.TryGetValue(source, out var s)) throw new InvalidOperationException($"'{alias}' points at '{source}', which is not drawn");
-            if (!d.sprites.TryAdd(alias, s)) throw new InvalidOperationException($"two pictures claim '{alias}'");
-            d.paths.Add(alias);
-        }
-        d.seconds = clock.Elapsed.TotalSeconds;
-        Log.Info($"art: {d.paths.Count} pictures drawn in {d.seconds * 1000:0} ms");
-        return d;
+        var drawings = catalogue.Value.drawings;
+        Parallel.For(0, drawings.Count, i => _ = drawings[i].Value);
+        Volatile.Write(ref drawSeconds, clock.Elapsed.TotalSeconds);
+        Log.Info($"art: {drawings.Count} pictures drawn in {clock.Elapsed.TotalMilliseconds:0} ms");
     }
 }

@@ -60,9 +60,19 @@ public static class RigLibrary
 
     public static string PathOf(string rigName) => Folder + "/" + rigName;
 
-    /// <summary>Registers every rig in <paramref name="resources"/> so templates can load them by path.</summary>
+    private static IEnumerable<(string name, Lazy<SkeletonData> rig)> Named => new[]
+    {
+        (SoldierRig.Name, soldier), (FootSoldierRig.Name, footSoldier), (EnemySniperRig.Name, enemySniper),
+        (EnemyFireRig.Name, enemyFire), (EnemySpiderRig.Name, enemySpider), (EnemyMonkeyRig.Name, enemyMonkey),
+        (EnemyMarineRig.Name, enemyMarine),
+    };
+
+    /// <summary>Registers every rig in <paramref name="resources"/> so templates can load them by path; each is built on its first load.</summary>
     public static void Register(ResourceRegistry resources)
     {
-        foreach (var rig in All) resources.Register(PathOf(rig.name), rig);
+        foreach (var (name, rig) in Named) resources.RegisterDeferred(PathOf(name), () => rig.Value);
     }
+
+    /// <summary>Starts building every rig on a worker thread, so the first battle does not wait for them.</summary>
+    public static Task BeginBuilding() => Task.Run(() => All);
 }

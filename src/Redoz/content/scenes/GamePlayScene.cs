@@ -24,6 +24,8 @@ public static class GamePlayScene
 
     private static void Build(bool startAtOnce)
     {
+        // A battle starts with every clip made: the loading screen usually covers this wait.
+        SoundLibrary.FinishBackgroundSynthesis();
         BootServices.EnsurePersistentObjects();
         BootServices.EnsureData();
         EffectController.Ensure();

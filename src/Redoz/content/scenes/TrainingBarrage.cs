@@ -26,6 +26,9 @@ public sealed class TrainingBarrage : Component
     /// <summary>Dummies stand this far inside the view's sides, so the barrage meets all of them.</summary>
     public const float SIDE_MARGIN = 1f;
 
+    /// <summary>False keeps the barrage without dummies of its own, firing through whatever units the scene has.</summary>
+    public bool standsDummies = true;
+
     private readonly BaseBullet?[] bullets = new BaseBullet?[BULLETS];
     private AttackData? record;
     private Transform releasePoint = null!;
@@ -46,7 +49,7 @@ public sealed class TrainingBarrage : Component
         record = new AttackData(controller.Player, BULLET_DAMAGE);
         releasePoint = new GameObject("Barrage Release Point").transform;
         releasePoint.SetParent(transform, false);
-        StandDummies(controller);
+        if (standsDummies) StandDummies(controller);
         for (int i = 0; i < BULLETS; i++) bullets[i] = Fire();
     }
 

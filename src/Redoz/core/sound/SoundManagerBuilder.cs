@@ -2,7 +2,7 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Builds the sound manager with the synthesised clips and the game's mixer.</summary>
+/// <summary>Builds the sound manager with the engine's registered clips and the game's mixer.</summary>
 public static class SoundManagerBuilder
 {
     public const string BUTTON_CLICK = "sfx_button_click";
@@ -20,12 +20,15 @@ public static class SoundManagerBuilder
         manager.audioMusic = music;
         manager.audioSfx = sfx;
         manager.audioMixer = mixer;
-        foreach (var clip in SoundLibrary.all)
+        // The engine's clips, not the library's: a run without sound registered silent ones.
+        var clips = new List<AudioClip>();
+        Resources.LoadAll(SoundLibrary.Folder, clips);
+        foreach (var clip in clips)
         {
             if (clip.name.StartsWith("music_", StringComparison.Ordinal)) manager.musicClips.Add(clip);
             else manager.sfxClips.Add(clip);
         }
-        manager.sfxButtonClick = SoundLibrary.Get(BUTTON_CLICK);
+        manager.sfxButtonClick = Resources.Load<AudioClip>(SoundLibrary.PathOf(BUTTON_CLICK));
         go.SetActive(true);
         return manager;
     }

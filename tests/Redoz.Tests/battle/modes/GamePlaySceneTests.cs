@@ -11,13 +11,8 @@ public class GamePlaySceneTests
     [InlineData(GameMode.Survival)]
     public void TheSceneCarriesTheChosenModesParts(GameMode mode)
     {
-        ProfileManager.Close();
-        GameData.Clear();
-        using var host = new HeadlessHost(seed: 5, settings: new MemoryKeyValueStore());
-        try
+        InAFreshGame(host =>
         {
-            host.context.batchMode = true;
-            RedozGame.Install(host.context);
             GameData.mode = mode;
             SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
             host.RunFrames(3);
@@ -38,6 +33,34 @@ public class GamePlaySceneTests
             // A campaign scene opened without a stage plays the first one.
             if (campaign) Assert.Equal(MapUtils.FIRST_STAGE_ID, GameData.currentStage!.id);
             else Assert.Throws<InvalidOperationException>(() => controller.CampaignMap);
+        });
+    }
+
+    [Fact]
+    public void ABattleOpenedWhileTheSoundsAreMadeInTheBackground_StartsWithEveryClipMade()
+    {
+        InAFreshGame(host =>
+        {
+            SoundLibrary.BeginSynthesis();
+            GameData.mode = GameMode.Campaign;
+            SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
+            host.RunFrame();
+            Assert.NotNull(GameController.Current);
+            Assert.True(SoundLibrary.isSynthesised);
+            Assert.False(SoundLibrary.isSynthesisRunning);
+        });
+    }
+
+    private static void InAFreshGame(Action<HeadlessHost> play)
+    {
+        ProfileManager.Close();
+        GameData.Clear();
+        using var host = new HeadlessHost(seed: 5, settings: new MemoryKeyValueStore());
+        try
+        {
+            host.context.batchMode = true;
+            RedozGame.Install(host.context);
+            play(host);
         }
         finally
         {

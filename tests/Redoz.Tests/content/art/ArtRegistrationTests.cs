@@ -71,7 +71,7 @@ public class ArtRegistrationTests
     }
 
     [Fact]
-    public void EngineContexts_ShareOneDrawingOfEachPicture()
+    public async Task EngineContexts_ShareOneDrawingOfEachPicture()
     {
         Sprite first, second;
         using (var a = new HeadlessHost())
@@ -85,7 +85,10 @@ public class ArtRegistrationTests
             second = Resources.Load<Sprite>("Sprites/Gun/3")!;
         }
         Assert.Same(first, second);
+        Assert.Same(first, ArtLibrary.Get("Sprites/Gun/3"));
+        await ArtLibrary.BeginDrawing();
         Assert.True(ArtLibrary.DrawSeconds > 0);
+        Assert.True(ArtLibrary.IsDrawn);
     }
 
     [Fact]

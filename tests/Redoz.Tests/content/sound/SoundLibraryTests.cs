@@ -29,7 +29,7 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void EveryEngine_SharesTheClipsMadeOnce_ButGetsItsOwnMixer()
+    public async Task EveryEngine_SharesTheClipsMadeOnce_ButGetsItsOwnMixer()
     {
         AudioClip? first;
         AudioMixer? firstMixer;
@@ -43,7 +43,11 @@ public class SoundLibraryTests
         SoundLibrary.RegisterAll(b.context);
         Assert.Same(first, b.context.resources.Load<AudioClip>("Audio/" + SoundNames.MUSIC_MENU));
         Assert.NotSame(firstMixer, b.context.resources.Load<AudioMixer>(SoundLibrary.MixerPath));
+        await SoundLibrary.BeginSynthesis();
         Assert.True(SoundLibrary.synthesisMilliseconds > 0);
+        Assert.True(SoundLibrary.isSynthesised);
+        Assert.False(SoundLibrary.isSynthesisRunning);
+        Assert.True(first!.isMade);
     }
 
     [Fact]
