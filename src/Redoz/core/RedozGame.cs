@@ -43,6 +43,7 @@ public static class RedozGame
         foreach (var (name, build) in BattleHudPreviewScene.Scenes()) Register(name, build);
         Register(EnemyRigScene.NAME, EnemyRigScene.Build);
         Register(EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
+        foreach (var (name, build) in BossArenaScene.Scenes()) Register(name, build);
     }
 
     private static void Register(string name, Action build)

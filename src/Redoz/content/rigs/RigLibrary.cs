@@ -40,7 +40,25 @@ public static class RigLibrary
     };
     // ---- end of specialist enemies ----
 
-    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier }.Concat(SpecialistEnemies).ToArray();
+    // ---- bosses ----
+    private static readonly Lazy<SkeletonData> bossMegatank = new(BossMegatankRig.Build);
+    private static readonly Lazy<SkeletonData> bossMonkey = new(BossMonkeyRig.Build);
+    private static readonly Lazy<SkeletonData> bossVenom = new(BossVenomRig.Build);
+    public static SkeletonData BossMegatank => bossMegatank.Value;
+    public static SkeletonData BossMonkey => bossMonkey.Value;
+    public static SkeletonData BossVenom => bossVenom.Value;
+    private static IEnumerable<SkeletonData> Bosses => new[] { BossMegatank, BossMonkey, BossVenom };
+
+    /// <summary>The boss rigs with the animations worth showing.</summary>
+    public static IReadOnlyList<(SkeletonData rig, string[] animations)> BossRigs => new[]
+    {
+        (BossMegatank, BossMegatankRig.Animations),
+        (BossMonkey, BossMonkeyRig.Animations),
+        (BossVenom, BossVenomRig.Animations),
+    };
+    // ---- end of bosses ----
+
+    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier }.Concat(SpecialistEnemies).Concat(Bosses).ToArray();
 
     public static string PathOf(string rigName) => Folder + "/" + rigName;
 
