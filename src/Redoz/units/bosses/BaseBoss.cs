@@ -65,6 +65,7 @@ public abstract class BaseBoss : BaseEnemy
     private bool isRageShown;
     private bool isHudNamed;
     private int deathBlastsLeft;
+    private bool isDeathAnimationDone;
     private float deathBlastTimer;
     private float flash;
     private float rageAuraPhase;
@@ -105,6 +106,7 @@ public abstract class BaseBoss : BaseEnemy
         pendingStep = null;
         isRageShown = false;
         deathBlastsLeft = 0;
+        isDeathAnimationDone = false;
         flash = 0f;
         ActiveSensor(false);
         if (rigid != null) rigid.bodyType = RigidbodyType2D.Kinematic;
@@ -333,9 +335,18 @@ public abstract class BaseBoss : BaseEnemy
         var effects = EffectController.Instance;
         effects?.SpawnParticleEffect(deathBlastsLeft % 2 == 0 ? EffectObjectName.ExplosionBomb : EffectObjectName.BulletImpactExplodeLarge, at);
         effects?.SpawnParticleEffect(EffectObjectName.StoneBrokenMedium, at);
-        if (deathBlastsLeft == 0) effects?.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, c);
         Shake(DEATH_BLAST_SHAKE, DEATH_BLAST_SHAKE_SECONDS);
         SoundManager.Instance?.PlaySfx(SoundNames.SFX_EXPLOSIVE);
+        if (deathBlastsLeft > 0) return;
+        effects?.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, c);
+        if (isDeathAnimationDone) base.FinishDeath();
+    }
+
+    /// <summary>The body goes only when both its death animation and its chain of blasts are over.</summary>
+    protected override void FinishDeath()
+    {
+        isDeathAnimationDone = true;
+        if (deathBlastsLeft <= 0) base.FinishDeath();
     }
 
     /// <summary>The remaining blasts of the death sequence.</summary>
