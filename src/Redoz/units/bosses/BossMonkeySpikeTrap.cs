@@ -13,7 +13,7 @@ public sealed class BossMonkeySpikeTrap : Component
     public Transform? mostLeftPoint;
     public Transform? mostRightPoint;
     public Template spikePrefab = ProjectileTemplates.Spike;
-    /// <summary>The boss whose slams it answers; null answers any.</summary>
+    /// <summary>The boss whose slams it answers (the boss claims its arena's trap); a trap with no boss answers none.</summary>
     public BaseUnit? boss;
     public int totalSpikes;
     public int activeSpikes;
@@ -40,8 +40,7 @@ public sealed class BossMonkeySpikeTrap : Component
 
     public void Begin(DropSpikeData data)
     {
-        if (boss != null && data.boss != boss) return;
-        if (data.boss != null) boss ??= data.boss;
+        if (boss == null || data.boss != boss) return;
         totalSpikes = data.numberSpikes;
         spikeDamage = data.spikeDamage;
         spikeDropSpeed = data.spikeDropSpeed;
