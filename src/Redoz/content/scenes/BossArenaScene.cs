@@ -61,16 +61,16 @@ public static class BossArenaScene
         switch (boss)
         {
             case BossType.Monkey:
-                arena.spawnPosition = new Vector2(4f, floorY + 7f);
-                arena.basePosition = new Vector2(4f, floorY);
+                arena.spawnPosition = new Vector2(3.4f, floorY + 7f);
+                arena.basePosition = new Vector2(3.4f, floorY);
                 arena.minionSpawnPoint = new Vector2(6.5f, floorY + 0.1f);
                 arena.minionMostLeftPoint = new Vector2(1f, floorY + 0.1f);
                 arena.minionMostRightPoint = new Vector2(6.5f, floorY + 0.1f);
                 arena.spikeTrap = BossMonkeySpikeTrap.Create(new Vector2(-7f, floorY + 4.8f), new Vector2(5.5f, floorY + 4.8f));
                 break;
             case BossType.Venom:
-                arena.spawnPosition = new Vector2(4.8f, floorY);
-                arena.basePosition = new Vector2(4.8f, floorY);
+                arena.spawnPosition = new Vector2(3.6f, floorY);
+                arena.basePosition = new Vector2(3.6f, floorY);
                 arena.furthestLaserPoint = new Vector2(-7f, floorY);
                 arena.nearestLaserPoint = new Vector2(1.5f, floorY);
                 break;

@@ -32,8 +32,8 @@ public abstract class BaseBoss : BaseEnemy
     public const float RAGE_SHAKE = 0.4f;
     public const float RAGE_SHAKE_SECONDS = 0.8f;
     public const float RAGE_AURA_PULSE_PER_SECOND = 3f;
-    public const float RAGE_AURA_MIN_ALPHA = 0.25f;
-    public const float RAGE_AURA_MAX_ALPHA = 0.6f;
+    public const float RAGE_AURA_MIN_ALPHA = 0.15f;
+    public const float RAGE_AURA_MAX_ALPHA = 0.4f;
 
     /// <summary>The name the player reads on the boss bar.</summary>
     public string displayName = "";
