@@ -19,6 +19,7 @@ public sealed class BossArenaControls : Component
     public BossArenaStart start;
     public Redoz? soldier;
     public BaseBoss? current;
+    public BossArena? arena;
     private float respawnTimer;
     private float deathTimer = -1f;
 
@@ -61,9 +62,11 @@ public sealed class BossArenaControls : Component
             GameController.Current?.RemoveUnit(current.gameObject);
             Destroy(current.gameObject);
         }
+        if (arena?.spikeTrap != null) Destroy(arena.spikeTrap.gameObject);
         Time.timeScale = 1f;
         UIController.Current?.ActiveIngameUI(true);
-        current = BossSpawner.Spawn(type, BOSS_LEVEL, BossArenaScene.ArenaFor(type));
+        arena = BossArenaScene.ArenaFor(type);
+        current = BossSpawner.Spawn(type, BOSS_LEVEL, arena);
         respawnTimer = RESPAWN_SECONDS;
         deathTimer = start == BossArenaStart.Death ? DEATH_DELAY_SECONDS : -1f;
         if (current != null && start == BossArenaStart.Rage) Enrage(current);

@@ -123,7 +123,8 @@ public abstract class BaseBoss : BaseEnemy
         UpdateFlash(dt);
         if (isDead)
         {
-            UpdateDeathBlasts(dt);
+            // The blasts keep their own beat through the slow motion of the death.
+            UpdateDeathBlasts(Time.unscaledDeltaTime);
             return;
         }
         UpdateLinearMove(dt);
@@ -322,7 +323,7 @@ public abstract class BaseBoss : BaseEnemy
         if (isRageShown) ShowRageLook();
     }
 
-    /// <summary>Blasts go off one after another over the body while it dies (slowed with the slow motion), each with debris and a shake.</summary>
+    /// <summary>Blasts go off one after another over the body while it dies, each with debris and a shake.</summary>
     private void UpdateDeathBlasts(float dt)
     {
         if (deathBlastsLeft <= 0) return;
