@@ -44,10 +44,12 @@ public static class RigLibrary
     private static readonly Lazy<SkeletonData> bossMegatank = new(BossMegatankRig.Build);
     private static readonly Lazy<SkeletonData> bossMonkey = new(BossMonkeyRig.Build);
     private static readonly Lazy<SkeletonData> bossVenom = new(BossVenomRig.Build);
+    private static readonly Lazy<SkeletonData> bossProfessor = new(BossProfessorRig.Build);
+    public static SkeletonData BossProfessor => bossProfessor.Value;
     public static SkeletonData BossMegatank => bossMegatank.Value;
     public static SkeletonData BossMonkey => bossMonkey.Value;
     public static SkeletonData BossVenom => bossVenom.Value;
-    private static IEnumerable<SkeletonData> Bosses => new[] { BossMegatank, BossMonkey, BossVenom };
+    private static IEnumerable<SkeletonData> Bosses => new[] { BossMegatank, BossMonkey, BossVenom, BossProfessor };
 
     /// <summary>The boss rigs with the animations worth showing.</summary>
     public static IReadOnlyList<(SkeletonData rig, string[] animations)> BossRigs => new[]
@@ -55,6 +57,7 @@ public static class RigLibrary
         (BossMegatank, BossMegatankRig.Animations),
         (BossMonkey, BossMonkeyRig.Animations),
         (BossVenom, BossVenomRig.Animations),
+        (BossProfessor, BossProfessorRig.Animations),
     };
     // ---- end of bosses ----
 

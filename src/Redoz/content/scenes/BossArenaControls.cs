@@ -5,7 +5,7 @@ namespace Redoz;
 /// <summary>
 /// Runs a boss arena: makes the soldier, closes the booster screen, brings in the boss through
 /// <see cref="BossSpawner"/>, keeps the soldier alive, brings the boss back a while after it has gone, and
-/// answers the keys (1–3 boss, R rage, K finish).
+/// answers the keys (1–4 boss, R rage, K finish).
 /// </summary>
 public sealed class BossArenaControls : Component
 {
@@ -41,6 +41,7 @@ public sealed class BossArenaControls : Component
         if (Input.GetKeyDown(KeyCode.Alpha1)) Spawn(BossType.Megatank);
         else if (Input.GetKeyDown(KeyCode.Alpha2)) Spawn(BossType.Monkey);
         else if (Input.GetKeyDown(KeyCode.Alpha3)) Spawn(BossType.Venom);
+        else if (Input.GetKeyDown(KeyCode.Alpha4)) Spawn(BossType.Professor);
         if (current != null && !current.isDead)
         {
             if (Input.GetKeyDown(KeyCode.R)) Enrage(current);

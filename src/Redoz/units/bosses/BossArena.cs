@@ -15,6 +15,9 @@ public sealed class BossArena
     public Vector2 minionSpawnPoint;
     public Vector2 minionMostLeftPoint;
     public Vector2 minionMostRightPoint;
+    /// <summary>The Professor's soldiers: where they come in on the left and on the right.</summary>
+    public Vector2 minionSpawnLeftPoint;
+    public Vector2 minionSpawnRightPoint;
     /// <summary>The Venom's laser: the farthest and nearest x its beam may be aimed at.</summary>
     public Vector2 furthestLaserPoint;
     public Vector2 nearestLaserPoint;

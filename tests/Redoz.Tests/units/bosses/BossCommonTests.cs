@@ -11,6 +11,7 @@ public sealed class BossCommonTests
 
     [Theory]
     [MemberData(nameof(Bosses))]
+    [InlineData(BossType.Professor)]
     public void A_boss_is_made_new_each_time_and_shows_its_own_name_and_bar_on_the_hud(BossType type)
     {
         using var scene = new BossArenaWorld("BossArena." + type);
@@ -22,6 +23,9 @@ public sealed class BossCommonTests
         Assert.NotEqual(type.ToString().ToUpperInvariant(), first.displayName);
 
         scene.host.RunSeconds(4f);
+        // The professor's shield goes with its drones.
+        if (first is BossProfessor professor)
+            foreach (var drone in professor.satellites) drone.TakeDamage(new AttackData(scene.Controls.soldier!, drone.hp + 1f));
         first.TakeDamage(new AttackData(scene.Controls.soldier!, first.stats.maxHp * 0.3f));
         Assert.Equal(first.HpPercent, hud.hpBoss.fillAmount, 3);
         Assert.InRange(hud.hpBoss.fillAmount, 0.01f, 0.75f);
@@ -35,6 +39,7 @@ public sealed class BossCommonTests
     [InlineData(BossType.Megatank, true)]
     [InlineData(BossType.Venom, true)]
     [InlineData(BossType.Monkey, false)]
+    [InlineData(BossType.Professor, false)]
     public void The_fight_starts_when_the_entrance_ends(BossType type, bool announcesFight)
     {
         using var w = new BossWorld();
