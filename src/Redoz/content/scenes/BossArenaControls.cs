@@ -45,8 +45,8 @@ public sealed class BossArenaControls : Component
         if (current != null && !current.isDead)
         {
             if (Input.GetKeyDown(KeyCode.R)) Enrage(current);
-            if (Input.GetKeyDown(KeyCode.K)) current.TakeDamage(current.stats.hp);
-            if (deathTimer >= 0f && current.isEntranceDone && (deathTimer -= Time.deltaTime) < 0f) current.TakeDamage(current.stats.hp);
+            if (Input.GetKeyDown(KeyCode.K)) Finish(current);
+            if (deathTimer >= 0f && current.isEntranceDone && (deathTimer -= Time.deltaTime) < 0f) Finish(current);
         }
         if (current == null || current.IsDeactivated || !current.IsAlive())
         {
@@ -71,6 +71,15 @@ public sealed class BossArenaControls : Component
         respawnTimer = RESPAWN_SECONDS;
         deathTimer = start == BossArenaStart.Death ? DEATH_DELAY_SECONDS : -1f;
         if (current != null && start == BossArenaStart.Rage) Enrage(current);
+    }
+
+    /// <summary>Brings the boss down at once (the professor's drones first, since they shield it).</summary>
+    private void Finish(BaseBoss boss)
+    {
+        if (soldier == null) return;
+        if (boss is BossProfessor professor)
+            foreach (var drone in professor.satellites) drone.TakeDamage(new AttackData(soldier, drone.hp + 1f));
+        boss.TakeDamage(new AttackData(soldier, boss.stats.hp + 1f));
     }
 
     private static void Enrage(BaseBoss boss)
