@@ -46,10 +46,12 @@ public static class RigLibrary
     private static readonly Lazy<SkeletonData> bossVenom = new(BossVenomRig.Build);
     private static readonly Lazy<SkeletonData> bossProfessor = new(BossProfessorRig.Build);
     public static SkeletonData BossProfessor => bossProfessor.Value;
+    private static readonly Lazy<SkeletonData> bossMegatron = new(BossMegatronRig.Build);
+    public static SkeletonData BossMegatron => bossMegatron.Value;
     public static SkeletonData BossMegatank => bossMegatank.Value;
     public static SkeletonData BossMonkey => bossMonkey.Value;
     public static SkeletonData BossVenom => bossVenom.Value;
-    private static IEnumerable<SkeletonData> Bosses => new[] { BossMegatank, BossMonkey, BossVenom, BossProfessor };
+    private static IEnumerable<SkeletonData> Bosses => new[] { BossMegatank, BossMonkey, BossVenom, BossProfessor, BossMegatron };
 
     /// <summary>The boss rigs with the animations worth showing.</summary>
     public static IReadOnlyList<(SkeletonData rig, string[] animations)> BossRigs => new[]
@@ -58,6 +60,7 @@ public static class RigLibrary
         (BossMonkey, BossMonkeyRig.Animations),
         (BossVenom, BossVenomRig.Animations),
         (BossProfessor, BossProfessorRig.Animations),
+        (BossMegatron, BossMegatronRig.Animations),
     };
     // ---- end of bosses ----
 

@@ -5,7 +5,7 @@ namespace Redoz;
 /// <summary>
 /// Runs a boss arena: makes the soldier, closes the booster screen, brings in the boss through
 /// <see cref="BossSpawner"/>, keeps the soldier alive, brings the boss back a while after it has gone, and
-/// answers the keys (1–4 boss, R rage, K finish).
+/// answers the keys (1–5 boss, R rage, K finish).
 /// </summary>
 public sealed class BossArenaControls : Component
 {
@@ -14,6 +14,8 @@ public sealed class BossArenaControls : Component
     /// <summary>The share of hit points "rage" leaves the boss with.</summary>
     public const float RAGE_HP_PERCENT = 0.45f;
     public const float DEATH_DELAY_SECONDS = 1f;
+    /// <summary>The walking machine's briefing closes by itself after this, so the arena runs on without a key.</summary>
+    public const float BRIEFING_SECONDS = 2.5f;
 
     public BossType boss = BossType.Megatank;
     public BossArenaStart start;
@@ -22,6 +24,7 @@ public sealed class BossArenaControls : Component
     public BossArena? arena;
     private float respawnTimer;
     private float deathTimer = -1f;
+    private float briefingTimer;
 
     protected override void Start()
     {
@@ -38,10 +41,12 @@ public sealed class BossArenaControls : Component
     protected override void Update()
     {
         if (soldier != null && !soldier.isDead) soldier.stats.hp = soldier.stats.maxHp;
+        CloseBriefingInTime();
         if (Input.GetKeyDown(KeyCode.Alpha1)) Spawn(BossType.Megatank);
         else if (Input.GetKeyDown(KeyCode.Alpha2)) Spawn(BossType.Monkey);
         else if (Input.GetKeyDown(KeyCode.Alpha3)) Spawn(BossType.Venom);
         else if (Input.GetKeyDown(KeyCode.Alpha4)) Spawn(BossType.Professor);
+        else if (Input.GetKeyDown(KeyCode.Alpha5)) Spawn(BossType.Megatron);
         if (current != null && !current.isDead)
         {
             if (Input.GetKeyDown(KeyCode.R)) Enrage(current);
@@ -71,6 +76,18 @@ public sealed class BossArenaControls : Component
         respawnTimer = RESPAWN_SECONDS;
         deathTimer = start == BossArenaStart.Death ? DEATH_DELAY_SECONDS : -1f;
         if (current != null && start == BossArenaStart.Rage) Enrage(current);
+    }
+
+    private void CloseBriefingInTime()
+    {
+        var hud = UIController.Current?.hudBoss;
+        if (hud?.infoBossMegatron == null || !hud.infoBossMegatron.activeSelf)
+        {
+            briefingTimer = 0f;
+            return;
+        }
+        briefingTimer += Time.unscaledDeltaTime;
+        if (briefingTimer >= BRIEFING_SECONDS) hud.StartFightingBoss();
     }
 
     /// <summary>Brings the boss down at once (the professor's drones first, since they shield it).</summary>

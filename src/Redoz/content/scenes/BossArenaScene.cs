@@ -5,7 +5,7 @@ namespace Redoz;
 
 /// <summary>
 /// --scene BossArena.&lt;Name&gt;: the soldier against one boss in a small walled arena built in code, with the battle
-/// HUD and its boss bar. "BossArena" alone starts with the Megatank; 1–4 switch boss, R brings the boss to rage,
+/// HUD and its boss bar. "BossArena" alone starts with the Megatank; 1–5 switch boss, R brings the boss to rage,
 /// K finishes it, F toggles auto-fire. A ".Rage" or ".Death" suffix (BossArena.Monkey.Rage) starts the boss in
 /// rage or lets it die right after its entrance, for screenshots.
 /// </summary>
@@ -17,7 +17,7 @@ public static class BossArenaScene
     public const float HALF_WIDTH = 7.5f;
     public const float WALL_HEIGHT = 12f;
     public static readonly Vector2 SOLDIER_START = new(-4.5f, 0.1f);
-    public static readonly BossType[] BOSSES = { BossType.Megatank, BossType.Monkey, BossType.Venom, BossType.Professor };
+    public static readonly BossType[] BOSSES = { BossType.Megatank, BossType.Monkey, BossType.Venom, BossType.Professor, BossType.Megatron };
 
     /// <summary>Every arena scene: by boss, each plain, in rage and dying.</summary>
     public static IEnumerable<(string name, Action build)> Scenes()
@@ -73,6 +73,10 @@ public static class BossArenaScene
                 arena.basePosition = new Vector2(3.6f, floorY);
                 arena.furthestLaserPoint = new Vector2(-7f, floorY);
                 arena.nearestLaserPoint = new Vector2(1.5f, floorY);
+                break;
+            case BossType.Megatron:
+                arena.spawnPosition = new Vector2(3.4f, floorY + 9f);
+                arena.basePosition = new Vector2(3.4f, floorY);
                 break;
             case BossType.Professor:
                 arena.spawnPosition = new Vector2(1f, floorY + 9f);

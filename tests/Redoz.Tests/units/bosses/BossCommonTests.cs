@@ -12,6 +12,7 @@ public sealed class BossCommonTests
     [Theory]
     [MemberData(nameof(Bosses))]
     [InlineData(BossType.Professor)]
+    [InlineData(BossType.Megatron)]
     public void A_boss_is_made_new_each_time_and_shows_its_own_name_and_bar_on_the_hud(BossType type)
     {
         using var scene = new BossArenaWorld("BossArena." + type);
@@ -60,6 +61,7 @@ public sealed class BossCommonTests
     [InlineData(BossType.Megatank, 6f)]
     [InlineData(BossType.Monkey, 6f)]
     [InlineData(BossType.Venom, 6f)]
+    [InlineData(BossType.Megatron, 6f)]
     public void A_boss_dies_once_posting_its_events_once_and_ends_the_campaign_stage(BossType type, float secondsBeforeKill)
     {
         using var w = new BossWorld();
