@@ -47,6 +47,18 @@ public static class BossBodyBuilder
         return boss;
     }
 
+    /// <summary>The boss's name on the HUD, its rig's idle, move and death animations, and the slot and picture its rage shows.</summary>
+    public static void Dress(BaseBoss boss, string displayName, string idle, string move, string[] dieAnimations, string rageSlot, string rageAttachment)
+    {
+        boss.displayName = displayName;
+        boss.idle = idle;
+        boss.move = boss.moveFast = move;
+        boss.dieAnimationNames = dieAnimations;
+        boss.aimBoneName = null;
+        boss.rageSlot = rageSlot;
+        boss.rageAttachment = rageAttachment;
+    }
+
     /// <summary>A point under <paramref name="parent"/> (usually the boss's facing group).</summary>
     public static Transform Point(Transform parent, string name, Vector2 local)
     {

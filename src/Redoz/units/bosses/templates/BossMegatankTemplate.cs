@@ -14,13 +14,7 @@ public static class BossMegatankTemplate
     public static GameObject Build()
     {
         var tank = BossBodyBuilder.Build<BossMegatank>("Boss Megatank", RigLibrary.BossMegatank, BossMegatankRig.Idle, BODY_SIZE, BODY_BOTTOM);
-        tank.displayName = BossNames.MEGATANK;
-        tank.idle = BossMegatankRig.Idle;
-        tank.move = tank.moveFast = BossMegatankRig.Move;
-        tank.dieAnimationNames = BossMegatankRig.DieAnimations;
-        tank.aimBoneName = null;
-        tank.rageSlot = BossMegatankRig.RageSlot;
-        tank.rageAttachment = BossMegatankRig.RageAttachment;
+        BossBodyBuilder.Dress(tank, BossNames.MEGATANK, BossMegatankRig.Idle, BossMegatankRig.Move, BossMegatankRig.DieAnimations, BossMegatankRig.RageSlot, BossMegatankRig.RageAttachment);
         var points = tank.groupTransformPoints!;
         var cannonTip = BossMegatankRig.TurretAt + BossMegatankRig.CannonPivot
             + new Vector2(MathF.Cos(BossMegatankRig.CannonRaised * MathF.PI / 180f), MathF.Sin(BossMegatankRig.CannonRaised * MathF.PI / 180f)) * BossMegatankRig.CannonLength;

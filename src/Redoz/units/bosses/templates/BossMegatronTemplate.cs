@@ -20,13 +20,7 @@ public static class BossMegatronTemplate
     public static GameObject Build()
     {
         var walker = BossBodyBuilder.Build<BossMegatron>("Boss Megatron", RigLibrary.BossMegatron, BossMegatronRig.Idle, BODY_SIZE, BODY_BOTTOM);
-        walker.displayName = BossNames.MEGATRON;
-        walker.idle = BossMegatronRig.Idle;
-        walker.move = walker.moveFast = BossMegatronRig.Move;
-        walker.dieAnimationNames = BossMegatronRig.DieAnimations;
-        walker.aimBoneName = null;
-        walker.rageSlot = BossMegatronRig.RageSlot;
-        walker.rageAttachment = BossMegatronRig.RageAttachment;
+        BossBodyBuilder.Dress(walker, BossNames.MEGATRON, BossMegatronRig.Idle, BossMegatronRig.Move, BossMegatronRig.DieAnimations, BossMegatronRig.RageSlot, BossMegatronRig.RageAttachment);
         walker.deathBlastExtent = new Vector2(1.1f, 1.6f);
         walker.bodyCenterPoint!.localPosition = new Vector3(0f, 2.4f, 0f);
         walker.muzzleLocal = BossMegatronRig.MuzzleAt;

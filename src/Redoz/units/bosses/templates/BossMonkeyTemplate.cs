@@ -15,13 +15,7 @@ public static class BossMonkeyTemplate
     {
         var ape = BossBodyBuilder.Build<BossMonkey>("Boss Monkey", RigLibrary.BossMonkey, FootSoldierRig.Idle, BODY_SIZE, BODY_BOTTOM);
         ape.skeletonAnimation!.transform.localScale = new Vector3(RIG_SCALE, RIG_SCALE, 1f);
-        ape.displayName = BossNames.MONKEY;
-        ape.idle = FootSoldierRig.Idle;
-        ape.move = ape.moveFast = FootSoldierRig.Move;
-        ape.dieAnimationNames = BossMonkeyRig.DieAnimations;
-        ape.aimBoneName = null;
-        ape.rageSlot = BossMonkeyRig.RageSlot;
-        ape.rageAttachment = BossMonkeyRig.RageAttachment;
+        BossBodyBuilder.Dress(ape, BossNames.MONKEY, FootSoldierRig.Idle, FootSoldierRig.Move, BossMonkeyRig.DieAnimations, BossMonkeyRig.RageSlot, BossMonkeyRig.RageAttachment);
         ape.stoneStartLocal = STONE_START;
         ape.stoneStartPoint = BossBodyBuilder.Point(ape.transform, "Stone Start Point", STONE_START);
         ape.soundAppear = WeaponKit.Clip(SoundNames.SFX_BOSS_ROAR);

@@ -16,13 +16,7 @@ public static class BossProfessorTemplate
     public static GameObject Build()
     {
         var professor = BossBodyBuilder.Build<BossProfessor>("Boss Professor", RigLibrary.BossProfessor, BossProfessorRig.Idle, BODY_SIZE, BODY_BOTTOM);
-        professor.displayName = BossNames.PROFESSOR;
-        professor.idle = BossProfessorRig.Idle;
-        professor.move = professor.moveFast = BossProfessorRig.Idle;
-        professor.dieAnimationNames = BossProfessorRig.DieAnimations;
-        professor.aimBoneName = null;
-        professor.rageSlot = BossProfessorRig.RageSlot;
-        professor.rageAttachment = BossProfessorRig.RageAttachment;
+        BossBodyBuilder.Dress(professor, BossNames.PROFESSOR, BossProfessorRig.Idle, BossProfessorRig.Idle, BossProfessorRig.DieAnimations, BossProfessorRig.RageSlot, BossProfessorRig.RageAttachment);
         professor.rageAuraColor = new Color(0.6f, 0.9f, 1f, 1f);
 
         var shield = WeaponKit.Child(professor.transform, "Shield", new Vector2(0f, 0.2f));

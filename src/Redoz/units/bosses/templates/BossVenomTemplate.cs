@@ -17,13 +17,7 @@ public static class BossVenomTemplate
     public static GameObject Build()
     {
         var plant = BossBodyBuilder.Build<BossVenom>("Boss Venom", RigLibrary.BossVenom, BossVenomRig.Idle, HEAD_SIZE, HEAD_BOTTOM);
-        plant.displayName = BossNames.VENOM;
-        plant.idle = BossVenomRig.Idle;
-        plant.move = plant.moveFast = BossVenomRig.Idle;
-        plant.dieAnimationNames = BossVenomRig.DieAnimations;
-        plant.aimBoneName = null;
-        plant.rageSlot = BossVenomRig.RageSlot;
-        plant.rageAttachment = BossVenomRig.RageAttachment;
+        BossBodyBuilder.Dress(plant, BossNames.VENOM, BossVenomRig.Idle, BossVenomRig.Idle, BossVenomRig.DieAnimations, BossVenomRig.RageSlot, BossVenomRig.RageAttachment);
         plant.rageAuraColor = new Color(0.6f, 1f, 0.2f, 1f);
         plant.deathBlastExtent = new Vector2(0.9f, 1.4f);
         plant.bodyCenterPoint!.localPosition = new Vector3(0f, HEAD_BOTTOM + HEAD_SIZE.Y / 2f, 0f);
