@@ -65,5 +65,6 @@ public static class RedozGame
         yield return (HazardPreviewScene.NAME, HazardPreviewScene.Build);
         yield return (VehiclePreviewScene.NAME, VehiclePreviewScene.Build);
         yield return (BoatRacePreviewScene.NAME, BoatRacePreviewScene.Build);
+        foreach (var scene in BossArenaScene.Scenes()) yield return scene;
     }
 }

@@ -76,6 +76,7 @@ public abstract class BaseSpawnLocation : Component
         // Pooled enemies keep what a house set on them; only a house brings them in faded.
         enemy.isInvisibleWhenActive = false;
         if (enemy is ISurvivalArenaBoss boss && bossPoints != null) boss.TakeArenaPoints(bossPoints);
+        if (enemy is BaseBoss realBoss && bossPoints != null) realBoss.SetArena(bossPoints.ToBossArena(position));
         enemy.Active(unitId, level, position);
         SurvivalDrops.Fill(enemy.itemDropList);
         if (enemy.farSensor != null) enemy.farSensor.Radius = FAR_SENSOR_RADIUS;

@@ -14,4 +14,25 @@ public sealed class BossArenaPoints
     /// <summary>The span along the ceiling where the spike trap drops its spikes.</summary>
     public Vector2 spikeTrapMostLeftPoint;
     public Vector2 spikeTrapMostRightPoint;
+
+    /// <summary>The arena a boss brought in at <paramref name="spawn"/> fights in; a fresh spike trap over the span, made once per arena.</summary>
+    public BossArena ToBossArena(Vector2 spawn)
+    {
+        spikeTrap ??= BossMonkeySpikeTrap.Create(spikeTrapMostLeftPoint, spikeTrapMostRightPoint);
+        return new BossArena
+        {
+            spawnPosition = spawn,
+            basePosition = basePosition,
+            minionSpawnPoint = minionSpawnPoint,
+            minionMostLeftPoint = minionMostLeftPoint,
+            minionMostRightPoint = minionMostRightPoint,
+            minionSpawnLeftPoint = minionMostLeftPoint,
+            minionSpawnRightPoint = minionMostRightPoint,
+            furthestLaserPoint = furthestLaserPoint,
+            nearestLaserPoint = nearestLaserPoint,
+            spikeTrap = spikeTrap,
+        };
+    }
+
+    private BossMonkeySpikeTrap? spikeTrap;
 }

@@ -95,7 +95,14 @@ public class TriggerPointBoss : Component
             Log.Warning($"{gameObject.name}: the game has no boss of id {bossId} yet; the arena stays locked with no boss");
             return;
         }
-        if (basePosition != null) boss.basePosition = Point(basePosition);
+        if (boss is BaseBoss realBoss)
+        {
+            // A boss of the game's own fights from its base, which is where it comes in when the arena names none.
+            var arena = Arena();
+            realBoss.basePosition = arena.basePosition;
+            realBoss.SetArena(arena);
+        }
+        else if (basePosition != null) boss.basePosition = Point(basePosition);
         ConfigureBoss(boss);
         boss.Active(bossId, SpawnerLevels.ByDifficulty(levelInNormal), spawnPosition != null ? Point(spawnPosition) : Point(transform));
         var player = MapSpawner.Player;
@@ -104,6 +111,18 @@ public class TriggerPointBoss : Component
         UIController.Current?.hudBoss?.UpdateHP(1f);
         if (SpawnerLevels.IsCampaign) StartCoroutine(FadeToBossMusic());
     }
+
+    /// <summary>The arena a boss fights in: where it comes in and its base, and whatever more the arena's kind knows (<see cref="FillArena"/>).</summary>
+    private BossArena Arena()
+    {
+        var spawn = spawnPosition != null ? Point(spawnPosition) : Point(transform);
+        var arena = new BossArena { spawnPosition = spawn, basePosition = basePosition != null ? Point(basePosition) : spawn };
+        FillArena(arena);
+        return arena;
+    }
+
+    /// <summary>The points of this arena's kind (minions, laser, spike trap) for a boss of the game's own.</summary>
+    protected virtual void FillArena(BossArena arena) { }
 
     /// <summary>The hook for arenas of bosses that need more of the arena's points, called before activation.</summary>
     protected virtual void ConfigureBoss(BaseEnemy made) { }

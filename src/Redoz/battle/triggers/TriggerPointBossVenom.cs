@@ -8,6 +8,13 @@ public sealed class TriggerPointBossVenom : TriggerPointBoss
     public Transform? furthestLaserPoint;
     public Transform? nearestLaserPoint;
 
+    protected override void FillArena(BossArena arena)
+    {
+        if (furthestLaserPoint == null || nearestLaserPoint == null) return;
+        arena.furthestLaserPoint = Point(furthestLaserPoint);
+        arena.nearestLaserPoint = Point(nearestLaserPoint);
+    }
+
     protected override void ConfigureBoss(BaseEnemy made)
     {
         made.isInvisibleWhenActive = true;

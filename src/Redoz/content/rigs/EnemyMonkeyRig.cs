@@ -28,7 +28,7 @@ public static class EnemyMonkeyRig
     private static readonly Coat Lab = new(new Color(0.48f, 0.5f, 0.56f), new Color(0.32f, 0.34f, 0.4f), new Color(0.66f, 0.62f, 0.66f), new Color(0.4f, 1f, 0.5f), new Color(0.6f, 0.62f, 0.68f));
     private static readonly Coat Jungle = new(new Color(0.2f, 0.19f, 0.2f), new Color(0.12f, 0.11f, 0.12f), new Color(0.36f, 0.32f, 0.32f), new Color(1f, 0.3f, 0.15f), new Color(0.32f, 0.3f, 0.3f));
 
-    private static Pose Hunch(float breathe = 0f)
+    internal static Pose Hunch(float breathe = 0f)
     {
         var p = HumanoidPoses.Legs(new Vector2(0.13f, AnkleHeight), new Vector2(-0.13f, AnkleHeight), 0f, 0f, 0f, -0.06f)
             .Rotate(Torso, -24f + breathe * 2f).Rotate(Head, 20f - breathe * 3f).Move(Shoulder, 0f, breathe * 0.01f).AimOff();
@@ -37,7 +37,7 @@ public static class EnemyMonkeyRig
         return p;
     }
 
-    private static Pose Arms(Vector2 near, Vector2 far, float torso, float head, bool nearUp = false, bool farUp = false)
+    internal static Pose Arms(Vector2 near, Vector2 far, float torso, float head, bool nearUp = false, bool farUp = false)
     {
         var p = new Pose().Rotate(Torso, torso).Rotate(Head, head).AimOff();
         HumanoidPoses.Arm(p, ArmFront, ForearmFront, HandFront, Vector2.Zero, near, 0f, nearUp);

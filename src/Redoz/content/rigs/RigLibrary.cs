@@ -56,7 +56,32 @@ public static class RigLibrary
     private static IEnumerable<SkeletonData> Machines => new[] { EnemyTank, EnemyTankCannon, EnemyHelicopter, EnemyBomber, RubberBoat, ChasingSubmarine };
     // ---- end of machines ----
 
-    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier }.Concat(SpecialistEnemies).Concat(Machines).ToArray();
+
+    // ---- bosses ----
+    private static readonly Lazy<SkeletonData> bossMegatank = new(BossMegatankRig.Build);
+    private static readonly Lazy<SkeletonData> bossMonkey = new(BossMonkeyRig.Build);
+    private static readonly Lazy<SkeletonData> bossVenom = new(BossVenomRig.Build);
+    private static readonly Lazy<SkeletonData> bossProfessor = new(BossProfessorRig.Build);
+    public static SkeletonData BossProfessor => bossProfessor.Value;
+    private static readonly Lazy<SkeletonData> bossMegatron = new(BossMegatronRig.Build);
+    public static SkeletonData BossMegatron => bossMegatron.Value;
+    public static SkeletonData BossMegatank => bossMegatank.Value;
+    public static SkeletonData BossMonkey => bossMonkey.Value;
+    public static SkeletonData BossVenom => bossVenom.Value;
+    private static IEnumerable<SkeletonData> Bosses => new[] { BossMegatank, BossMonkey, BossVenom, BossProfessor, BossMegatron };
+
+    /// <summary>The boss rigs with the animations worth showing.</summary>
+    public static IReadOnlyList<(SkeletonData rig, string[] animations)> BossRigs => new[]
+    {
+        (BossMegatank, BossMegatankRig.Animations),
+        (BossMonkey, BossMonkeyRig.Animations),
+        (BossVenom, BossVenomRig.Animations),
+        (BossProfessor, BossProfessorRig.Animations),
+        (BossMegatron, BossMegatronRig.Animations),
+    };
+    // ---- end of bosses ----
+
+    public static IReadOnlyList<SkeletonData> All => new[] { Soldier, FootSoldier }.Concat(SpecialistEnemies).Concat(Machines).Concat(Bosses).ToArray();
 
     public static string PathOf(string rigName) => Folder + "/" + rigName;
 

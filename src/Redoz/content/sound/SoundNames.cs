@@ -51,6 +51,13 @@ public static class SoundNames
     public const string SFX_JUMP = "sfx_jump";
     public const string SFX_LAND = "sfx_land";
     public const string SFX_KNIFE_SWING = "sfx_knife_swing";
+    public const string SFX_BOSS_CANNON = "sfx_boss_cannon";
+    public const string SFX_BOSS_PLASMA = "sfx_boss_plasma";
+    public const string SFX_BOSS_ENGINE_REV = "sfx_boss_engine_rev";
+    public const string SFX_BOSS_SLAM = "sfx_boss_slam";
+    public const string SFX_BOSS_ROAR = "sfx_boss_roar";
+    public const string SFX_BOSS_LASER = "sfx_boss_laser";
+    public const string SFX_BOSS_SPIT = "sfx_boss_spit";
 
     public const string MUSIC_MENU = "music_menu";
     public const string MUSIC_MAP_1 = "music_map_1";

@@ -58,6 +58,13 @@ public static class SoundRecipes
         Sfx(SoundNames.SFX_JUMP, BattleSounds.Jump),
         Sfx(SoundNames.SFX_LAND, BattleSounds.Land),
         Sfx(SoundNames.SFX_KNIFE_SWING, BattleSounds.KnifeSwing),
+        Sfx(SoundNames.SFX_BOSS_CANNON, BossSounds.Cannon),
+        Sfx(SoundNames.SFX_BOSS_PLASMA, BossSounds.Plasma),
+        Sfx(SoundNames.SFX_BOSS_ENGINE_REV, BossSounds.EngineRev),
+        Sfx(SoundNames.SFX_BOSS_SLAM, BossSounds.Slam),
+        Sfx(SoundNames.SFX_BOSS_ROAR, BossSounds.Roar),
+        Sfx(SoundNames.SFX_BOSS_LASER, BossSounds.Laser),
+        Sfx(SoundNames.SFX_BOSS_SPIT, BossSounds.Spit),
 
         Music(SoundNames.MUSIC_MENU, MenuTheme.Compose, 101),
         Music(SoundNames.MUSIC_MAP_1, MapOneTheme.Compose, 102),

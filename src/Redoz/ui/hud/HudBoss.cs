@@ -9,6 +9,8 @@ public sealed class HudBoss : Component
     public UIImage hpBoss = null!;
     public UIImage iconBoss = null!;
     public GameObject? infoBossMegatron;
+    /// <summary>The caption over the bar: the boss's name.</summary>
+    public UIText? nameBoss;
     /// <summary>Boss faces, each named by its boss's unit id.</summary>
     public readonly List<Sprite> icons = new();
 
@@ -40,6 +42,12 @@ public sealed class HudBoss : Component
             UpgradeArt.Show(iconBoss, icons[i]);
             return;
         }
+    }
+
+    /// <summary>Shows the boss's name over the bar; an empty name keeps the caption as it is.</summary>
+    public void SetNameBoss(string name)
+    {
+        if (nameBoss != null && !string.IsNullOrEmpty(name)) nameBoss.text = name;
     }
 
     public void StartFightingBoss()

@@ -13,7 +13,7 @@ public static partial class EnemyTemplates
 
     /// <summary>The unit ids that have a template here.</summary>
     public static readonly int[] SUPPORTED_IDS = new[] { EnemyRifle.ID, EnemyGeneral.ID, EnemyGrenade.ID, EnemyKnife.ID, EnemyParachutist.ID, EnemyBazooka.ID }
-        .Concat(SpecialistIds).Concat(MachineIds).ToArray();
+        .Concat(SpecialistIds).Concat(MachineIds).Concat(BossIds).ToArray();
 
     public static readonly Template Rifle = Kind(EnemyRifle.ID, BuildRifle);
     public static readonly Template General = Kind(EnemyGeneral.ID, BuildGeneral);
@@ -24,7 +24,7 @@ public static partial class EnemyTemplates
 
     public static string PathOf(int id) => FOLDER + "enemy_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static IEnumerable<Template> All => new[] { Rifle, General, Grenade, Knife, Parachutist, Bazooka }.Concat(Specialists).Concat(Machines);
+    public static IEnumerable<Template> All => new[] { Rifle, General, Grenade, Knife, Parachutist, Bazooka }.Concat(Specialists).Concat(Machines).Concat(Bosses);
 
     public static bool Has(int id) => Array.IndexOf(SUPPORTED_IDS, id) >= 0;
 
@@ -37,7 +37,7 @@ public static partial class EnemyTemplates
         EnemyKnife.ID => Knife,
         EnemyParachutist.ID => Parachutist,
         EnemyBazooka.ID => Bazooka,
-        _ => GetSpecialist(id) ?? GetMachine(id),
+        _ => GetSpecialist(id) ?? GetMachine(id) ?? GetBoss(id),
     };
 
     /// <summary>An inactive instance of the kind with this unit id (from its pool, else a new one), or null.</summary>
@@ -51,7 +51,7 @@ public static partial class EnemyTemplates
             EnemyKnife.ID => Take<EnemyKnife>(PoolKind.EnemyKnife, Knife),
             EnemyParachutist.ID => Take<EnemyParachutist>(PoolKind.EnemyParachutist, Parachutist),
             EnemyBazooka.ID => Take<EnemyBazooka>(PoolKind.EnemyBazooka, Bazooka),
-            _ => TakeSpecialist(id) ?? TakeMachine(id),
+            _ => TakeSpecialist(id) ?? TakeMachine(id) ?? TakeBoss(id),
         };
         if (enemy != null && enemy.gameObject.activeSelf) enemy.gameObject.SetActive(false);
         return enemy;

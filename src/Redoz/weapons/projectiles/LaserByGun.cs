@@ -90,12 +90,7 @@ public sealed class LaserByGun : BaseBullet
         laserRender?.SetPositions(mainPoints);
         laserGlow?.SetPositions(mainPoints);
         if (laserNoise == null || noisePoints.Length < 2) return;
-        var up = new Vector2(-dir.Y, dir.X);
-        float segment = Vector2.Distance(origin, end) / noiseCount;
-        noisePoints[0] = origin;
-        for (int i = 1; i < noiseCount; i++)
-            noisePoints[i] = origin + dir * (segment * i) + up * Rng.Range(-noiseRandomOffset, noiseRandomOffset);
-        noisePoints[noiseCount] = end;
+        BeamThread.Fill(noisePoints, origin, end, dir, noiseRandomOffset);
         laserNoise.SetPositions(noisePoints);
     }
 

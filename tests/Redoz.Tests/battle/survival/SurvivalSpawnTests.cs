@@ -218,7 +218,8 @@ public sealed class SurvivalSpawnTests : IDisposable
     [Theory]
     [InlineData(SurvivalEnemy.Helicopter, SurvivalEnemy.Helicopter)]
     [InlineData(SurvivalEnemy.TankCannon, SurvivalEnemy.TankCannon)]
-    [InlineData(SurvivalEnemy.BossProfessor, SurvivalEnemy.General)]
+    [InlineData(SurvivalEnemy.BossProfessor, SurvivalEnemy.BossProfessor)]
+    [InlineData((SurvivalEnemy)BossType.Submarine, SurvivalEnemy.General)]
     [InlineData(SurvivalEnemy.Sniper, SurvivalEnemy.Sniper)]
     public void Each_kind_comes_as_itself_or_while_it_has_no_template_as_a_foot_soldier_standing_in_for_it(SurvivalEnemy asked, SurvivalEnemy made)
     {

@@ -132,10 +132,31 @@ public class TriggerPointTests
     }
 
     [Fact]
+    public void BossArena_BringsTheRealBoss_IntoItsArena_AtItsSpawnPoint_WithItsBase()
+    {
+        using var world = new TriggerWorld(edit: map =>
+        {
+            AddTriggers(map);
+            map.triggers.Single(t => t.kind == "boss").basePosition = new MapPoint(BOSS_X + 4f, 0.5f);
+        });
+        var arena = world.Find<TriggerPointBoss>();
+
+        world.Put(BOSS_X);
+        world.host.RunFrames(3);
+        var boss = Assert.IsType<BossMegatank>(arena.boss);
+        Assert.Equal((int)BossType.Megatank, boss.id);
+        Assert.True(boss.gameObject.activeSelf);
+        Assert.Equal(BOSS_X + 4f, boss.basePosition.X, 3);
+        Assert.Same(boss, GameController.Current!.GetUnit(boss.gameObject));
+    }
+
+    [Fact]
     public void BossArena_WithoutTheBossesTemplate_StaysLockedAndSaysSo()
     {
         using var world = new TriggerWorld(edit: AddTriggers);
         var arena = world.Find<TriggerPointBoss>();
+        // The submarine comes with the racing-boat stage; the game has no template for it yet.
+        arena.bossId = (int)BossType.Submarine;
         var logged = new List<string>();
         void Listen(LogLevel level, string message) { if (level == LogLevel.Warning) logged.Add(message); }
         Log.MessageLogged += Listen;
@@ -150,6 +171,6 @@ public class TriggerPointTests
         }
         Assert.Null(arena.boss);
         Assert.True(arena.lockWallLeft!.activeSelf);
-        Assert.Contains(logged, m => m.Contains("no boss of id 1001"));
+        Assert.Contains(logged, m => m.Contains("no boss of id 1003"));
     }
 }

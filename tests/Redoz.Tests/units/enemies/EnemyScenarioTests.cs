@@ -254,7 +254,9 @@ public sealed class EnemyScenarioTests
             Assert.Equal(id, enemy.id);
             Assert.NotNull(enemy.baseStats);
             enemy.Deactive();
-            Assert.Same(enemy, EnemyTemplates.Take(id));
+            // Bosses are made new for each fight; every other kind comes back from its pool.
+            if (enemy is BaseBoss) Assert.NotSame(enemy, EnemyTemplates.Take(id));
+            else Assert.Same(enemy, EnemyTemplates.Take(id));
         }
         Assert.Null(EnemyTemplates.Get(99));
         Assert.Null(EnemyTemplates.Take(99));

@@ -52,8 +52,9 @@ public static class HudBannersBuilder
         boss.iconBoss.rectTransform.Stretch(4, 4, 4, 4);
         boss.iconBoss.raycastTarget = false;
         boss.iconBoss.enabled = false;
-        var caption = HudLayout.Label(track, "BOSS", 18f, 0, -24, 120, 22, TextAlignment.MiddleLeft, "Caption");
+        var caption = HudLayout.Label(track, "BOSS", 18f, 0, -24, 360, 22, TextAlignment.MiddleLeft, "Caption");
         caption.color = new Color(1f, 0.6f, 0.55f);
+        boss.nameBoss = caption;
         track.gameObject.SetActive(false);
         for (int i = 0; i < ArtPaths.BossIds.Length; i++)
         {
@@ -93,7 +94,7 @@ public static class HudBannersBuilder
 
     private static GameObject BuildMegatronInfo(Transform canvas, HudBoss boss)
     {
-        var popup = HudLayout.Screen(canvas, "Info Boss Megatron", 640, 380, "MEGATRON", UITheme.red, out var panel);
+        var popup = HudLayout.Screen(canvas, "Info Boss Megatron", 640, 380, BossNames.MEGATRON, UITheme.red, out var panel);
         var face = UIFactory.CreateInset(panel, "Face", new Vector2(150, 150));
         UpgradeLayout.At(face, 36, 84, 150, 150);
         var picture = UIFactory.CreateImage(face.transform, "Picture", Vector2.Zero, Color.white);

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Redoz.Engine;
+using Redoz.Tests.battle;
+
+namespace Redoz.Tests.units.bosses;
+
+/// <summary>The professor: shielded while a drone flies, each drone's death counted once, and its summons that end only after their last round.</summary>
+[Collection("GameData")]
+public sealed class BossProfessorTests
+{
+    private static BossProfessor StartFight(BossWorld w)
+    {
+        var professor = w.Spawn<BossProfessor>(BossType.Professor);
+        Assert.True(w.RunUntil(() => professor.isEntranceDone, 6f), "the professor floats in");
+        return professor;
+    }
+
+    private static void Burst(BossWorld w, BossProfessorSatellite satellite) => satellite.TakeDamage(w.SoldierHit(satellite.hp + 1f));
+
+    [Fact]
+    public void It_cannot_be_hurt_while_a_drone_flies_and_each_drone_dies_once()
+    {
+        using var w = new BossWorld();
+        var log = new EventLog(EventID.BossProfessorSatelliteDie);
+        var professor = StartFight(w);
+        Assert.All(professor.satellites, s => Assert.True(s.IsFlying));
+        Assert.All(professor.satellites, s => Assert.Same(s, GameController.Current!.GetUnit(s.gameObject)));
+        float hp = professor.stats.hp;
+        professor.TakeDamage(w.SoldierHit(500f));
+        Assert.Equal(hp, professor.stats.hp);
+
+        for (int i = 0; i < professor.satellites.Length - 1; i++) Burst(w, professor.satellites[i]);
+        Burst(w, professor.satellites[0]);
+        Assert.Equal(professor.satellites.Length - 1, log.Count(EventID.BossProfessorSatelliteDie));
+        Assert.True(professor.isImmortal, "one drone still flies");
+        professor.TakeDamage(w.SoldierHit(500f));
+        Assert.Equal(hp, professor.stats.hp);
+
+        Burst(w, professor.satellites[^1]);
+        Assert.Equal(professor.satellites.Length, log.Count(EventID.BossProfessorSatelliteDie));
+        Assert.Equal(0, professor.numberSatelliteActive);
+        Assert.False(professor.isImmortal, "the last drone down, it can be hurt");
+        professor.TakeDamage(w.SoldierHit(500f));
+        Assert.Equal(hp - 500f, professor.stats.hp);
+        Assert.Null(GameController.Current!.GetUnit(professor.satellites[0].gameObject));
+    }
+
+    [Fact]
+    public void Its_drones_turn_about_it_and_shoot()
+    {
+        using var w = new BossWorld();
+        var professor = StartFight(w);
+        float start = professor.groupSatellite!.localRotation;
+        Assert.True(w.RunUntil(() => professor.satelliteShots >= professor.satellites.Length, 4f), "every drone fires");
+        Assert.NotEqual(start, professor.groupSatellite.localRotation);
+    }
+
+    [Fact]
+    public void With_its_drones_down_it_calls_two_rounds_and_drops_its_shield_only_after_the_last_one_falls()
+    {
+        using var w = new BossWorld();
+        var professor = StartFight(w);
+        foreach (var s in professor.satellites) Burst(w, s);
+        professor.ActiveSpawn();
+        Assert.True(w.RunUntil(() => professor.summoned == 2, 6f), "the first round comes");
+        Assert.True(professor.isImmortal, "shielded while it summons");
+        foreach (var enemy in professor.minions.Values.ToList()) enemy.TakeDamage(w.SoldierHit(enemy.stats.maxHp + 1f));
+        w.host.RunFrame();
+        Assert.True(professor.isImmortal, "the second round is still to come");
+        Assert.Equal(0, professor.pulses);
+
+        Assert.True(w.RunUntil(() => professor.summoned == 4, 3f), "the second round comes");
+        var last = professor.minions.Values.ToList();
+        Assert.Equal(2, last.Count);
+        last[0].TakeDamage(w.SoldierHit(last[0].stats.maxHp + 1f));
+        Assert.True(professor.isImmortal);
+        last[1].TakeDamage(w.SoldierHit(last[1].stats.maxHp + 1f));
+        Assert.False(professor.isImmortal, "the last summoned soldier down, the shield drops");
+        Assert.True(w.RunUntil(() => professor.pulses == 1, 12f), "and it comes to pulse");
+    }
+
+    [Fact]
+    public void Its_pulse_hurts_the_soldier_standing_under_it()
+    {
+        using var w = new BossWorld();
+        var professor = StartFight(w);
+        w.keepSoldierAlive = false;
+        w.soldier.stats.maxHp = w.soldier.stats.hp = 100000f;
+        professor.ActivePulse();
+        Assert.True(w.RunUntil(() => professor.energyPulse!.IsOn, 4f));
+        w.soldier.transform.position = new Vector3(professor.transform.position.X, 0.1f, 0f);
+        w.host.RunFrames(30);
+        Assert.True(professor.energyPulse!.playerHits > 0);
+    }
+}

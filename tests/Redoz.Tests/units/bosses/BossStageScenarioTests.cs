@@ -1,0 +1,52 @@
+using System.Numerics;
+using Redoz.Engine;
+using Redoz.Tests.battle;
+using Redoz.Tests.battle.modes;
+
+namespace Redoz.Tests.units.bosses;
+
+/// <summary>A boss in a real campaign stage: brought in through the boss entry point and shot down by the soldier, it ends the stage once.</summary>
+[Collection("GameData")]
+public sealed class BossStageScenarioTests
+{
+    [Theory]
+    [InlineData(BossType.Megatank)]
+    [InlineData(BossType.Venom)]
+    public void The_soldier_shoots_down_a_boss_and_the_stage_is_won(BossType type)
+    {
+        using var world = CampaignWorld.Start("1.8");
+        world.Deliver();
+        var log = new EventLog(EventID.FinalBossStart, EventID.FinalBossDie, EventID.FinishStage);
+        var soldier = world.Soldier;
+        var feet = soldier.transform.position;
+        var ground = Physics2D.Raycast(new Vector2(feet.X, feet.Y + 0.5f), -Vector2.UnitY, 10f, BattleLayers.GroundMask);
+        Assert.True(ground.collider != null, "the soldier stands over ground");
+        var at = ground.point;
+        // The arena stands just ahead of him, on his ground.
+        var arena = new BossArena { spawnPosition = new Vector2(at.X + 8f, at.Y), basePosition = new Vector2(at.X + 5f, at.Y) };
+        arena.furthestLaserPoint = new Vector2(at.X - 4f, at.Y);
+        arena.nearestLaserPoint = new Vector2(at.X + 2f, at.Y);
+        var camera = CameraFollow.Current!;
+        camera.SetMarginLeft(at.X - 8f);
+        camera.SetMarginRight(at.X + 9f);
+        var boss = BossSpawner.Spawn(type, 1, arena)!;
+        Assert.Same(boss, world.controller.GetUnit(boss.gameObject));
+        Assert.True(world.host.RunUntil(() => boss.isEntranceDone, 60 * 5), "the boss makes its entrance");
+        Assert.Equal(1, log.Count(EventID.FinalBossStart));
+
+        // A short fight: the boss is worn down to a few of his shots.
+        boss.stats.hp = boss.stats.maxHp * 0.05f;
+        EventDispatcher.Instance.PostEvent(EventID.ClickButtonShoot, EventDispatcher.Instance, true);
+        Assert.True(world.host.RunUntil(() =>
+        {
+            soldier.stats.hp = soldier.stats.maxHp;
+            return boss.isDead;
+        }, 60 * 20), $"the soldier's fire brings the boss down (hp {boss.stats.hp}, soldier at {soldier.transform.position}, facing right {soldier.IsFacingRight}, boss at {boss.transform.position})");
+        Assert.Equal(new[] { (int)type }, log.Payloads<int>(EventID.FinalBossDie));
+
+        Assert.True(world.host.RunUntil(() => world.mode.IsEnded, 60 * 15), "the boss's death ends the battle");
+        Assert.Equal(1, log.Count(EventID.FinishStage));
+        Assert.Equal(1, log.Count(EventID.FinalBossDie));
+        Assert.True(MapUtils.IsStagePassed("1.8", Difficulty.Normal), "the stage is recorded as won");
+    }
+}
