@@ -89,6 +89,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     public WeaponType currentWeaponType = WeaponType.None;
     public ISoldierWeapon? normalGun;
     public ISoldierWeapon? specialGun;
+    /// <summary>The special gun is the player's own (equipped from the profile), so its rounds left are theirs to keep.</summary>
+    public bool isSpecialGunOwned;
     public ISoldierWeapon? dropGun;
     public ISoldierMeleeWeapon? meleeWeapon;
     public ISoldierGrenade? grenadePrefab;
@@ -235,6 +237,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         normalGun?.SetShown(false);
         specialGun = arsenal.CreateGun(profile.gunSpecialId, GameData.playerGuns?.GetGunLevel(profile.gunSpecialId) ?? 1, groupWeapon);
         specialGun?.SetShown(false);
+        isSpecialGunOwned = specialGun != null;
         int meleeId = profile.meleeWeaponId;
         meleeWeapon = arsenal.CreateMeleeWeapon(meleeId, GameData.playerMeleeWeapons?.GetMeleeWeaponLevel(meleeId) ?? 1, groupWeapon);
         meleeWeapon?.SetShown(false);
@@ -290,8 +293,21 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         if (inHand) currentWeaponType = WeaponType.None;
         specialGun?.Discard();
         specialGun = gun;
+        isSpecialGunOwned = false;
         gun.SetShown(false);
         if (inHand) SwitchWeapon(WeaponType.SpecialGun);
+    }
+
+    /// <summary>
+    /// The rounds left in the player's own special gun go back to their gun records and are saved, so the
+    /// ammunition runs down from battle to battle. A gun put in the hand for training keeps nothing.
+    /// </summary>
+    public void StoreSpecialGunAmmo()
+    {
+        if (!isSpecialGunOwned || specialGun == null) return;
+        int left = specialGun.Ammo;
+        if (left == ISoldierWeapon.UNLIMITED_AMMO) return;
+        GameData.playerGuns?.SetGunAmmo(specialGun.Id, left);
     }
 
     /// <summary>Changes the grenade kind, keeping the count.</summary>
@@ -700,6 +716,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         }
         dropGun = arsenal.CreateGun(gunId, 1, groupWeapon);
         if (dropGun == null) return;
+        // A picked-up gun comes loaded with its level-1 clip, not with what the player keeps of that kind.
+        dropGun.RefillAmmo();
         hud?.buttonSwitchGun?.Enable();
         dropGun.SetShown(false);
         SwitchWeapon(WeaponType.DropGun);
@@ -1214,6 +1232,13 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     }
 
     protected override void OnApplicationPause(bool paused) => isFiring = false;
+
+    /// <summary>Leaving the battle, however it ends (won, lost, quit from the pause menu or the window closed).</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StoreSpecialGunAmmo();
+    }
 
     protected override void OnDisable()
     {
