@@ -10,9 +10,6 @@ public class CampaignSettlementTests
 
     private static List<(RewardType, int)> Entries(IEnumerable<RewardData> list) => list.Select(r => (r.type, r.value)).ToList();
 
-    private static int RankCoins(int fromLevel, int toLevel) =>
-        Enumerable.Range(fromLevel + 1, Math.Max(0, toLevel - fromLevel)).Sum(level => Coins(Entries(GameData.staticRankData!.GetData(level)!.rewards)));
-
     private static int Coins(IEnumerable<(RewardType type, int value)> list) => list.Where(r => r.type == RewardType.Coin).Sum(r => r.value);
 
     [Fact]
@@ -45,7 +42,7 @@ public class CampaignSettlementTests
         Assert.Equal(tableBefore, Entries(MapUtils.GetFirstTimeRewards("1.1", Difficulty.Normal)!));
         Assert.All(world.mode.winRewards!, r => Assert.DoesNotContain(r, table));
         // The experience of the win ranks the new player up, and each rank reached pays its own coins.
-        int rankCoins = RankCoins(rankBefore, GameData.playerProfile.level);
+        int rankCoins = RankRewards.CoinsBetween(rankBefore, GameData.playerProfile.level);
         Assert.True(rankCoins > 0, "the first win ranks up a new player");
         Assert.Equal(walletBefore + Coins(expected) + rankCoins, GameData.playerResources.coin);
 
