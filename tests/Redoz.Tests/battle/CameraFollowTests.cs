@@ -44,6 +44,35 @@ public class CameraFollowTests
         Assert.Equal(CameraFollow.CAMERA_Z, world.camera.transform.position.Z);
     }
 
+    [Theory]
+    [InlineData(0.2f, HALF_WIDTH - CameraFollow.TARGET_EDGE_ROOM + 0.2f)]
+    [InlineData(39.9f, 40f - HALF_WIDTH + CameraFollow.TARGET_EDGE_ROOM - 0.1f)]
+    [InlineData(-0.5f, HALF_WIDTH)]
+    public void ATargetPressedAgainstAMargin_StaysInView_WithRoomToItsSide(float targetX, float cameraX)
+    {
+        using var world = BattleWorld.Start();
+        SetMargins(world.camera, 0f, 40f, 0f, 20f);
+        world.camera.SetTarget(Target(new Vector2(targetX, 10f)));
+        world.host.RunSeconds(2f);
+        var at = CameraAt(world.camera);
+        Assert.Equal(cameraX, at.X, 3);
+        if (targetX >= 0f) Assert.InRange(targetX, at.X - HALF_WIDTH + CameraFollow.TARGET_EDGE_ROOM - 1e-3f, at.X + HALF_WIDTH - CameraFollow.TARGET_EDGE_ROOM + 1e-3f);
+    }
+
+    [Fact]
+    public void TheBattle_FramesTheLandedSoldierWithTheGroundInTheLowerThirdOfTheView()
+    {
+        using var world = modes.CampaignWorld.Start("1.1", Difficulty.Normal);
+        world.Deliver();
+        world.host.RunSeconds(2f);
+        var camera = CameraFollow.Current!;
+        float feet = world.Soldier.transform.position.Y;
+        float viewBottom = camera.transform.position.Y - camera.vertExtent;
+        float fromBottom = (feet - viewBottom) / (2f * camera.vertExtent);
+        Assert.True(world.Soldier.isGrounded);
+        Assert.InRange(fromBottom, 0.2f, 1f / 3f);
+    }
+
     [Fact]
     public void Follow_ClosesAShareOfTheDistanceEachFrame_AndAddsThePadding()
     {

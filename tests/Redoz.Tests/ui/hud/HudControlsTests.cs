@@ -99,11 +99,14 @@ public sealed class HudControlsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void KeyboardOrPadPlay_FadesTheTouchControls_AndTheMouseBringsThemBack(bool pad)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void KeyboardOrPadPlay_HidesTheTouchControls_AClickBringsThemBack_AndTheSettingKeepsThemShown(bool pad, bool alwaysShown)
     {
         world.StartBattle();
+        HudControlsFade.AlwaysShown = alwaysShown;
         var fade = HudWorld.Named<HudControlsFade>(world.ui, "Touch Controls");
         world.host.RunSeconds(1f);
         Assert.Equal(1f, fade.group.alpha);
@@ -114,13 +117,22 @@ public sealed class HudControlsTests : IDisposable
         world.host.RunFrame();
         world.host.input.ReleaseAll();
         world.host.RunFrame();
-        Assert.InRange(fade.group.alpha, HudControlsFade.FADED_ALPHA + 0.01f, 0.999f);
+        if (alwaysShown)
+        {
+            world.host.RunSeconds(1f);
+            Assert.Equal(1f, fade.group.alpha);
+            Assert.True(fade.group.blocksRaycasts);
+            return;
+        }
+        Assert.InRange(fade.group.alpha, HudControlsFade.HIDDEN_ALPHA + 0.01f, 0.999f);
+        Assert.False(fade.group.blocksRaycasts, "hidden controls take no clicks");
         world.host.RunSeconds(1f);
-        Assert.Equal(HudControlsFade.FADED_ALPHA, fade.group.alpha);
+        Assert.Equal(HudControlsFade.HIDDEN_ALPHA, fade.group.alpha);
 
         world.host.input.SetPointer(0, true);
         world.host.RunFrame();
         Assert.Equal(1f, fade.group.alpha);
+        Assert.True(fade.group.blocksRaycasts);
     }
 
     [Fact]
