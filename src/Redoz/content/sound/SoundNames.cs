@@ -51,6 +51,9 @@ public static class SoundNames
     public const string SFX_JUMP = "sfx_jump";
     public const string SFX_LAND = "sfx_land";
     public const string SFX_KNIFE_SWING = "sfx_knife_swing";
+    public const string SFX_LOW_HP = "sfx_low_hp";
+    public const string SFX_REVIVE = "sfx_revive";
+    public const string SFX_CHANGE_WEAPON = "sfx_change_weapon";
 
     public const string MUSIC_MENU = "music_menu";
     public const string MUSIC_MAP_1 = "music_map_1";

@@ -58,6 +58,9 @@ public static class SoundRecipes
         Sfx(SoundNames.SFX_JUMP, BattleSounds.Jump),
         Sfx(SoundNames.SFX_LAND, BattleSounds.Land),
         Sfx(SoundNames.SFX_KNIFE_SWING, BattleSounds.KnifeSwing),
+        Sfx(SoundNames.SFX_LOW_HP, SoldierSounds.LowHp),
+        Sfx(SoundNames.SFX_REVIVE, SoldierSounds.Revive),
+        Sfx(SoundNames.SFX_CHANGE_WEAPON, SoldierSounds.ChangeWeapon),
 
         Music(SoundNames.MUSIC_MENU, MenuTheme.Compose, 101),
         Music(SoundNames.MUSIC_MAP_1, MapOneTheme.Compose, 102),

@@ -17,6 +17,7 @@ public class SoundRecipeTests
         "sfx_combo_kill_1", "sfx_combo_kill_2", "sfx_combo_kill_3", "sfx_combo_kill_4", "sfx_combo_kill_5", "sfx_combo_kill_6", "sfx_combo_kill_max",
         "sfx_gun_rifle", "sfx_gun_pistol", "sfx_gun_shotgun", "sfx_gun_laser", "sfx_rocket_launch", "sfx_tesla_arc", "sfx_flame_roar",
         "sfx_hit_flesh", "sfx_hit_metal", "sfx_coin", "sfx_button_click", "sfx_jump", "sfx_land", "sfx_knife_swing",
+        "sfx_low_hp", "sfx_revive", "sfx_change_weapon",
     };
 
     public static TheoryData<string> GameMusic => new()
