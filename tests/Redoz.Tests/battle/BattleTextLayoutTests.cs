@@ -20,6 +20,15 @@ public class BattleTextLayoutTests
     private static float HudBarBottom(BattleWorld world) =>
         world.camera.transform.position.Y + world.camera.vertExtent - world.camera.vertExtent * 2f * FloatingTextLayout.HUD_TOP_SHARE;
 
+    private static void UnderTheHudBar(IEnumerable<WorldText> labels, float hudBar, int frame)
+    {
+        foreach (var label in labels)
+        {
+            var (centre, half) = TextLayoutAssert.Box(label);
+            Assert.True(centre.Y + half.Y <= hudBar + 1e-3f, $"\"{label.text}\" reaches {centre.Y + half.Y} at frame {frame}, into the HUD bar from {hudBar}");
+        }
+    }
+
     private static T Label<T>(PoolKind kind, Template template, Vector2 at) where T : FloatingLabelEffect
     {
         var label = PoolingController.Instance.Take<T>(kind, template);
@@ -53,11 +62,7 @@ public class BattleTextLayoutTests
         // Over the whole of their lives: apart, and under the bar.
         for (int frame = 0; frame < 60; frame++)
         {
-            foreach (var label in Floating())
-            {
-                var (centre, half) = TextLayoutAssert.Box(label);
-                Assert.True(centre.Y + half.Y <= hudBar + 1e-3f, $"\"{label.text}\" reaches {centre.Y + half.Y}, into the HUD bar from {hudBar}");
-            }
+            UnderTheHudBar(Floating(), hudBar, frame);
             world.host.RunFrame();
         }
     }
@@ -96,11 +101,7 @@ public class BattleTextLayoutTests
             var shown = Floating();
             Assert.Equal(5, shown.Count);
             TextLayoutAssert.NoneOverlap(shown);
-            Assert.All(shown, label =>
-            {
-                var (centre, half) = TextLayoutAssert.Box(label);
-                Assert.True(centre.Y + half.Y <= hudBar + 1e-3f, $"\"{label.text}\" reaches {centre.Y + half.Y} at frame {frame}, into the HUD bar from {hudBar}");
-            });
+            UnderTheHudBar(shown, hudBar, frame);
             world.host.RunFrame();
         }
     }

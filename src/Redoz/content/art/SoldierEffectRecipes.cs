@@ -48,14 +48,7 @@ public static class SoldierEffectRecipes
         var stars = System(root, "stars", 12, new Vector2(0f, HEAD_HEIGHT), looping: true);
         stars.rateOverTime = 10f;
         stars.AddBurst(new ParticleBurst(0f, 3));
-        stars.look = ParticleLook.Spark;
-        stars.shape = ParticleEmitterShape.Circle;
-        stars.shapeRadius = 0.35f;
-        stars.emitFromEdge = true;
-        stars.startSpeed = new FloatRange(0.2f, 0.4f);
-        stars.spreadAngle = 360f;
-        stars.startLifetime = new FloatRange(0.35f, 0.6f);
-        stars.startSize = new FloatRange(0.06f, 0.1f);
+        RingSparks(stars, 0.35f, new FloatRange(0.2f, 0.4f), new FloatRange(0.35f, 0.6f), new FloatRange(0.06f, 0.1f));
         stars.startColor = stunYellow;
         stars.startColorAlternate = Color.white;
         stars.colorOverLife = new ColorGradient((0f, Color.white), (0.5f, stunYellow), (1f, stunYellow.WithAlpha(0f)));
@@ -73,13 +66,7 @@ public static class SoldierEffectRecipes
         var glints = System(root, "glints", 16, new Vector2(0f, BODY_HEIGHT), looping: true);
         glints.rateOverTime = 14f;
         glints.AddBurst(new ParticleBurst(0f, 4));
-        glints.look = ParticleLook.Spark;
-        glints.shape = ParticleEmitterShape.Circle;
-        glints.shapeRadius = 0.8f;
-        glints.emitFromEdge = true;
-        glints.startSpeed = 0f;
-        glints.startLifetime = new FloatRange(0.2f, 0.4f);
-        glints.startSize = new FloatRange(0.04f, 0.07f);
+        RingSparks(glints, 0.8f, 0f, new FloatRange(0.2f, 0.4f), new FloatRange(0.04f, 0.07f));
         glints.startColor = Color.white;
         glints.colorOverLife = ColorGradient.FadeOut(shieldBlue);
         return Finish(root);
@@ -128,6 +115,19 @@ public static class SoldierEffectRecipes
         ps.simulationSpace = ParticleSimulationSpace.Local;
         ps.sortingLayer = SortingLayers.Effects;
         return ps;
+    }
+
+    /// <summary>Sparks born on a ring of <paramref name="radius"/>, drifting out in every direction.</summary>
+    private static void RingSparks(ParticleSystem ps, float radius, FloatRange speed, FloatRange lifetime, FloatRange size)
+    {
+        ps.look = ParticleLook.Spark;
+        ps.shape = ParticleEmitterShape.Circle;
+        ps.shapeRadius = radius;
+        ps.emitFromEdge = true;
+        ps.spreadAngle = 360f;
+        ps.startSpeed = speed;
+        ps.startLifetime = lifetime;
+        ps.startSize = size;
     }
 
     private static void Glow(ParticleSystem ps, float size, float lifetime, Color color)
