@@ -137,6 +137,27 @@ public class CameraFollowTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(CameraFollow.SOLDIER_FRAMING_LIFT)]
+    public void TheSideWalls_StopABodyOnTheGroundUnderALiftedView(float lift)
+    {
+        using var world = BattleWorld.Start();
+        world.camera.paddingVertical = lift;
+        world.camera.SetCameraSize(HALF_HEIGHT);
+        world.camera.SetInitialPoint(Target(new Vector2(0f, lift)));
+        // Standing where the target stands, just under the view's bottom when the camera frames high above it.
+        float feet = -HALF_HEIGHT + 0.3f;
+        var runner = new GameObject("Runner") { layer = BattleLayers.REDOZ };
+        runner.transform.position = new Vector3(HALF_WIDTH - 1.5f, feet, 0f);
+        var body = runner.AddComponent<Rigidbody2D>();
+        body.gravityScale = 0f;
+        runner.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 0.5f);
+        body.velocity = new Vector2(6f, 0f);
+        world.host.RunSeconds(1f);
+        Assert.True(runner.transform.position.X < HALF_WIDTH, $"the body ran out of the view to {runner.transform.position.X}");
+    }
+
+    [Theory]
     [InlineData(-1f, 0f, 0.4f, false)]
     [InlineData(-1f, 0f, 0.6f, true)]
     [InlineData(1f, 0f, 0.6f, true)]

@@ -135,8 +135,10 @@ public sealed class CameraFollow : Singleton<CameraFollow>
     {
         PlaceEdge(top, new Vector2(0f, vertExtent), new Vector2(horzExtent * 2f, EDGE_THICKNESS), new Vector2(0f, EDGE_THICKNESS * 0.5f));
         PlaceEdge(bottom, new Vector2(0f, -vertExtent), new Vector2(horzExtent * 2f, EDGE_THICKNESS), new Vector2(0f, -EDGE_THICKNESS * 0.5f));
-        PlaceEdge(right, new Vector2(horzExtent, 0f), new Vector2(EDGE_THICKNESS, vertExtent * 2f), new Vector2(EDGE_THICKNESS * 0.5f, 0f));
-        PlaceEdge(left, new Vector2(-horzExtent, 0f), new Vector2(EDGE_THICKNESS, vertExtent * 2f), new Vector2(-EDGE_THICKNESS * 0.5f, 0f));
+        // A camera framing above its target still walls off the ground below the view, as far down as it lifts.
+        float wallHeight = (vertExtent + paddingVertical) * 2f;
+        PlaceEdge(right, new Vector2(horzExtent, 0f), new Vector2(EDGE_THICKNESS, wallHeight), new Vector2(EDGE_THICKNESS * 0.5f, 0f));
+        PlaceEdge(left, new Vector2(-horzExtent, 0f), new Vector2(EDGE_THICKNESS, wallHeight), new Vector2(-EDGE_THICKNESS * 0.5f, 0f));
         pointAirSpawnLeft.localPosition = new Vector3(-horzExtent - AIR_SPAWN_OFFSET, vertExtent - AIR_SPAWN_OFFSET, 0f);
         pointAirSpawnRight.localPosition = new Vector3(horzExtent + AIR_SPAWN_OFFSET, vertExtent - AIR_SPAWN_OFFSET, 0f);
     }
