@@ -6,8 +6,9 @@ namespace Redoz.Engine.Tests;
 /// <para>The thread's own counter, never a process-wide one: the other test classes run in parallel and
 /// allocate as they like. Even on its own thread a window can, rarely, see a few kilobytes the game did not
 /// ask for: on a loaded machine one window in a couple of thousand caught 2,816 B with no method compiled
-/// on the thread and no collection during it (the runtime's own work: tiered recompilation being
-/// installed, its worker thread coming and going). A per-frame allocation shows in every window; such a
+/// on the thread and no collection during it, while the same work measured clean in every other window
+/// (the runtime's own, not the game's; forcing tier-0 or fully optimised code never reproduced it, so it
+/// is not code that tiering makes allocate). A per-frame allocation shows in every window; such a
 /// one-off shows in one. So the meter runs the window up to <see cref="WINDOWS"/> times and keeps the
 /// fewest bytes; a real leak still fails every time, and a busy machine no longer fails by chance.</para>
 /// </summary>
