@@ -37,9 +37,7 @@ public class TweenPoolTests
         var system = TweenSystem.Of(host.context);
         Assert.True(system.pooledCount > 0, "ended tweens should wait in the pools");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(600);
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 600;
+        long perFrame = AllocationMeter.Once(() => host.RunFrames(600)) / 600;
 
         Assert.True(spawner.done - doneBefore >= 1190, $"the tweens should keep completing, got {spawner.done - doneBefore}");
         Assert.True(perFrame < 64, $"steady tweening allocated {perFrame} bytes a frame");

@@ -44,6 +44,35 @@ public class CameraFollowTests
         Assert.Equal(CameraFollow.CAMERA_Z, world.camera.transform.position.Z);
     }
 
+    [Theory]
+    [InlineData(0.2f, HALF_WIDTH - CameraFollow.TARGET_EDGE_ROOM + 0.2f)]
+    [InlineData(39.9f, 40f - HALF_WIDTH + CameraFollow.TARGET_EDGE_ROOM - 0.1f)]
+    [InlineData(-0.5f, HALF_WIDTH)]
+    public void ATargetPressedAgainstAMargin_StaysInView_WithRoomToItsSide(float targetX, float cameraX)
+    {
+        using var world = BattleWorld.Start();
+        SetMargins(world.camera, 0f, 40f, 0f, 20f);
+        world.camera.SetTarget(Target(new Vector2(targetX, 10f)));
+        world.host.RunSeconds(2f);
+        var at = CameraAt(world.camera);
+        Assert.Equal(cameraX, at.X, 3);
+        if (targetX >= 0f) Assert.InRange(targetX, at.X - HALF_WIDTH + CameraFollow.TARGET_EDGE_ROOM - 1e-3f, at.X + HALF_WIDTH - CameraFollow.TARGET_EDGE_ROOM + 1e-3f);
+    }
+
+    [Fact]
+    public void TheBattle_FramesTheLandedSoldierWithTheGroundInTheLowerThirdOfTheView()
+    {
+        using var world = modes.CampaignWorld.Start("1.1", Difficulty.Normal);
+        world.Deliver();
+        world.host.RunSeconds(2f);
+        var camera = CameraFollow.Current!;
+        float feet = world.Soldier.transform.position.Y;
+        float viewBottom = camera.transform.position.Y - camera.vertExtent;
+        float fromBottom = (feet - viewBottom) / (2f * camera.vertExtent);
+        Assert.True(world.Soldier.isGrounded);
+        Assert.InRange(fromBottom, 0.2f, 1f / 3f);
+    }
+
     [Fact]
     public void Follow_ClosesAShareOfTheDistanceEachFrame_AndAddsThePadding()
     {
@@ -105,6 +134,27 @@ public class CameraFollowTests
         Assert.Equal(new Vector2(10f, -3f), Flat(world.camera.bottom.position));
         Assert.Equal(new Vector2(10f - half - 2f, 5f), Flat(world.camera.pointAirSpawnLeft.position));
         Assert.Equal(new Vector2(10f + half + 2f, 5f), Flat(world.camera.pointAirSpawnRight.position));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(CameraFollow.SOLDIER_FRAMING_LIFT)]
+    public void TheSideWalls_StopABodyOnTheGroundUnderALiftedView(float lift)
+    {
+        using var world = BattleWorld.Start();
+        world.camera.paddingVertical = lift;
+        world.camera.SetCameraSize(HALF_HEIGHT);
+        world.camera.SetInitialPoint(Target(new Vector2(0f, lift)));
+        // Standing where the target stands, just under the view's bottom when the camera frames high above it.
+        float feet = -HALF_HEIGHT + 0.3f;
+        var runner = new GameObject("Runner") { layer = BattleLayers.REDOZ };
+        runner.transform.position = new Vector3(HALF_WIDTH - 1.5f, feet, 0f);
+        var body = runner.AddComponent<Rigidbody2D>();
+        body.gravityScale = 0f;
+        runner.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 0.5f);
+        body.velocity = new Vector2(6f, 0f);
+        world.host.RunSeconds(1f);
+        Assert.True(runner.transform.position.X < HALF_WIDTH, $"the body ran out of the view to {runner.transform.position.X}");
     }
 
     [Theory]

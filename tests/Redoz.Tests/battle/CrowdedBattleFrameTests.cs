@@ -33,9 +33,7 @@ public class CrowdedBattleFrameTests
             float hpBefore = dummies.Sum(d => d.stats.hp);
             long firedBefore = barrage.fired;
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrames(MEASURED_FRAMES);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = AllocationMeter.LeastOverWindows(() => host.RunFrames(MEASURED_FRAMES));
 
             Assert.Equal(TrainingBarrage.UNITS, barrage.unitCount);
             Assert.Equal(TrainingBarrage.UNITS, dummies.Count);

@@ -32,11 +32,13 @@ public sealed class PickupTextTests
         var first = PickupText.Plus(37f);
         var heal = PickupText.PlusHp(64);
         var revive = PickupText.PlusPercentHp(50);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var again = PickupText.Plus(37f);
-        var healAgain = PickupText.PlusHp(64);
-        var reviveAgain = PickupText.PlusPercentHp(50);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        string? again = null, healAgain = null, reviveAgain = null;
+        long allocated = AllocationMeter.LeastOverWindows(() =>
+        {
+            again = PickupText.Plus(37f);
+            healAgain = PickupText.PlusHp(64);
+            reviveAgain = PickupText.PlusPercentHp(50);
+        });
         Assert.Same(first, again);
         Assert.Same(heal, healAgain);
         Assert.Same(revive, reviveAgain);

@@ -137,7 +137,7 @@ public sealed class RewardUtilsTests : IDisposable
     }
 
     [Fact]
-    public void A_rank_rise_shows_the_new_level_and_its_rewards_without_granting_them()
+    public void A_rank_rise_grants_the_new_levels_rewards_and_shows_them_with_the_new_level()
     {
         var rank2 = GameData.staticRankData!.GetData(2)!;
         var levelUps = world.Listen(EventID.LevelUp);
@@ -151,6 +151,8 @@ public sealed class RewardUtilsTests : IDisposable
         Assert.Equal("RANK UP TO LEVEL 2\n<color=yellow>" + GameData.staticRankData.GetRankName(2) + "</color>", world.Popup.textRewardContent!.text);
         var shown = world.Popup.rewardCells.Where(c => c.gameObject.activeSelf).Select(c => c.amount!.text);
         Assert.Equal(rank2.rewards.Select(RewardLook.GetCaption), shown);
-        Assert.Equal(before, world.Balances);
+        int Of(RewardType type) => rank2.rewards.Where(r => r.type == type).Sum(r => r.value);
+        Assert.True(Of(RewardType.Coin) > 0 && Of(RewardType.Gem) > 0, "the shipped rank 2 pays coins and gems");
+        Assert.Equal((before.Item1 + Of(RewardType.Coin), before.Item2 + Of(RewardType.Gem), before.Item3), world.Balances);
     }
 }

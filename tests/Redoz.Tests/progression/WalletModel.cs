@@ -207,7 +207,13 @@ internal sealed class WalletModel
             case RewardType.Exp:
                 if (v <= 0) return;
                 exp += v;
-                rank = Math.Max(rank, GameData.staticRankData!.GetLevelByExp(exp));
+                int reached = GameData.staticRankData!.GetLevelByExp(exp);
+                // Every rank reached pays its own rewards, once.
+                for (int next = rank + 1; next <= reached; next++)
+                {
+                    rank = next;
+                    foreach (var reward in GameData.staticRankData.GetData(next)?.rewards ?? new List<RewardData>()) Grant(reward);
+                }
                 return;
             case RewardType.BoosterHp: Booster(BoosterType.Hp, v); return;
             case RewardType.BoosterDamage: Booster(BoosterType.Damage, v); return;

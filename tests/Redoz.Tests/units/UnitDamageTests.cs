@@ -57,6 +57,7 @@ public class UnitDamageTests
         var point = new Vector2(enemy.showDamagePoint!.position.X, enemy.showDamagePoint.position.Y);
         var offsets = new List<Vector2>();
         var alignments = new List<WorldTextAlignment>();
+        var texts = new List<TextDamage>();
         for (int i = 0; i < 6; i++)
         {
             var before = ShownTexts();
@@ -65,20 +66,22 @@ public class UnitDamageTests
             var shown = Assert.Single(ShownTexts().Except(before));
             offsets.Add(new Vector2(shown.transform.position.X, shown.transform.position.Y) - point);
             alignments.Add(shown.textDamage.alignment);
+            texts.Add(shown);
         }
 
         Assert.All(offsets, o =>
         {
             Assert.InRange(MathF.Abs(o.X), BaseUnit.TEXT_LANE_EDGE - 1e-4f, spreadX + 1e-4f);
-            Assert.InRange(o.Y, -1e-4f, BaseUnit.TEXT_RISE_MAX + 1e-4f);
+            Assert.True(o.Y >= -1e-4f, $"a number starts at or above its point, not at {o.Y}");
         });
         // Left numbers end at their point, right ones start at theirs: two of them never run together across the middle.
         for (int i = 0; i < offsets.Count; i++)
             Assert.Equal(offsets[i].X < 0f ? WorldTextAlignment.Right : WorldTextAlignment.Left, alignments[i]);
         for (int i = 1; i < offsets.Count; i++)
             Assert.True(MathF.Sign(offsets[i].X) != MathF.Sign(offsets[i - 1].X), $"numbers {i - 1} and {i} are on one side");
-        var heights = offsets.Select(o => (int)MathF.Min(2f, MathF.Floor(o.Y / (BaseUnit.TEXT_RISE_MAX / 3f)))).ToList();
-        Assert.Equal(new[] { 0, 1, 2, 0, 1, 2 }, heights);
+        // The first of each side starts in the lowest bands; the rest stack clear of the ones still floating.
+        Assert.True(offsets[0].Y < BaseUnit.TEXT_RISE_MAX / 3f && offsets[1].Y < BaseUnit.TEXT_RISE_MAX * 2f / 3f, $"first two at {offsets[0].Y}, {offsets[1].Y}");
+        TextLayoutAssert.NoneOverlap(texts);
     }
 
     [Fact]

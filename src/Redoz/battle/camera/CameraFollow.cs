@@ -28,6 +28,16 @@ public sealed class CameraFollow : Singleton<CameraFollow>
     public const float EDGE_THICKNESS = 1f;
     public const float ASPECT = 1280f / 720f;
     /// <summary>
+    /// How far the battle camera frames above the soldier: the ground sits low on the screen, under the
+    /// fight, instead of a third of the view of bare dirt.
+    /// </summary>
+    public const float SOLDIER_FRAMING_LIFT = 1.8f;
+    /// <summary>
+    /// The least room between the target and a side of the view. A margin (a locked zone's wall) stops the
+    /// camera, but the view gives up to this much past it rather than leave the target cut off at the edge.
+    /// </summary>
+    public const float TARGET_EDGE_ROOM = 1f;
+    /// <summary>
     /// Where helicopters hover, as (share of the half width from the centre, depth under the top edge): right,
     /// middle, left and middle again, high enough to clear the soldier and low enough to be shot from the ground.
     /// </summary>
@@ -132,8 +142,10 @@ public sealed class CameraFollow : Singleton<CameraFollow>
     {
         PlaceEdge(top, new Vector2(0f, vertExtent), new Vector2(horzExtent * 2f, EDGE_THICKNESS), new Vector2(0f, EDGE_THICKNESS * 0.5f));
         PlaceEdge(bottom, new Vector2(0f, -vertExtent), new Vector2(horzExtent * 2f, EDGE_THICKNESS), new Vector2(0f, -EDGE_THICKNESS * 0.5f));
-        PlaceEdge(right, new Vector2(horzExtent, 0f), new Vector2(EDGE_THICKNESS, vertExtent * 2f), new Vector2(EDGE_THICKNESS * 0.5f, 0f));
-        PlaceEdge(left, new Vector2(-horzExtent, 0f), new Vector2(EDGE_THICKNESS, vertExtent * 2f), new Vector2(-EDGE_THICKNESS * 0.5f, 0f));
+        // A camera framing above its target still walls off the ground below the view, as far down as it lifts.
+        float wallHeight = (vertExtent + paddingVertical) * 2f;
+        PlaceEdge(right, new Vector2(horzExtent, 0f), new Vector2(EDGE_THICKNESS, wallHeight), new Vector2(EDGE_THICKNESS * 0.5f, 0f));
+        PlaceEdge(left, new Vector2(-horzExtent, 0f), new Vector2(EDGE_THICKNESS, wallHeight), new Vector2(-EDGE_THICKNESS * 0.5f, 0f));
         pointAirSpawnLeft.localPosition = new Vector3(-horzExtent - AIR_SPAWN_OFFSET, vertExtent - AIR_SPAWN_OFFSET, 0f);
         pointAirSpawnRight.localPosition = new Vector3(horzExtent + AIR_SPAWN_OFFSET, vertExtent - AIR_SPAWN_OFFSET, 0f);
         for (int i = 0; i < patrolPoints.Count && i < PATROL_POINTS.Length; i++)
@@ -173,9 +185,24 @@ public sealed class CameraFollow : Singleton<CameraFollow>
     public void SnapToTarget()
     {
         if (target == null || flagMoveToNewZone) return;
-        var t = target.position;
-        framingPoint = ClampToMargins(new Vector2(t.X + paddingHorizontal, t.Y + paddingVertical));
+        framingPoint = FramingFor(target.position);
         transform.position = new Vector3(framingPoint, CAMERA_Z);
+    }
+
+    /// <summary>
+    /// The point that frames a target at <paramref name="t"/>: target plus padding, held inside the margins,
+    /// but a target inside the margins is never nearer a side of the view than <see cref="TARGET_EDGE_ROOM"/>
+    /// (the view may give that much past a margin for it).
+    /// </summary>
+    public Vector2 FramingFor(Vector3 t)
+    {
+        var framing = ClampToMargins(new Vector2(t.X + paddingHorizontal, t.Y + paddingVertical));
+        // A target outside the margins (a flyer leaving, a soldier thrown past a wall) is not followed out.
+        if (t.X < marginLeft || t.X > marginRight) return framing;
+        float leftmost = t.X + TARGET_EDGE_ROOM - horzExtent, rightmost = t.X - TARGET_EDGE_ROOM + horzExtent;
+        if (framing.X < leftmost) framing.X = MathF.Max(framing.X, MathF.Min(leftmost, marginRight - horzExtent + TARGET_EDGE_ROOM));
+        else if (framing.X > rightmost) framing.X = MathF.Min(framing.X, MathF.Max(rightmost, marginLeft + horzExtent - TARGET_EDGE_ROOM));
+        return framing;
     }
 
     public void AddShake(float amount, float duration)
@@ -215,8 +242,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>
         }
         if (target != null)
         {
-            var t = target.position;
-            framingPoint = ClampToMargins(new Vector2(t.X + paddingHorizontal, t.Y + paddingVertical));
+            framingPoint = FramingFor(target.position);
             var current = new Vector2(position.X, position.Y);
             var moved = Vector2.Lerp(current, framingPoint, Math.Clamp(followSpeed * dt, 0f, 1f));
             transform.position = new Vector3(moved, CAMERA_Z);

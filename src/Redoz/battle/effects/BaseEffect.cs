@@ -12,6 +12,8 @@ public abstract class BaseEffect : Component
 {
     /// <summary>Game seconds since <see cref="Active"/>.</summary>
     protected float age;
+    /// <summary>Where the effect was shown; kinds that move animate from it.</summary>
+    protected Vector2 origin;
 
     public bool IsShowing { get; private set; }
 
@@ -19,10 +21,19 @@ public abstract class BaseEffect : Component
     {
         transform.SetParent(parent, true);
         transform.position = new Vector3(position, 0f);
+        origin = position;
         age = 0f;
         IsShowing = true;
         gameObject.SetActive(true);
         Animate(0f);
+    }
+
+    /// <summary>Moves where the effect plays from by <paramref name="delta"/>, as far through its life as it is (the text layout makes room this way).</summary>
+    public void ShiftOrigin(Vector2 delta)
+    {
+        origin += delta;
+        transform.position += new Vector3(delta, 0f);
+        if (IsShowing) Animate(age / Lifetime);
     }
 
     public void Deactive()

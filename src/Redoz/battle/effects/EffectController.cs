@@ -33,6 +33,8 @@ public sealed class EffectController : InstanceMonoBase<EffectController>
     public ParticleEffect? fxGroundSmoke;
     public Template textDamageTMP = EffectTemplates.textDamage;
     public Template textCRIT = EffectTemplates.textCRIT;
+    /// <summary>Keeps the floating texts of the battle apart and under the HUD bar.</summary>
+    public readonly FloatingTextLayout textLayout = new();
 
     /// <summary>Makes the controller unless one lives already.</summary>
     public static EffectController Ensure() =>
@@ -56,6 +58,9 @@ public sealed class EffectController : InstanceMonoBase<EffectController>
         fxStoneBrokenMedium ??= Make(EffectObjectName.StoneBrokenMedium);
         fxGroundSmoke ??= Make(EffectObjectName.GroundSmoke);
     }
+
+    /// <summary>After every text has moved this frame, none is left drawn over another.</summary>
+    protected override void LateUpdate() => textLayout.Separate();
 
     // The recipes are named after the effect kinds.
     private ParticleEffect Make(EffectObjectName kind) => EffectRecipes.Build(kind.ToString(), transform);
@@ -83,27 +88,43 @@ public sealed class EffectController : InstanceMonoBase<EffectController>
 
     public void SpawnParticleEffect(EffectObjectName effectName, Vector2 position) => GetParticleEffect(effectName)?.PlayAt(position);
 
-    /// <summary>A damage number for <paramref name="attackData"/> at <paramref name="position"/>.</summary>
-    public TextDamage SpawnTextDamageTMP(Vector2 position, AttackData attackData, Transform? parent)
+    /// <summary>A damage number for <paramref name="attackData"/> at <paramref name="position"/> (or just clear of the texts floating there).</summary>
+    public TextDamage SpawnTextDamageTMP(Vector2 position, AttackData attackData, Transform? parent, WorldTextAlignment alignment = WorldTextAlignment.Center)
     {
         var text = PoolingController.Instance.Take<TextDamage>(PoolKind.TextDamageTMP, textDamageTMP);
         text.Active(position, attackData, parent, isInGame: true);
-        return text;
+        return Settled(text, alignment);
     }
 
-    /// <summary>A floating text with its own content, colour and size.</summary>
-    public TextDamage SpawnTextTMP(Vector2 position, Color color, string content, float fontSize, Transform? parent)
+    /// <summary>A floating text with its own content, colour and size (a pickup, "BLOCK", "+50% HP"…), kept clear of the others.</summary>
+    public TextDamage SpawnTextTMP(Vector2 position, Color color, string content, float fontSize, Transform? parent, WorldTextAlignment alignment = WorldTextAlignment.Center)
     {
         var text = PoolingController.Instance.Take<TextDamage>(PoolKind.TextDamageTMP, textDamageTMP);
         text.Active(position, color, content, fontSize, parent, isInGame: true);
+        return Settled(text, alignment);
+    }
+
+    private TextDamage Settled(TextDamage text, WorldTextAlignment alignment)
+    {
+        text.textDamage.alignment = alignment;
+        textLayout.Settle(text, text.textDamage, TextDamage.RISE);
         return text;
     }
 
-    /// <summary>The "CRIT" label, a small camera shake and the critical-hit sound.</summary>
+    /// <summary>
+    /// The "CRIT" label, a small camera shake and the critical-hit sound. A "CRIT" still floating over the
+    /// same place slams in again instead of a second one drawn over it.
+    /// </summary>
     public EffectTextCRIT SpawnTextCRIT(Vector2 position, Transform? parent)
     {
-        var label = PoolingController.Instance.Take<EffectTextCRIT>(PoolKind.TextCRIT, textCRIT);
-        label.Active(position, parent);
+        var half = new Vector2(EffectTextCRIT.TEXT.Length * EffectTextCRIT.HEIGHT * FloatingTextLayout.GLYPH_WIDTH, EffectTextCRIT.HEIGHT) * 0.5f;
+        var label = textLayout.ShowingNear<EffectTextCRIT>(position, half);
+        if (label != null) label.Active(new Vector2(label.transform.position.X, label.transform.position.Y), parent);
+        else
+        {
+            label = PoolingController.Instance.Take<EffectTextCRIT>(PoolKind.TextCRIT, textCRIT);
+            label.ActiveAmongTexts(position, parent);
+        }
         CameraFollow.Instance.AddShake(CRIT_SHAKE_AMOUNT, CRIT_SHAKE_SECONDS);
         SoundManager.Instance?.PlaySfx(SoundNames.SFX_CRITICAL_HIT);
         return label;

@@ -10,7 +10,6 @@ namespace Redoz;
 public abstract class FloatingLabelEffect : BaseEffect
 {
     public WorldText label = null!;
-    private Vector2 origin;
 
     protected abstract string Text { get; }
     protected abstract float Height { get; }
@@ -34,10 +33,11 @@ public abstract class FloatingLabelEffect : BaseEffect
         if (OutlineWidth is float width) label.outlineWidth = width;
     }
 
-    public override void Active(Vector2 position, Transform? parent)
+    /// <summary>Shows the label at <paramref name="position"/>, or just clear of the battle texts already floating there.</summary>
+    public void ActiveAmongTexts(Vector2 position, Transform? parent)
     {
-        origin = position;
-        base.Active(position, parent);
+        Active(position, parent);
+        EffectController.Instance?.textLayout.Settle(this, label, Rise);
     }
 
     protected sealed override void Animate(float progress)

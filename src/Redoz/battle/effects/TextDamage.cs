@@ -37,7 +37,6 @@ public sealed class TextDamage : BaseEffect
     public float sizeGrenadeDamage = 4.5f;
     public Color colorGrenadeDamage = Color.FromBytes(255, 112, 32);
     public bool isInGame;
-    private Vector2 origin;
     /// <summary>Seconds the fade takes when a newer number over the same unit sends this one off early.</summary>
     public const float EARLY_FADE_SECONDS = 0.12f;
     private static int showings;
@@ -80,7 +79,6 @@ public sealed class TextDamage : BaseEffect
 
     public override void Active(Vector2 position, Transform? parent)
     {
-        origin = position;
         earlyFadeFrom = -1f;
         // Centred unless the caller lays it beside others; pooled texts come back with the last one's alignment.
         textDamage.alignment = WorldTextAlignment.Center;

@@ -34,7 +34,7 @@ public static class GamePlayScene
 
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        camera.AddComponent<CameraFollow>();
+        camera.AddComponent<CameraFollow>().paddingVertical = CameraFollow.SOLDIER_FRAMING_LIFT;
         new GameObject("Item Drop Controller").AddComponent<ItemDropController>();
         new GameObject("Battle Input").AddComponent<BattleInputBridge>();
         var controller = new GameObject("Game Controller").AddComponent<GameController>();

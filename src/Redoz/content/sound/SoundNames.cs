@@ -58,6 +58,9 @@ public static class SoundNames
     public const string SFX_BOSS_ROAR = "sfx_boss_roar";
     public const string SFX_BOSS_LASER = "sfx_boss_laser";
     public const string SFX_BOSS_SPIT = "sfx_boss_spit";
+    public const string SFX_LOW_HP = "sfx_low_hp";
+    public const string SFX_REVIVE = "sfx_revive";
+    public const string SFX_CHANGE_WEAPON = "sfx_change_weapon";
 
     public const string MUSIC_MENU = "music_menu";
     public const string MUSIC_MAP_1 = "music_map_1";

@@ -65,6 +65,9 @@ public static class SoundRecipes
         Sfx(SoundNames.SFX_BOSS_ROAR, BossSounds.Roar),
         Sfx(SoundNames.SFX_BOSS_LASER, BossSounds.Laser),
         Sfx(SoundNames.SFX_BOSS_SPIT, BossSounds.Spit),
+        Sfx(SoundNames.SFX_LOW_HP, SoldierSounds.LowHp),
+        Sfx(SoundNames.SFX_REVIVE, SoldierSounds.Revive),
+        Sfx(SoundNames.SFX_CHANGE_WEAPON, SoldierSounds.ChangeWeapon),
 
         Music(SoundNames.MUSIC_MENU, MenuTheme.Compose, 101),
         Music(SoundNames.MUSIC_MAP_1, MapOneTheme.Compose, 102),

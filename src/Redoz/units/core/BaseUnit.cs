@@ -161,9 +161,7 @@ public abstract class BaseUnit : Component
         var effects = EffectController.Instance;
         if (effects == null) return;
         var offset = NextTextOffset(TEXT_SPREAD_X, out var alignment);
-        var text = effects.SpawnTextDamageTMP(Flat(showDamagePoint.position) + offset, attackData, null);
-        text.textDamage.alignment = alignment;
-        Keep(text);
+        Keep(effects.SpawnTextDamageTMP(Flat(showDamagePoint.position) + offset, attackData, null, alignment));
     }
 
     /// <summary>The number of bare damage: exact (no spread), red.</summary>
@@ -174,9 +172,7 @@ public abstract class BaseUnit : Component
         if (effects == null) return;
         var at = Flat(showDamagePoint.position) + NextTextOffset(BARE_TEXT_SPREAD_X, out var alignment);
         int shown = (int)MathF.Round(damage * DAMAGE_DISPLAY_SCALE, MidpointRounding.ToEven);
-        var text = effects.SpawnTextTMP(at, BARE_DAMAGE_TEXT_COLOR, NumberText.Get(shown), BARE_DAMAGE_TEXT_SIZE, null);
-        text.textDamage.alignment = alignment;
-        Keep(text);
+        Keep(effects.SpawnTextTMP(at, BARE_DAMAGE_TEXT_COLOR, NumberText.Get(shown), BARE_DAMAGE_TEXT_SIZE, null, alignment));
     }
 
     /// <summary>How many of a unit's numbers float at full strength; older ones fade out early.</summary>

@@ -42,6 +42,16 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     public const float MELEE_KILL_TEXT_HEIGHT = 2f;
     public string soundKnifeKill = SoundNames.SFX_HIT_FLESH;
     public string soundGrenadeKill = SoundNames.SFX_HIT_METAL;
+    /// <summary>Loops on the soldier's own sound player while his health is low.</summary>
+    public string soundLowHp = SoundNames.SFX_LOW_HP;
+    /// <summary>Health coming back: a revive, a health item, a heal.</summary>
+    public string soundRevive = SoundNames.SFX_REVIVE;
+    public string soundChangeWeapon = SoundNames.SFX_CHANGE_WEAPON;
+
+    // Status effects riding with the soldier (made in Awake when the template has none).
+    public ParticleEffect? effectRestoreHP;
+    public ParticleEffect? effectStun;
+    public ParticleEffect? effectImmortal;
 
     public const float STAND_OFFSET_Y = 0.63f;
     public const float STAND_HEIGHT = 1.09f;
@@ -89,6 +99,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     public WeaponType currentWeaponType = WeaponType.None;
     public ISoldierWeapon? normalGun;
     public ISoldierWeapon? specialGun;
+    /// <summary>The special gun is the player's own (equipped from the profile), so its rounds left are theirs to keep.</summary>
+    public bool isSpecialGunOwned;
     public ISoldierWeapon? dropGun;
     public ISoldierMeleeWeapon? meleeWeapon;
     public ISoldierGrenade? grenadePrefab;
@@ -186,6 +198,17 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     {
         base.Awake();
         if (skeletonAnimation != null && skeletonAnimation.isValid) aimBone = skeletonAnimation.GetBoneOverride(SoldierRig.AimBone);
+        effectRestoreHP ??= SoldierEffectRecipes.RestoreHp(transform);
+        effectStun ??= SoldierEffectRecipes.Stun(transform);
+        effectImmortal ??= SoldierEffectRecipes.Immortal(transform);
+    }
+
+    /// <summary>Starts a status effect, or stops it and clears what it showed.</summary>
+    protected static void ShowEffect(ParticleEffect? effect, bool shown)
+    {
+        if (effect == null) return;
+        if (shown) effect.Play();
+        else effect.Stop(ParticleStopBehavior.StopEmittingAndClear);
     }
 
     protected override void Start()
@@ -235,6 +258,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         normalGun?.SetShown(false);
         specialGun = arsenal.CreateGun(profile.gunSpecialId, GameData.playerGuns?.GetGunLevel(profile.gunSpecialId) ?? 1, groupWeapon);
         specialGun?.SetShown(false);
+        isSpecialGunOwned = specialGun != null;
         int meleeId = profile.meleeWeaponId;
         meleeWeapon = arsenal.CreateMeleeWeapon(meleeId, GameData.playerMeleeWeapons?.GetMeleeWeaponLevel(meleeId) ?? 1, groupWeapon);
         meleeWeapon?.SetShown(false);
@@ -290,8 +314,21 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         if (inHand) currentWeaponType = WeaponType.None;
         specialGun?.Discard();
         specialGun = gun;
+        isSpecialGunOwned = false;
         gun.SetShown(false);
         if (inHand) SwitchWeapon(WeaponType.SpecialGun);
+    }
+
+    /// <summary>
+    /// The rounds left in the player's own special gun go back to their gun records and are saved, so the
+    /// ammunition runs down from battle to battle. A gun put in the hand for training keeps nothing.
+    /// </summary>
+    public void StoreSpecialGunAmmo()
+    {
+        if (!isSpecialGunOwned || specialGun == null) return;
+        int left = specialGun.Ammo;
+        if (left == ISoldierWeapon.UNLIMITED_AMMO) return;
+        GameData.playerGuns?.SetGunAmmo(specialGun.Id, left);
     }
 
     /// <summary>Changes the grenade kind, keeping the count.</summary>
@@ -687,6 +724,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         else if (dropGun != null) SwitchWeapon(WeaponType.DropGun);
         else if (specialGun != null) SwitchWeapon(WeaponType.SpecialGun);
         isFiring = false;
+        SoundManager.Instance?.PlaySfx(soundChangeWeapon);
     }
 
     public void GetGunDrop(int gunId)
@@ -700,6 +738,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         }
         dropGun = arsenal.CreateGun(gunId, 1, groupWeapon);
         if (dropGun == null) return;
+        // A picked-up gun comes loaded with its level-1 clip, not with what the player keeps of that kind.
+        dropGun.RefillAmmo();
         hud?.buttonSwitchGun?.Enable();
         dropGun.SetShown(false);
         SwitchWeapon(WeaponType.DropGun);
@@ -956,10 +996,26 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         if (stats.hp <= 0f) Die();
     }
 
+    /// <summary>The low-health alarm: its sound loops on the soldier's own player (started once, not restarted by every hit) and the HUD's warning follows it.</summary>
     public void ActiveSoundLowHp(bool isOn)
     {
         isLowHpAlarm = isOn;
         hud?.ActiveAlarmRedScreen(isOn);
+        if (audioSource == null) return;
+        if (isOn)
+        {
+            if (audioSource.clip != null) return;
+            var clip = SoundManager.Instance?.GetAudioClip(soundLowHp);
+            if (clip == null) return;
+            audioSource.clip = clip;
+            audioSource.loop = true;
+            audioSource.Play();
+        }
+        else if (audioSource.clip != null)
+        {
+            audioSource.Stop();
+            audioSource.clip = null;
+        }
     }
 
     public virtual void RestoreHP(float value, bool isFromItemDrop)
@@ -971,6 +1027,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         ActiveSoundLowHp(HpPercent < LOW_HP_PERCENT);
         int shown = (int)MathF.Round(value * DAMAGE_DISPLAY_SCALE, MidpointRounding.ToEven);
         ShowText(PickupText.PlusHp(shown), TEXT_HEAL_COLOR);
+        ShowEffect(effectRestoreHP, true);
+        SoundManager.Instance?.PlaySfx(soundRevive);
     }
 
     /// <summary>Kinds scale what a health item gives.</summary>
@@ -1030,12 +1088,17 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     {
         if (isDead) return;
         isStun = true;
+        ShowEffect(effectStun, true);
         StopMoving();
         if (rigid != null) rigid.velocity = Vector2.Zero;
         StartCoroutine(DelayAction(EndStun, new WaitForSeconds(duration)));
     }
 
-    private void EndStun() => isStun = false;
+    private void EndStun()
+    {
+        isStun = false;
+        ShowEffect(effectStun, false);
+    }
 
     public override void FallBackward(float duration)
     {
@@ -1080,6 +1143,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         if (isDead) return;
         base.Die();
         isFiring = false;
+        // A revive sounds it again by the same rule; the screens after a death are no place for a beeping loop.
+        ActiveSoundLowHp(false);
         CameraFollow.Current?.slowMotion?.Show(DIE_SLOW_MOTION_SECONDS, null);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(false);
@@ -1134,6 +1199,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         }
         isFiring = false;
         ShowText(PickupText.PlusPercentHp((int)MathF.Round(hpPercent * 100f, MidpointRounding.ToEven)), TEXT_HEAL_COLOR);
+        SoundManager.Instance?.PlaySfx(soundRevive);
         var controller = GameController.Current;
         controller?.SetActiveAllUnits(true);
         if (controller != null) controller.IsPlayerDead = false;
@@ -1153,6 +1219,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     private IEnumerator Immortal(float duration)
     {
         isImmortal = true;
+        ShowEffect(effectImmortal, true);
         float elapsed = 0f;
         bool dim = false;
         var blink = new WaitForSeconds(IMMORTAL_BLINK_SECONDS);
@@ -1164,6 +1231,7 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
             elapsed += IMMORTAL_BLINK_SECONDS;
         }
         isImmortal = false;
+        ShowEffect(effectImmortal, false);
         SetBodyColor(Color.white);
     }
 
@@ -1187,7 +1255,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         if (flagAnimVictory) return;
         flagAnimVictory = true;
         if (countRevive == 0) EventDispatcher.Instance.PostEvent(EventID.CompleteStageWithoutReviving, this, null);
-        hud?.ActiveAlarmRedScreen(false);
+        // The alarm and its warning end with the fight; the win screen opens in quiet.
+        ActiveSoundLowHp(false);
         StartCoroutine(DelayAction(PostWin, new WaitForSeconds(GAME_END_DELAY)));
     }
 
@@ -1205,6 +1274,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         countComboKill = countComboKillBySpecialGun = 0;
         nearbyEnemies.Clear();
         ActiveSoundLowHp(false);
+        ShowEffect(effectStun, false);
+        ShowEffect(effectImmortal, false);
         if (skeletonAnimation != null && skeletonAnimation.isValid)
         {
             skeletonAnimation.skeleton.SetToSetupPose();
@@ -1214,6 +1285,13 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     }
 
     protected override void OnApplicationPause(bool paused) => isFiring = false;
+
+    /// <summary>Leaving the battle, however it ends (won, lost, quit from the pause menu or the window closed).</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StoreSpecialGunAmmo();
+    }
 
     protected override void OnDisable()
     {

@@ -29,6 +29,8 @@ public sealed class Redoz_0 : Redoz
     public bool isReadyBomb = true;
     public bool isReadyRage = true;
     public bool isRage;
+    /// <summary>Flames licking up from the soldier while the rage lasts.</summary>
+    public ParticleEffect? effectRage;
 
     private readonly WaitForSeconds oneSecond = new(1f);
     private readonly WaitForSeconds bombInterval = new(BOMB_INTERVAL);
@@ -37,6 +39,7 @@ public sealed class Redoz_0 : Redoz
     protected override void Awake()
     {
         base.Awake();
+        effectRage ??= SoldierEffectRecipes.Rage(transform);
         skillTree.owner = this;
         skillTree.Init(StaticValue.REDOZ_ID_JOHN);
     }
@@ -172,8 +175,10 @@ public sealed class Redoz_0 : Redoz
     private IEnumerator ReflectShield(int seconds)
     {
         isReflect = isImmortal = true;
+        ShowEffect(effectImmortal, true);
         yield return new WaitForSeconds(seconds);
         isReflect = isImmortal = false;
+        ShowEffect(effectImmortal, false);
     }
 
     public void ActiveBomb()
@@ -208,6 +213,7 @@ public sealed class Redoz_0 : Redoz
     private IEnumerator Rage(float share)
     {
         isRage = true;
+        ShowEffect(effectRage, true);
         if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.skeleton.SetSkin(SoldierRig.SkinRage);
         rageDamage = new ModifierData(StatsType.Damage, ModifierType.AddPercentBase, share);
         rageRate = new ModifierData(StatsType.AttackTimePerSecond, ModifierType.AddPercentBase, share);
@@ -224,6 +230,7 @@ public sealed class Redoz_0 : Redoz
     {
         if (!isRage) return;
         isRage = false;
+        ShowEffect(effectRage, false);
         if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.skeleton.SetSkin(SoldierRig.SkinDefault);
         RemoveModifier(rageDamage);
         RemoveModifier(rageRate);

@@ -158,6 +158,6 @@ public class BaseGrenade : BaseWeapon
     {
         var pooled = PoolingController.Instance.Pool<EffectTextBANG>(PoolKind.TextBANG).New();
         var text = pooled ?? (effectTextPrefab != null ? Instantiate<EffectTextBANG>(effectTextPrefab) : null);
-        text?.Active(at, null);
+        text?.ActiveAmongTexts(at, null);
     }
 }

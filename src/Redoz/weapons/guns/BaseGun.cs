@@ -155,6 +155,12 @@ public abstract class BaseGun : BaseWeapon
             updateGunTypeText?.Invoke(false, ammo);
             return;
         }
+        PostOutOfAmmo();
+    }
+
+    /// <summary>The gun is dry: the count settles at 0 and <see cref="EventID.OutOfAmmo"/> is posted, so its holder falls back to the normal gun.</summary>
+    public void PostOutOfAmmo()
+    {
         ammo = 0;
         EventDispatcher.Instance.PostEvent(EventID.OutOfAmmo, this, null);
     }

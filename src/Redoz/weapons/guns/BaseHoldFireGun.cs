@@ -43,10 +43,9 @@ public abstract class BaseHoldFireGun : BaseGun
     public void TurnOn()
     {
         shooter ??= FindShooter(riderOfVehicle);
-        if (!isInfinityAmmo && ammo < 1)
+        if (!HasAmmo)
         {
-            ammo = 0;
-            EventDispatcher.Instance.PostEvent(EventID.OutOfAmmo, this, null);
+            PostOutOfAmmo();
             return;
         }
         StartShot();

@@ -47,7 +47,7 @@ public abstract class BaseMeleeWeapon : BaseWeapon
     {
         var pooled = PoolingController.Instance.Pool<EffectTextWHAM>(PoolKind.TextWHAM).New();
         var text = pooled ?? (effectTextPrefab != null ? Instantiate<EffectTextWHAM>(effectTextPrefab) : null);
-        text?.Active(position, parent);
+        text?.ActiveAmongTexts(position, parent);
     }
 
     protected override void OnDestroy()

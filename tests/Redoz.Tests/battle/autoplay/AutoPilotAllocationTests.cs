@@ -50,9 +50,8 @@ public class AutoPilotAllocationTests
         {
             // The first query of a frame brings the physics world up to date; that is the engine's cost, not the bot's.
             Physics2D.Raycast(Vector2.Zero, Vector2.UnitY, 0.01f);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            pilot.Decide(stage.soldier, controller, stage.map, 1f / 60f, false, drops);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            // Every decision is on a new frame and cannot be replayed: each is measured once.
+            allocated += AllocationMeter.Once(() => pilot.Decide(stage.soldier, controller, stage.map, 1f / 60f, false, drops));
             seen.Add(pilot.intent);
             stage.host.RunFrame();
         }

@@ -27,6 +27,7 @@ public sealed class AutoPlayCampaignFlowTests : IDisposable
         var header = EngineObject.FindObjectOfType<Header>()!;
         host.RunFrame();
         int walletBefore = GameData.playerResources!.coin;
+        int rankBefore = GameData.playerProfile!.level;
         Assert.Equal(walletBefore.ToString("N0"), header.coin.text);
         Assert.False(MapUtils.IsStagePassed(STAGE, Difficulty.Normal));
 
@@ -42,6 +43,8 @@ public sealed class AutoPlayCampaignFlowTests : IDisposable
         int won = CoinsOf(rewards);
         Assert.True(won > bot.Coins, $"the win pays the coins picked up ({bot.Coins}) and the stage's own; it shows {won}");
         Assert.Contains(rewards, r => r.type != RewardType.Coin);
+        // The win's experience may rank the player up; each rank reached pays its own coins too.
+        won += RankRewards.CoinsBetween(rankBefore, GameData.playerProfile.level);
         Assert.Equal(walletBefore + won, GameData.playerResources!.coin);
 
         game.ReloadRecords();

@@ -256,13 +256,6 @@ public class MapDecorTests
         var view = new Rect(camera.transform.position.X - halfWidth, camera.transform.position.Y - halfHeight, halfWidth * 2f, halfHeight * 2f);
         Assert.True(pieces.Count(p => p.bounds.Overlaps(view)) >= 2, $"pieces in view {view}: {string.Join(", ", pieces.Where(p => p.bounds.Overlaps(view)).Select(p => p.kind))}");
 
-        long least = long.MaxValue;
-        for (int window = 0; window < 3; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int f = 0; f < 120; f++) world.host.RunFrame();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, AllocationMeter.LeastOverWindows(() => world.host.RunFrames(120)));
     }
 }

@@ -2,18 +2,12 @@ using Redoz.Engine;
 
 namespace Redoz.Tests.battle.map;
 
-/// <summary>An enemy that knows its zone and whether its zone waits for it, built like the battle tests' enemy.</summary>
-public sealed class ZoneTestEnemy : BaseEnemy, IZoneMember
+/// <summary>An enemy whose zone and main-unit flag a test sets after activating it, built like the battle tests' enemy.</summary>
+public sealed class ZoneTestEnemy : BaseEnemy
 {
     public const int ID = 43;
 
     public static readonly Template template = new("Tests/zone_test_enemy", Build);
-
-    public new int zoneId;
-    public new bool isMainUnit;
-
-    public new int ZoneId => zoneId;
-    public new bool IsMainUnit => isMainUnit;
 
     private static GameObject Build()
     {

@@ -41,18 +41,19 @@ public class CampaignCrowdedStageAllocationTests
         var throws = new int[WINDOWS];
         for (int w = 0; w < WINDOWS; w++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int f = 0; f < framesPerWindow; f++)
+            allocated[w] = AllocationMeter.Once(() =>
             {
-                world.host.RunFrame();
-                for (int g = 0; g < grenades.Count; g++)
+                for (int f = 0; f < framesPerWindow; f++)
                 {
-                    bool active = grenades[g].IsActive;
-                    if (active && !wasActive[g]) throws[w]++;
-                    wasActive[g] = active;
+                    world.host.RunFrame();
+                    for (int g = 0; g < grenades.Count; g++)
+                    {
+                        bool active = grenades[g].IsActive;
+                        if (active && !wasActive[g]) throws[w]++;
+                        wasActive[g] = active;
+                    }
                 }
-            }
-            allocated[w] = GC.GetAllocatedBytesForCurrentThread() - before;
+            });
             least = Math.Min(least, allocated[w]);
         }
 

@@ -20,6 +20,7 @@ public class CampaignSettlementTests
         var tableBefore = Entries(table);
         Assert.False(MapUtils.IsStagePassed("1.1", Difficulty.Normal));
         int walletBefore = GameData.playerResources!.coin;
+        int rankBefore = GameData.playerProfile!.level;
 
         world.Deliver();
         Post(EventID.GetItemDrop, new ItemDropData(ItemDropType.Coin, 37f, 1f));
@@ -40,7 +41,10 @@ public class CampaignSettlementTests
         Assert.Same(world.mode.winRewards, UIController.Current!.hudWin!.winRewards);
         Assert.Equal(tableBefore, Entries(MapUtils.GetFirstTimeRewards("1.1", Difficulty.Normal)!));
         Assert.All(world.mode.winRewards!, r => Assert.DoesNotContain(r, table));
-        Assert.Equal(walletBefore + Coins(expected), GameData.playerResources.coin);
+        // The experience of the win ranks the new player up, and each rank reached pays its own coins.
+        int rankCoins = RankRewards.CoinsBetween(rankBefore, GameData.playerProfile.level);
+        Assert.True(rankCoins > 0, "the first win ranks up a new player");
+        Assert.Equal(walletBefore + Coins(expected) + rankCoins, GameData.playerResources.coin);
 
         // What a later session reads back from the profile store.
         ProfileManager.Close();
@@ -48,7 +52,7 @@ public class CampaignSettlementTests
         GameDataLoader.LoadPlayerRecords();
         Assert.True(MapUtils.IsStagePassed("1.1", Difficulty.Normal));
         Assert.False(MapUtils.IsStagePassed("1.1", Difficulty.Hard));
-        Assert.Equal(walletBefore + Coins(expected), GameData.playerResources!.coin);
+        Assert.Equal(walletBefore + Coins(expected) + rankCoins, GameData.playerResources!.coin);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public class SoundRecipeTests
         "sfx_gun_rifle", "sfx_gun_pistol", "sfx_gun_shotgun", "sfx_gun_laser", "sfx_rocket_launch", "sfx_tesla_arc", "sfx_flame_roar",
         "sfx_hit_flesh", "sfx_hit_metal", "sfx_coin", "sfx_button_click", "sfx_jump", "sfx_land", "sfx_knife_swing",
         "sfx_boss_cannon", "sfx_boss_plasma", "sfx_boss_engine_rev", "sfx_boss_slam", "sfx_boss_roar", "sfx_boss_laser", "sfx_boss_spit",
+        "sfx_low_hp", "sfx_revive", "sfx_change_weapon",
     };
 
     public static TheoryData<string> GameMusic => new()

@@ -153,7 +153,7 @@ public sealed class ProfileRepairTests : IDisposable
     {
         { nameof(UserProfile.playerResourcesData), "{\"coin\":-2147483648,\"gem\":-5,\"stamina\":3,\"medal\":0,\"tournamentTicket\":-1}",
             "{\"coin\":0,\"gem\":0,\"stamina\":3,\"medal\":0,\"tournamentTicket\":0}" },
-        { nameof(UserProfile.playerProfile), "{\"level\":1000,\"exp\":-10}", "{\"level\":3,\"exp\":0}" },
+        { nameof(UserProfile.playerProfile), "{\"level\":1000,\"exp\":-10}", "{\"level\":3,\"exp\":0,\"rewardedLevel\":-1}" },
         { nameof(UserProfile.playerGunData), "{\"0\":null,\"100\":{\"id\":100,\"level\":2,\"ammo\":4,\"isNew\":false}}",
             "{\"100\":{\"id\":100,\"level\":2,\"ammo\":4,\"isNew\":false},\"0\":{\"id\":0,\"level\":1,\"ammo\":0,\"isNew\":false}}" },
         { nameof(UserProfile.playerGunData), "{\"0\":{\"id\":0,\"level\":1000,\"ammo\":-3,\"isNew\":false},\"555\":{\"id\":555,\"level\":1}}",

@@ -137,8 +137,12 @@ public sealed class RewardLedgerModelTests
         {
             trace.Add(s.ToString());
             var before = Holdings();
+            int levelBefore = GameData.playerProfile!.level;
             var expected = new Dictionary<RewardType, long>();
             Apply(world, model, s, expected);
+            // Experience from a claim or a win can rank the player up; each rank reached pays its own rewards.
+            foreach (var reward in RankRewards.Between(levelBefore, GameData.playerProfile!.level))
+                expected[reward.type] = expected.GetValueOrDefault(reward.type) + reward.value;
             var after = Holdings();
             var paid = after.Keys.ToDictionary(k => k, k => after[k] - before[k]);
             foreach (var k in expected.Keys) Assert.True(paid.ContainsKey(k), $"run {run}: unknown reward {k}");

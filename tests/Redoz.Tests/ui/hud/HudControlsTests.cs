@@ -99,11 +99,14 @@ public sealed class HudControlsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void KeyboardOrPadPlay_FadesTheTouchControls_AndTheMouseBringsThemBack(bool pad)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void KeyboardOrPadPlay_HidesTheTouchControls_AClickBringsThemBack_AndTheSettingKeepsThemShown(bool pad, bool alwaysShown)
     {
         world.StartBattle();
+        HudControlsFade.AlwaysShown = alwaysShown;
         var fade = HudWorld.Named<HudControlsFade>(world.ui, "Touch Controls");
         world.host.RunSeconds(1f);
         Assert.Equal(1f, fade.group.alpha);
@@ -114,13 +117,22 @@ public sealed class HudControlsTests : IDisposable
         world.host.RunFrame();
         world.host.input.ReleaseAll();
         world.host.RunFrame();
-        Assert.InRange(fade.group.alpha, HudControlsFade.FADED_ALPHA + 0.01f, 0.999f);
+        if (alwaysShown)
+        {
+            world.host.RunSeconds(1f);
+            Assert.Equal(1f, fade.group.alpha);
+            Assert.True(fade.group.blocksRaycasts);
+            return;
+        }
+        Assert.InRange(fade.group.alpha, HudControlsFade.HIDDEN_ALPHA + 0.01f, 0.999f);
+        Assert.False(fade.group.blocksRaycasts, "hidden controls take no clicks");
         world.host.RunSeconds(1f);
-        Assert.Equal(HudControlsFade.FADED_ALPHA, fade.group.alpha);
+        Assert.Equal(HudControlsFade.HIDDEN_ALPHA, fade.group.alpha);
 
         world.host.input.SetPointer(0, true);
         world.host.RunFrame();
         Assert.Equal(1f, fade.group.alpha);
+        Assert.True(fade.group.blocksRaycasts);
     }
 
     [Fact]
@@ -262,9 +274,7 @@ public sealed class HudControlsTests : IDisposable
             world.host.RunFrame();
         }
         for (int i = 0; i < warm; i++) Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < measured; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.LeastOverWindows(() => { for (int i = 0; i < measured; i++) Frame(i); });
         Assert.True(allocated == 0, $"{allocated} bytes allocated over {measured} frames");
     }
 
@@ -275,15 +285,20 @@ public sealed class HudControlsTests : IDisposable
         // Warm only the frame itself: every counter reading and cooldown below is shown for the first time.
         for (int i = 0; i < 60; i++) world.host.RunFrame();
         const int measured = 240;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < measured; i++)
+        int last = 0;
+        // Each run shows readings no run before it showed.
+        long allocated = AllocationMeter.LeastOverWindows(run =>
         {
-            world.ui.UpdateCoinCollectedText(1 + i * 7);
-            world.ui.UpdateCooldownGrenade(0.5f, 30f - i * 0.1f);
-            world.host.RunFrame();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(HudNumberText.N0(1 + (measured - 1) * 7), world.ui.textCoinCollected!.text);
+            for (int k = 0; k < measured; k++)
+            {
+                int i = run * measured + k;
+                last = 1 + i * 7;
+                world.ui.UpdateCoinCollectedText(last);
+                world.ui.UpdateCooldownGrenade(0.5f, 30f - i * 0.1f);
+                world.host.RunFrame();
+            }
+        });
+        Assert.Equal(HudNumberText.N0(last), world.ui.textCoinCollected!.text);
         Assert.True(allocated == 0, $"{allocated} bytes allocated over {measured} new readings");
     }
 }

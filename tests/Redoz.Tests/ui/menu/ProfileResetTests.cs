@@ -26,11 +26,12 @@ public sealed class ProfileResetTests : IDisposable
     public void Reset_asks_first_and_then_leaves_no_old_record_in_memory_or_in_the_store()
     {
         string fresh = Records();
-        GameData.playerResources!.coin = 987654;
-        GameData.playerResources.Save();
         MapUtils.UnlockCampaignProgress(new StageData("1.1", Difficulty.Normal));
         GameData.playerStageStars!.RecordStars("1.1", Difficulty.Normal, 3);
         GameData.playerProfile!.ReceiveExp(500);
+        // Set after the experience: the ranks it reaches pay coins of their own.
+        GameData.playerResources!.coin = 987654;
+        GameData.playerResources.Save();
         Popup.Instance.Hide();
         host.RunFrame();
         Assert.NotEqual(fresh, Records());

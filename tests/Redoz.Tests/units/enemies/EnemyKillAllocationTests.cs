@@ -35,9 +35,8 @@ public sealed class EnemyKillAllocationTests
         var victim = world.Spawn(EnemyRifle.ID, new Vector2(5f, 0.1f));
         world.host.RunFrames(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Kill(victim, blow, bareDamage);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // One kill cannot be replayed: measured once.
+        long allocated = AllocationMeter.Once(() => Kill(victim, blow, bareDamage));
 
         Assert.True(victim.isDead);
         Assert.Equal(2, heard.Count);

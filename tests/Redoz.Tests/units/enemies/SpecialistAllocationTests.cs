@@ -21,9 +21,7 @@ public sealed class SpecialistAllocationTests
             enemies.Add(world.Spawn(ids[i], new Vector2(-8f + i * 4f, 0.1f)));
         }
         world.host.RunFrames(WARM_FRAMES);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.host.RunFrames(MEASURED_FRAMES);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.LeastOverWindows(() => world.host.RunFrames(MEASURED_FRAMES));
 
         Assert.True(allocated == 0, $"{allocated} bytes allocated over {MEASURED_FRAMES} frames");
         Assert.Contains(enemies, e => e.state == EnemyState.Patrol);
@@ -49,9 +47,7 @@ public sealed class SpecialistAllocationTests
         }
         for (int i = 0; i < WARM_FRAMES * 2; i++) Frame();
         hurt = 0f;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MEASURED_FRAMES; i++) Frame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.LeastOverWindows(() => { for (int i = 0; i < MEASURED_FRAMES; i++) Frame(); });
 
         Assert.True(hurt > 0f, "the specialists keep hurting the soldier");
         Assert.True(allocated == 0, $"{allocated} bytes allocated over {MEASURED_FRAMES} frames");

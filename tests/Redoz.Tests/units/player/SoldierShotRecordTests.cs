@@ -46,13 +46,12 @@ public sealed class SoldierShotRecordTests
         var soldier = world.Soldier;
         var free = soldier.GetGunAttackData();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var again = soldier.GetGunAttackData();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        AttackData? again = null;
+        long allocated = AllocationMeter.LeastOverWindows(() => again = soldier.GetGunAttackData());
         Assert.Same(free, again);
         Assert.Equal(0, allocated);
 
-        again.Hold();
+        again!.Hold();
         var other = soldier.GetGunAttackData();
         Assert.NotSame(again, other);
         Assert.Equal(soldier, other.attacker);

@@ -8,9 +8,10 @@ internal sealed class TrainingWorld : IDisposable
     public readonly HeadlessHost host;
 
     /// <param name="showcaseWeaponId">A weapon for the scene to show at work by itself, or none.</param>
-    public TrainingWorld(int showcaseWeaponId = TrainingControls.NO_SHOWCASE)
+    /// <param name="audio">A device to hear what played on, or none.</param>
+    public TrainingWorld(int showcaseWeaponId = TrainingControls.NO_SHOWCASE, IAudioDevice? audio = null)
     {
-        host = GameTestHost.Start(seed: 3);
+        host = GameTestHost.Start(seed: 3, audio: audio);
         TrainingScene.ShowcaseWeaponId = showcaseWeaponId;
         SceneManager.LoadScene(TrainingScene.NAME);
         host.RunFrames(30);

@@ -187,7 +187,7 @@ public static class HudBoosterScreenBuilder
         var box = UIFactory.CreateInset(panel, "Description", new Vector2(width, 84));
         UpgradeLayout.At(box, x, ROW_TOP + 282, width, 84);
         var t = box.transform;
-        screen.textIntroduce = HudLayout.Label(t, "Pick boosters for this battle: tap a card to take it along, buy more with coins.", 21f, 16, 8, width - 32, 68, name: "Introduce");
+        screen.textIntroduce = HudLayout.Label(t, "Pick boosters for this battle: click or press a card to take it along, buy more with coins.", 21f, 16, 8, width - 32, 68, name: "Introduce");
         screen.textIntroduce.wrap = true;
         screen.textIntroduce.color = UITheme.textMuted;
         screen.textBoosterName = HudLayout.Label(t, "", 24f, 16, 6, width - 32, 30, TextAlignment.MiddleLeft, "Booster Name");

@@ -25,7 +25,9 @@ public static class HudDialogsBuilder
         HudLayout.MainAndBack(screen.popupPause, resume, screen.Resume);
         HudLayout.IconButton(panel, "Retry", "RETRY", HudGlyphKind.Swap, 40, 262, 220, 68, UITheme.orange, screen.Retry);
         HudLayout.IconButton(panel, "Leave", "LEAVE", HudGlyphKind.ArrowLeft, 280, 262, 220, 68, UITheme.steel, screen.Leave);
-        var hint = HudLayout.Label(panel, "", 18f, 20, 360, 500, 40, name: "Hint");
+        var touch = HudLayout.Button(panel, "Touch Controls", "", 70, 340, 400, 36, UITheme.steel, screen.ToggleTouchControls);
+        screen.textTouchControls = touch.transform.Find("Label")?.gameObject.GetComponent<UIText>();
+        var hint = HudLayout.Label(panel, "", 18f, 20, 384, 500, 36, name: "Hint");
         hint.text = "PRESS " + InputMap.GetKeyLabel(InputNames.Cancel).ToUpperInvariant() + " TO RESUME";
         hint.color = UITheme.textMuted;
         return screen;

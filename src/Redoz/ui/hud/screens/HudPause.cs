@@ -11,11 +11,15 @@ namespace Redoz;
 public sealed class HudPause : Component, IPauseScreen
 {
     public const string FORMAT_STAGE = "STAGE {0} - {1}";
+    public const string TEXT_TOUCH_CONTROLS_ALWAYS = "TOUCH CONTROLS: ALWAYS SHOWN";
+    public const string TEXT_TOUCH_CONTROLS_AUTO = "TOUCH CONTROLS: HIDDEN ON KEYS";
 
     public UIPopup popupPause = null!;
     public GameObject popupPauseCampaign = null!;
     public GameObject popupPauseSurvival = null!;
     public UIText stageNameId = null!;
+    /// <summary>The label of the switch that keeps the on-screen stick and buttons shown while keys are used.</summary>
+    public UIText? textTouchControls;
 
     public bool IsOpen => popupPause.isOpen;
 
@@ -31,7 +35,20 @@ public sealed class HudPause : Component, IPauseScreen
             var stage = GameData.currentStage;
             stageNameId.text = string.Format(CultureInfo.InvariantCulture, FORMAT_STAGE, stage?.id ?? "", (stage?.difficulty ?? Difficulty.Normal).ToString().ToUpperInvariant());
         }
+        ShowTouchControlsSetting();
         Pause();
+    }
+
+    /// <summary>Switches between the touch controls hiding while keys or a pad are used and always showing.</summary>
+    public void ToggleTouchControls()
+    {
+        HudControlsFade.AlwaysShown = !HudControlsFade.AlwaysShown;
+        ShowTouchControlsSetting();
+    }
+
+    private void ShowTouchControlsSetting()
+    {
+        if (textTouchControls != null) textTouchControls.text = HudControlsFade.AlwaysShown ? TEXT_TOUCH_CONTROLS_ALWAYS : TEXT_TOUCH_CONTROLS_AUTO;
     }
 
     public void Pause()

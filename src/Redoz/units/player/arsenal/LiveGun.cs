@@ -14,7 +14,8 @@ public sealed class LiveGun : Component, ISoldierWeapon
     public int Id => gun.id;
     public bool IsPistol => gun.gunType == GunType.Pistol;
     public float CriticalDamageBonus => gun.criticalDamageBonus;
-    public int Ammo => gun.isInfinityAmmo ? ISoldierWeapon.UNLIMITED_AMMO : gun.ammo;
+    /// <summary>A burst may take the count below 0; the holder reads that as none left, never as unlimited.</summary>
+    public int Ammo => gun.isInfinityAmmo ? ISoldierWeapon.UNLIMITED_AMMO : Math.Max(0, gun.ammo);
 
     public static LiveGun? Create(int gunId, int level, Transform holder)
     {
@@ -49,9 +50,17 @@ public sealed class LiveGun : Component, ISoldierWeapon
 
     public void AimAlong(Vector2 direction) => PointAlong(direction);
 
+    /// <summary>
+    /// A dry gun fires nothing and says so, whatever its kind: a beam or flame that spent its last round
+    /// while held, or a burst that took the count below 0, hands back to the normal gun at the next beat.
+    /// </summary>
     public void Attack(AttackData attackData, ShotAim aim)
     {
-        if (!gun.HasAmmo) return;
+        if (!gun.HasAmmo)
+        {
+            gun.PostOutOfAmmo();
+            return;
+        }
         PointAlong(aim.direction);
         gun.Attack(attackData);
     }
