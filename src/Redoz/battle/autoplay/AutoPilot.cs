@@ -99,6 +99,8 @@ public sealed class AutoPilot
     // ---- jumping ----
     /// <summary>Height above the feet of the probe that finds a wall or a step ahead: above what a slope lifts in that distance.</summary>
     public const float STEP_PROBE_HEIGHT = 0.35f;
+    /// <summary>Riding a lift he stands this close to its middle, well inside its fences.</summary>
+    public const float LIFT_CENTRE_TOLERANCE = 0.2f;
     /// <summary>How far past the body's front edge the step probe reaches.</summary>
     public const float STEP_PROBE_AHEAD = 0.35f;
     /// <summary>How far past the body's front edge the ground probe looks down for a gap.</summary>
@@ -115,6 +117,7 @@ public sealed class AutoPilot
 
     private readonly List<BaseUnit> units = new();
     private readonly MachineSense machines = new();
+    private readonly HazardSense hazards = new();
     private readonly List<BaseUnit> enemies = new();
     private float jumpPause;
     private float grenadePause;
@@ -269,6 +272,7 @@ public sealed class AutoPilot
             jumpPause = JUMP_PAUSE_SECONDS;
             stuckTime = 0f;
         }
+        if (soldier.isGrounded) RideLiftOrCrossBridge(feet, forward, ref command);
         if (command.grenade)
         {
             grenadePause = GRENADE_PAUSE_SECONDS;
@@ -571,6 +575,37 @@ public sealed class AutoPilot
         else if (soldier.Rigid != null && soldier.Rigid.velocity.Y < CLIMB_GIVE_UP_FALL_SPEED) climbPlatform = null;
     }
 
+    // ---- lifts and bridges ----
+
+    /// <summary>
+    /// On a lift that will still carry him up, he walks to its middle and stands there, jumping nothing, till it
+    /// stops at the top; a shuttle lift ahead that is up its shaft he waits for, outside it; on a wired bridge he never stands still, he leaps on off it.
+    /// </summary>
+    private void RideLiftOrCrossBridge(Vector2 feet, int forward, ref AutoPilotCommand command)
+    {
+        var lift = hazards.LiftToRide(feet);
+        if (lift != null)
+        {
+            intent = AutoPilotIntent.RideLift;
+            float off = lift.position.X - feet.X;
+            command.horizontal = MathF.Abs(off) > LIFT_CENTRE_TOLERANCE ? MathF.Sign(off) : 0f;
+            command.jump = false;
+            return;
+        }
+        if (intent == AutoPilotIntent.Advance && hazards.IsLiftAwayAhead(feet, forward))
+        {
+            intent = AutoPilotIntent.WaitForLift;
+            command.horizontal = 0f;
+            command.jump = false;
+            return;
+        }
+        if (command.horizontal == 0f && hazards.IsBridgeAhead(feet, forward))
+        {
+            command.horizontal = forward;
+            command.jump = jumpPause <= 0f;
+        }
+    }
+
     // ---- jumping ----
 
     /// <summary>
@@ -622,6 +657,8 @@ public sealed class AutoPilot
         var ground = Physics2D.Raycast(new Vector2(feet.X + direction * (front + GAP_PROBE_AHEAD), feet.Y + GAP_PROBE_LIFT), -Vector2.UnitY,
             GAP_PROBE_LIFT + GAP_PROBE_DEPTH, groundMask);
         if (ground.collider == null) return true;
+        // A wired bridge is a pit that has not opened yet.
+        if (hazards.IsBridgeAhead(feet, direction)) return true;
         return stuckTime >= STUCK_SECONDS;
     }
 
