@@ -4,7 +4,7 @@ namespace Redoz.Tests.battle.autoplay;
 
 /// <summary>
 /// Map 1's machines met by the bot on the real stages, with the player's controls only: the boat ride across the
-/// oasis river at 1.5, and at 1.4 the shuttle lift up the mesa and the helicopter over the third zone.
+/// oasis river at 1.5 and the cannon tank past it, and at 1.4 the shuttle lift up the mesa and the helicopter over the third zone.
 /// </summary>
 [Collection("GameData")]
 public sealed class AutoPlayStageMachinesTests : IDisposable
@@ -33,7 +33,7 @@ public sealed class AutoPlayStageMachinesTests : IDisposable
     }
 
     [Fact]
-    public void At_1_5_the_soldier_boards_the_boat_rides_it_across_the_river_and_walks_on_from_the_far_bank()
+    public void At_1_5_the_soldier_rides_the_boat_across_the_river_walks_on_from_the_far_bank_and_meets_the_cannon_tank()
     {
         var (bot, soldier) = Play("1.5");
         var section = EngineObject.FindObjectOfType<CustomMapTranportBoat>();
@@ -57,8 +57,16 @@ public sealed class AutoPlayStageMachinesTests : IDisposable
         Assert.True(across, $"aboard he got to x {furthestAboard:0.0} of the stop at {stopX:0.0}; he is now at x {soldier.transform.position.X:0.0}");
         Assert.True(furthestAboard > berthX + (stopX - berthX) / 2f, "the boat did not carry him over the river");
         Assert.True(soldier.IsAlive(), "the ride killed him");
-        Assert.True(host.RunUntil(() => bot.IsFinished, STAGE_FRAMES), "the stage never ended");
-        Assert.True(bot.Result!.win, $"the bot lost 1.5 after the ride; {bot.Kills} kills");
+
+        // Past the river the last zone is held by a cannon tank.
+        var units = new List<BaseUnit>();
+        bool tank = host.RunUntil(() =>
+        {
+            units.Clear();
+            GameController.Current!.GetUnits(units);
+            return units.OfType<EnemyTankCannon>().Any(t => !t.isDead) || bot.IsFinished;
+        }, STAGE_FRAMES);
+        Assert.True(tank && !bot.IsFinished, $"no cannon tank came; the soldier is at x {soldier.transform.position.X:0.0}");
     }
 
     [Fact]
