@@ -151,7 +151,7 @@ public sealed class AutoPilot
 
     public void Reset()
     {
-        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = packStuckTime = packIgnoreLeft = 0f;
+        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = packStuckTime = packIgnoreLeft = packFromX = 0f;
         climbPlatform = null;
         climbSide = 0;
         grenadeZoneId = -1;
@@ -618,7 +618,8 @@ public sealed class AutoPilot
 
     /// <summary>
     /// On a lift that will still carry him up, he walks to its middle and stands there, jumping nothing, till it
-    /// stops at the top; a shuttle lift ahead that is up its shaft he waits for, outside it; on a wired bridge he never stands still, he leaps on off it.
+    /// stops at the top; a shuttle lift ahead that is up its shaft he waits for, outside it; on a wired bridge he
+    /// never stands still, he leaps on off it.
     /// </summary>
     private void RideLiftOrCrossBridge(Vector2 feet, int forward, ref AutoPilotCommand command)
     {
