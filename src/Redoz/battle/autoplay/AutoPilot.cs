@@ -22,6 +22,8 @@ public sealed class AutoPilot
     public const float TANK_HOLD_DISTANCE = 5f;
     /// <summary>Closer than the hold distance by this much, he backs away from a tank.</summary>
     public const float TANK_BACK_OFF_SLACK = 1.5f;
+    /// <summary>With a wall at his back he runs at the tank and jumps over it from this close, rather than be run down.</summary>
+    public const float TANK_VAULT_DISTANCE = 2f;
     /// <summary>Nearer than this a straight shot starts beyond the target (the muzzle is ahead of the body).</summary>
     public const float POINT_BLANK_DISTANCE = 0.8f;
     /// <summary>A straight shot leaves this far above the soldier's body centre.</summary>
@@ -99,6 +101,8 @@ public sealed class AutoPilot
     // ---- jumping ----
     /// <summary>Height above the feet of the probe that finds a wall or a step ahead: above what a slope lifts in that distance.</summary>
     public const float STEP_PROBE_HEIGHT = 0.35f;
+    /// <summary>Riding a lift he stands this close to its middle, well inside its fences.</summary>
+    public const float LIFT_CENTRE_TOLERANCE = 0.2f;
     /// <summary>How far past the body's front edge the step probe reaches.</summary>
     public const float STEP_PROBE_AHEAD = 0.35f;
     /// <summary>How far past the body's front edge the ground probe looks down for a gap.</summary>
@@ -109,12 +113,17 @@ public sealed class AutoPilot
     /// <summary>Walking but slower than this for <see cref="STUCK_SECONDS"/> means something is in the way: jump.</summary>
     public const float STUCK_SPEED = 0.3f;
     public const float STUCK_SECONDS = 0.4f;
+    /// <summary>Making no headway towards a health pack this long, he leaves packs be for <see cref="PACK_IGNORE_SECONDS"/>: it lies where he cannot reach it.</summary>
+    public const float PACK_GIVE_UP_SECONDS = 4f;
+    public const float PACK_IGNORE_SECONDS = 15f;
+    public const float PACK_HEADWAY = 0.5f;
     public const float JUMP_PAUSE_SECONDS = 0.35f;
 
     private static readonly int groundMask = BattleLayers.GroundMask;
 
     private readonly List<BaseUnit> units = new();
     private readonly MachineSense machines = new();
+    private readonly HazardSense hazards = new();
     private readonly List<BaseUnit> enemies = new();
     private float jumpPause;
     private float grenadePause;
@@ -122,6 +131,9 @@ public sealed class AutoPilot
     private float retreatCooldown;
     private float retreatSide;
     private float stuckTime;
+    private float packStuckTime;
+    private float packIgnoreLeft;
+    private float packFromX;
     private bool steady;
     private float leapDirection;
     /// <summary>The platform he is jumping onto, while the jump lasts; null otherwise.</summary>
@@ -147,7 +159,7 @@ public sealed class AutoPilot
 
     public void Reset()
     {
-        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = 0f;
+        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = packStuckTime = packIgnoreLeft = packFromX = 0f;
         climbPlatform = null;
         climbSide = 0;
         grenadeZoneId = -1;
@@ -198,7 +210,8 @@ public sealed class AutoPilot
 
         float hp = soldier.HpPercent;
         command.medKit = medKitReady && hp < MED_KIT_HP_SHARE;
-        float packX = drops != null && hp < (target == null ? PACK_TOP_UP_SHARE : PACK_HP_SHARE) ? NearestPackX(drops, feet, zone, shutExitX, forward) : float.NaN;
+        packIgnoreLeft -= deltaTime;
+        float packX = packIgnoreLeft <= 0f && drops != null && hp < (target == null ? PACK_TOP_UP_SHARE : PACK_HP_SHARE) ? NearestPackX(drops, feet, zone, shutExitX, forward) : float.NaN;
 
         if (climbPlatform != null && !soldier.isGrounded)
         {
@@ -215,6 +228,18 @@ public sealed class AutoPilot
         {
             intent = AutoPilotIntent.FetchPack;
             command.horizontal = packX >= feet.X ? 1f : -1f;
+            // Headway is what he covers, not what his legs do: pressed against something he runs on the spot.
+            if (MathF.Abs(feet.X - packFromX) > PACK_HEADWAY)
+            {
+                packFromX = feet.X;
+                packStuckTime = 0f;
+            }
+            else packStuckTime += deltaTime;
+            if (packStuckTime >= PACK_GIVE_UP_SECONDS)
+            {
+                packIgnoreLeft = PACK_IGNORE_SECONDS;
+                packStuckTime = 0f;
+            }
             command.fire = target != null;
         }
         else if (target != null)
@@ -285,6 +310,7 @@ public sealed class AutoPilot
             jumpPause = JUMP_PAUSE_SECONDS;
             stuckTime = 0f;
         }
+        if (soldier.isGrounded) RideLiftOrCrossBridge(feet, forward, ref command);
         if (command.grenade)
         {
             grenadePause = GRENADE_PAUSE_SECONDS;
@@ -413,6 +439,23 @@ public sealed class AutoPilot
         // Right under a tank's gun its shells leave too close to be jumped: back off to where they can be seen coming.
         if (target is BaseEnemyTank && across < TANK_HOLD_DISTANCE - TANK_BACK_OFF_SLACK && soldier.isGrounded)
         {
+            // On its hull no shot reaches it: off, on the side away from any wall. Pinned against it with a wall
+            // at his back: over it, as a player would.
+            var feet = new Vector2(soldier.transform.position.X, soldier.transform.position.Y);
+            bool onTop = from.Y > target.BodyCenterPoint.Y + STRAIGHT_TOLERANCE;
+            int off = soldier.IsFacingRight ? 1 : -1;
+            if (onTop && IsWallNear(feet, off)) off = -off;
+            bool pinned = atShutExit || IsWallNear(feet, -side);
+            if (onTop || pinned)
+            {
+                command.horizontal = onTop ? off : side;
+                if (jumpPause <= 0f && (onTop || across < TANK_VAULT_DISTANCE))
+                {
+                    command.jump = true;
+                    jumpPause = JUMP_PAUSE_SECONDS;
+                }
+                return;
+            }
             command.horizontal = -side;
             return;
         }
@@ -588,6 +631,38 @@ public sealed class AutoPilot
         else if (soldier.Rigid != null && soldier.Rigid.velocity.Y < CLIMB_GIVE_UP_FALL_SPEED) climbPlatform = null;
     }
 
+    // ---- lifts and bridges ----
+
+    /// <summary>
+    /// On a lift that will still carry him up, he walks to its middle and stands there, jumping nothing, till it
+    /// stops at the top; a shuttle lift ahead that is up its shaft he waits for, outside it; on a wired bridge he
+    /// never stands still, he leaps on off it.
+    /// </summary>
+    private void RideLiftOrCrossBridge(Vector2 feet, int forward, ref AutoPilotCommand command)
+    {
+        var lift = hazards.LiftToRide(feet);
+        if (lift != null)
+        {
+            intent = AutoPilotIntent.RideLift;
+            float off = lift.position.X - feet.X;
+            command.horizontal = MathF.Abs(off) > LIFT_CENTRE_TOLERANCE ? MathF.Sign(off) : 0f;
+            command.jump = false;
+            return;
+        }
+        if (intent == AutoPilotIntent.Advance && hazards.IsLiftAwayAhead(feet, forward))
+        {
+            intent = AutoPilotIntent.WaitForLift;
+            command.horizontal = 0f;
+            command.jump = false;
+            return;
+        }
+        if (command.horizontal == 0f && hazards.IsBridgeAhead(feet, forward))
+        {
+            command.horizontal = forward;
+            command.jump = jumpPause <= 0f;
+        }
+    }
+
     // ---- jumping ----
 
     /// <summary>
@@ -610,6 +685,10 @@ public sealed class AutoPilot
         // Over ground, pressed against a wall in the air he hangs on it; let go until the body clears its top.
         if (command.horizontal != 0f && IsWallAhead(soldier, feet, command.horizontal > 0f ? 1 : -1)) command.horizontal = 0f;
     }
+
+    /// <summary>A wall (a zone's or the ground's) within <see cref="TANK_VAULT_DISTANCE"/> on that side, at the height of his body.</summary>
+    private static bool IsWallNear(Vector2 feet, int direction) =>
+        Physics2D.Raycast(new Vector2(feet.X, feet.Y + STEP_PROBE_HEIGHT * 2f), new Vector2(direction, 0f), TANK_VAULT_DISTANCE, groundMask).collider != null;
 
     /// <summary>Something solid right at the body's side, anywhere from the knees to the head.</summary>
     private static bool IsWallAhead(Redoz soldier, Vector2 feet, int direction)
@@ -639,6 +718,8 @@ public sealed class AutoPilot
         var ground = Physics2D.Raycast(new Vector2(feet.X + direction * (front + GAP_PROBE_AHEAD), feet.Y + GAP_PROBE_LIFT), -Vector2.UnitY,
             GAP_PROBE_LIFT + GAP_PROBE_DEPTH, groundMask);
         if (ground.collider == null) return true;
+        // A wired bridge is a pit that has not opened yet.
+        if (hazards.IsBridgeAhead(feet, direction)) return true;
         return stuckTime >= STUCK_SECONDS;
     }
 

@@ -23,4 +23,8 @@ public enum AutoPilotIntent
     Climb,
     /// <summary>In the boat: driving on, hopping what floats ahead, firing at what comes.</summary>
     Ride,
+    /// <summary>On a lift going up: standing at its middle till it stops at the top.</summary>
+    RideLift,
+    /// <summary>Before a shuttle lift that is up its shaft: waiting for it to come down.</summary>
+    WaitForLift,
 }

@@ -180,7 +180,10 @@ public sealed class MapChecker
             var start = points[0];
             if (start.x < end.x) problem($"ground piece {i + 1} overlaps piece {i}");
             bool bridged = map.platforms.Any(p => p.position.x <= end.x + MAX_GAP && p.position.x + p.width >= start.x - MAX_GAP);
-            if (bridged) continue;
+            // A boat section's river is crossed aboard, however wide.
+            bool ferried = map.boatSections.Any(b => b.position.x - CustomMapTranportBoat.RIVER_OVERHANG <= end.x + MAX_GAP
+                && b.stopPoint.x + CustomMapTranportBoat.RIVER_OVERHANG >= start.x - MAX_GAP);
+            if (bridged || ferried) continue;
             if (start.x - end.x > MAX_GAP) problem($"the pit between {end} and {start} is too wide to jump");
             if (start.y - end.y > MAX_STEP_UP) problem($"the step up at {start} is too high to jump");
         }

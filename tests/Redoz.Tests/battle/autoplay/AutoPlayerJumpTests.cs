@@ -37,6 +37,28 @@ public class AutoPlayerJumpTests
         Assert.True(stage.bot.Jumps >= 1, $"with {obstacle} the bot never jumped");
     }
 
+    /// <summary>A wired bridge over a pit looks like ground to the feet; one step on it and it blows under him.</summary>
+    [Fact]
+    public void Bot_leaps_a_wired_bridge_as_the_pit_it_hides_without_setting_it_off()
+    {
+        using var stage = new AutoPlayGround(new[] { AutoPlayGround.Flat(-10f, 8f), AutoPlayGround.Flat(10.5f, 40f) });
+        var holder = new Engine.GameObject("Hazards").transform;
+        MapHazardBuilder.Build(holder, new MapHazardData { kind = "explosiveBridge", position = new MapPoint(9.25f, 0f), width = 3f }, 1);
+        var bridge = holder.gameObject.GetComponentInChildren<ExplosiveBridge>()!;
+        stage.host.RunFrame();
+        float lowest = stage.SoldierY;
+
+        bool past = stage.host.RunUntil(() =>
+        {
+            lowest = MathF.Min(lowest, stage.SoldierY);
+            return stage.SoldierX > PAST_X;
+        }, MAX_FRAMES);
+
+        Assert.True(past, $"the soldier got only to x {stage.SoldierX:0.00} (y {stage.SoldierY:0.00})");
+        Assert.True(lowest > -0.5f, $"the soldier fell to y {lowest:0.00}; the bridge {(bridge.IsExploded ? "blew up" : "stood")} after {bridge.Touches} touches");
+        Assert.True(bridge.Touches == 0, $"the bot stepped on the bridge and set it off ({bridge.Touches} touches, {(bridge.IsExploded ? "blown" : "standing")})");
+    }
+
     [Fact]
     public void Bot_walks_flat_ground_and_gentle_slopes_without_jumping()
     {

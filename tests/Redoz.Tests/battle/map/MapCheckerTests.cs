@@ -102,6 +102,28 @@ public class MapCheckerTests
         Assert.True(problems.Any(p => p.StartsWith("1.1: ") && p.Contains(message)), $"{name}: got [{string.Join("; ", problems)}]");
     }
 
+    /// <summary>A pit wider than a jump is crossed aboard when a boat section's river fills it, and only then.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AWidePit_IsCrossable_OnlyWhereABoatSectionsRiverFillsIt(bool riverOverPit, bool reported)
+    {
+        using var world = BattleWorld.Start();
+        var map = MapUtils.GetMapPrefab("1.1")!;
+        var data = MapUtils.ParseMapData(System.IO.File.ReadAllText(Path.Combine(EngineContext.Current.resources.textRoot, "JSON/Map Enemy Data/1.1.json")), "1.1");
+        float bank = LastGroundX(map);
+        map.ground.Add(new MapGroundData { points = { new MapPoint(bank + 12f, 0f), new MapPoint(bank + 20f, 0f) } });
+        map.marginRight = bank + 20f;
+        float berth = riverOverPit ? bank + 2f : bank - 30f;
+        map.boatSections.Add(Ride(berth, berth + 8f));
+
+        var problems = new MapChecker().Check("1.1", map, data);
+
+        Assert.Equal(reported, problems.Any(p => p.Contains("too wide to jump")));
+    }
+
+    private static float LastGroundX(MapTemplate map) => map.ground[^1].points[^1].x;
+
     [Fact]
     public void AMalformedMapFile_IsReportedNotThrown()
     {
