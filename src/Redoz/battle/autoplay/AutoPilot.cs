@@ -106,6 +106,11 @@ public sealed class AutoPilot
     public const float GAP_PROBE_LIFT = 0.5f;
     /// <summary>Ground farther down than this counts as a gap (a gentle drop is walked).</summary>
     public const float GAP_PROBE_DEPTH = 1.6f;
+    /// <summary>
+    /// In the air, no ground within this under his feet means a pit under him: a whole jump's height (the feet
+    /// rise about 2.4) over a gap's depth, so the top of a jump over a floor does not read as a pit.
+    /// </summary>
+    public const float LEAP_PIT_PROBE_DEPTH = 2.4f + GAP_PROBE_DEPTH;
     /// <summary>Walking but slower than this for <see cref="STUCK_SECONDS"/> means something is in the way: jump.</summary>
     public const float STUCK_SPEED = 0.3f;
     public const float STUCK_SECONDS = 0.4f;
@@ -138,6 +143,8 @@ public sealed class AutoPilot
     public float holdX = float.NaN;
     /// <summary>How far to either side enemies are shot at; an arena's whole width is in view, so survival widens it.</summary>
     public float fireRangeX = FIRE_RANGE_X;
+    /// <summary>How far above or below enemies are shot at; on an arena a helicopter hovers near the top of the view, far over his head.</summary>
+    public float fireRangeY = FIRE_RANGE_Y;
 
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
@@ -187,7 +194,9 @@ public sealed class AutoPilot
         CollectEnemies(controller, soldier, shutExitX, forward);
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
-        target = Nearest(body, fireRangeX, FIRE_RANGE_Y, forward);
+        target = Nearest(body, fireRangeX, fireRangeY, forward);
+        // A helicopter hurts most and cannot be walked away from: it is shot down first unless someone is at his throat.
+        if (target != null && target is not BaseEnemyAircraft && !IsClose(body, target)) target = NearestHelicopter(body) ?? target;
         if (retreatLeft <= 0f && target != null && soldier.isGrounded && soldier.HpPercent < RETREAT_HP_SHARE && retreatCooldown <= 0f
             && Vector2.Distance(body, target.BodyCenterPoint) < RETREAT_DISTANCE)
         {
@@ -338,6 +347,25 @@ public sealed class AutoPilot
         return best;
     }
 
+    private static bool IsClose(Vector2 body, BaseUnit unit) => Vector2.Distance(body, unit.BodyCenterPoint) < RETREAT_DISTANCE;
+
+    /// <summary>The nearest live helicopter in range, or null.</summary>
+    private EnemyHelicopter? NearestHelicopter(Vector2 from)
+    {
+        EnemyHelicopter? best = null;
+        float bestDistance = float.PositiveInfinity;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            if (enemies[i] is not EnemyHelicopter heli) continue;
+            var at = heli.BodyCenterPoint;
+            float dx = MathF.Abs(at.X - from.X), dy = MathF.Abs(at.Y - from.Y);
+            if (dx > fireRangeX || dy > fireRangeY || dx >= bestDistance) continue;
+            bestDistance = dx;
+            best = heli;
+        }
+        return best;
+    }
+
     // ---- aiming ----
 
     /// <summary>
@@ -355,6 +383,13 @@ public sealed class AutoPilot
         int side = dx >= 0f ? 1 : -1;
         float across = MathF.Abs(dx);
         bool level = MathF.Abs(dy) <= STRAIGHT_TOLERANCE;
+        // Right under a tank's gun (or up on its hull, where no shot reaches it) its shells leave too close to be
+        // jumped: back off to where they can be seen coming, in the air too.
+        if (target is BaseEnemyTank && across < TANK_HOLD_DISTANCE - TANK_BACK_OFF_SLACK)
+        {
+            command.horizontal = -side;
+            return;
+        }
         if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at) && IsClearOverhead(soldier, from, JUMP_SHOT_MAX_DY)
             && IsGroundAround(soldier.transform.position))
         {
@@ -408,12 +443,6 @@ public sealed class AutoPilot
                 command.jump = true;
                 jumpPause = JUMP_PAUSE_SECONDS;
             }
-            return;
-        }
-        // Right under a tank's gun its shells leave too close to be jumped: back off to where they can be seen coming.
-        if (target is BaseEnemyTank && across < TANK_HOLD_DISTANCE - TANK_BACK_OFF_SLACK && soldier.isGrounded)
-        {
-            command.horizontal = -side;
             return;
         }
         // Shots leave from the muzzle, past a target this close: with no melee reach, step back first.
@@ -601,7 +630,7 @@ public sealed class AutoPilot
             leapDirection = command.horizontal > 0f ? 1f : command.horizontal < 0f ? -1f : 0f;
             return;
         }
-        bool overPit = Physics2D.Raycast(feet, -Vector2.UnitY, GAP_PROBE_DEPTH, groundMask).collider == null;
+        bool overPit = Physics2D.Raycast(feet, -Vector2.UnitY, LEAP_PIT_PROBE_DEPTH, groundMask).collider == null;
         if (overPit)
         {
             if (leapDirection != 0f) command.horizontal = leapDirection;

@@ -224,7 +224,7 @@ public sealed class SurvivalModeController : BaseModeController, ISurvivalSpawne
         (data.minLevelUnit, data.maxLevelUnit) = SurvivalWaveRules.LevelBand(wave);
         for (int i = 0; i < data.numberUnits; i++)
         {
-            var tier = TierList(SurvivalWaveRules.TierOf(Rng.Range(1, SurvivalWaveRules.TIER_DRAW_MAX + 1)));
+            var tier = TierList(SurvivalWaveRules.TierOf(Rng.Range(1, SurvivalWaveRules.TIER_DRAW_MAX + 1), wave));
             if (tier.Count > 0) data.units.Add(tier[Rng.Range(0, tier.Count)]);
         }
         data.numberUnits = data.units.Count;

@@ -140,5 +140,23 @@ public sealed class SurvivalWaveTests : IDisposable
         Assert.Equal(present, world.mode.soldierKill + world.mode.vehicleKill + world.mode.bossKill);
     }
 
+    [Fact]
+    public void Generated_waves_field_machines_from_wave_3_and_only_foot_soldiers_and_bosses_before()
+    {
+        // Enough draws that a 10 % tier shows many times over: waves 1 and 2 must still hold no machine.
+        const int waves = 40;
+        int machinesEarly = 0, machinesLater = 0;
+        for (int i = 0; i < waves; i++)
+        {
+            int wave = i % 4 + 1;
+            var units = world.mode.GenerateWave(wave).units;
+            int machines = units.Count(u => Array.IndexOf(SurvivalEnemyTiers.Tier4, u) >= 0);
+            if (wave < SurvivalWaveRules.MACHINE_FIRST_WAVE) machinesEarly += machines;
+            else machinesLater += machines;
+        }
+        Assert.Equal(0, machinesEarly);
+        Assert.True(machinesLater > 0, "waves 3 and 4 drew no machine at all");
+    }
+
     public void Dispose() => world.Dispose();
 }
