@@ -196,9 +196,9 @@ public sealed class AutoPilot
 
         target = Nearest(body, fireRangeX, fireRangeY, forward);
         // A helicopter hurts most and cannot be walked away from: it is shot down first unless someone is at his throat.
-        if (target != null && target is not BaseEnemyAircraft && !IsClose(body, target)) target = NearestHelicopter(body) ?? target;
+        if (target != null && target is not BaseEnemyAircraft && !IsClose(body, target)) target = Nearest(body, fireRangeX, fireRangeY, forward, helicoptersOnly: true) ?? target;
         if (retreatLeft <= 0f && target != null && soldier.isGrounded && soldier.HpPercent < RETREAT_HP_SHARE && retreatCooldown <= 0f
-            && Vector2.Distance(body, target.BodyCenterPoint) < RETREAT_DISTANCE)
+            && IsClose(body, target))
         {
             retreatLeft = RETREAT_SECONDS;
             retreatCooldown = RETREAT_COOLDOWN_SECONDS;
@@ -328,13 +328,14 @@ public sealed class AutoPilot
         units.Clear();
     }
 
-    /// <summary>The nearest enemy in range; one behind counts <see cref="BEHIND_WEIGHT"/> times as far, so the way on comes first.</summary>
-    private BaseUnit? Nearest(Vector2 from, float rangeX, float rangeY, int forward)
+    /// <summary>The nearest enemy (or helicopter) in range; one behind counts <see cref="BEHIND_WEIGHT"/> times as far, so the way on comes first.</summary>
+    private BaseUnit? Nearest(Vector2 from, float rangeX, float rangeY, int forward, bool helicoptersOnly = false)
     {
         BaseUnit? best = null;
         float bestDistance = float.PositiveInfinity;
         for (int i = 0; i < enemies.Count; i++)
         {
+            if (helicoptersOnly && enemies[i] is not EnemyHelicopter) continue;
             var at = enemies[i].BodyCenterPoint;
             float dx = MathF.Abs(at.X - from.X), dy = MathF.Abs(at.Y - from.Y);
             if (dx > rangeX || dy > rangeY) continue;
@@ -347,24 +348,8 @@ public sealed class AutoPilot
         return best;
     }
 
+    /// <summary>Within <see cref="RETREAT_DISTANCE"/>: near enough to hurt him at close quarters.</summary>
     private static bool IsClose(Vector2 body, BaseUnit unit) => Vector2.Distance(body, unit.BodyCenterPoint) < RETREAT_DISTANCE;
-
-    /// <summary>The nearest live helicopter in range, or null.</summary>
-    private EnemyHelicopter? NearestHelicopter(Vector2 from)
-    {
-        EnemyHelicopter? best = null;
-        float bestDistance = float.PositiveInfinity;
-        for (int i = 0; i < enemies.Count; i++)
-        {
-            if (enemies[i] is not EnemyHelicopter heli) continue;
-            var at = heli.BodyCenterPoint;
-            float dx = MathF.Abs(at.X - from.X), dy = MathF.Abs(at.Y - from.Y);
-            if (dx > fireRangeX || dy > fireRangeY || dx >= bestDistance) continue;
-            bestDistance = dx;
-            best = heli;
-        }
-        return best;
-    }
 
     // ---- aiming ----
 
