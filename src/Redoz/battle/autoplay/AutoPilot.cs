@@ -328,7 +328,7 @@ public sealed class AutoPilot
         units.Clear();
     }
 
-    /// <summary>The nearest enemy (or helicopter) in range; one behind counts <see cref="BEHIND_WEIGHT"/> times as far, so the way on comes first.</summary>
+    /// <summary>The nearest enemy (or helicopter) in range; on a stage one behind counts <see cref="BEHIND_WEIGHT"/> times as far, so the way on comes first.</summary>
     private BaseUnit? Nearest(Vector2 from, float rangeX, float rangeY, int forward, bool helicoptersOnly = false)
     {
         BaseUnit? best = null;
@@ -339,7 +339,8 @@ public sealed class AutoPilot
             var at = enemies[i].BodyCenterPoint;
             float dx = MathF.Abs(at.X - from.X), dy = MathF.Abs(at.Y - from.Y);
             if (dx > rangeX || dy > rangeY) continue;
-            if (forward * (at.X - from.X) < 0f) dx *= BEHIND_WEIGHT;
+            // On an arena there is no way on: behind him counts as much as ahead.
+            if (float.IsNaN(holdX) && forward * (at.X - from.X) < 0f) dx *= BEHIND_WEIGHT;
             float distance = dx * dx + dy * dy;
             if (distance >= bestDistance) continue;
             bestDistance = distance;

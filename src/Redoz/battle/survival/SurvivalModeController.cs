@@ -215,7 +215,7 @@ public sealed class SurvivalModeController : BaseModeController, ISurvivalSpawne
         waveRoutine = StartCoroutine(WaveRoutine(currentWaveData));
     }
 
-    /// <summary>Wave <paramref name="wave"/>: its size and level band drawn by the wave rules, each enemy from a tier drawn by weight (machines only from <see cref="SurvivalWaveRules.MACHINE_FIRST_WAVE"/>).</summary>
+    /// <summary>Wave <paramref name="wave"/>: its size and level band drawn by the wave rules, each enemy from a tier drawn by weight (machines only from <see cref="SurvivalWaveRules.MACHINE_FIRST_WAVE"/>, bosses from <see cref="SurvivalWaveRules.BOSS_FIRST_WAVE"/>).</summary>
     public SurvivalWaveData GenerateWave(int wave)
     {
         var data = new SurvivalWaveData(wave);

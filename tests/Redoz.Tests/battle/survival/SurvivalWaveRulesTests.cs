@@ -46,8 +46,11 @@ public class SurvivalWaveRulesTests
     [InlineData(500, 1, 1)]
     [InlineData(750, 2, 2)]
     [InlineData(850, 1, 3)]
-    [InlineData(951, 1, 5)]
-    public void Machines_join_from_wave_3_and_their_draws_field_first_tier_soldiers_before(int draw, int wave, int tier) =>
+    [InlineData(951, 1, 1)]
+    [InlineData(1000, 4, 1)]
+    [InlineData(951, 5, 5)]
+    [InlineData(1000, 20, 5)]
+    public void Machines_join_from_wave_3_and_bosses_from_wave_5_their_draws_fielding_first_tier_soldiers_before(int draw, int wave, int tier) =>
         Assert.Equal(tier, SurvivalWaveRules.TierOf(draw, wave));
 
     [Theory]
