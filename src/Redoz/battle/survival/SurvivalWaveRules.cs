@@ -26,7 +26,7 @@ public static class SurvivalWaveRules
     public const int BOSS_TIER = 5;
     /// <summary>
     /// Machines join from this wave and bosses from the next one named; before that their draws field a tier-1
-    /// foot soldier, so the opening waves are as hard as they were before either existed (see the balance notes).
+    /// foot soldier, so a new player learns the arena against foot soldiers first (see the balance notes).
     /// </summary>
     public const int MACHINE_FIRST_WAVE = 3;
     public const int BOSS_FIRST_WAVE = 5;
