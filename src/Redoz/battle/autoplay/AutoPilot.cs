@@ -110,6 +110,11 @@ public sealed class AutoPilot
     public const float GAP_PROBE_LIFT = 0.5f;
     /// <summary>Ground farther down than this counts as a gap (a gentle drop is walked).</summary>
     public const float GAP_PROBE_DEPTH = 1.6f;
+    /// <summary>
+    /// On an arena, in the air, no ground within this under his feet means a pit under him: a whole jump's height
+    /// (the feet rise about 2.4) over a gap's depth, so the top of a jump over the floor does not read as a pit.
+    /// </summary>
+    public const float LEAP_PIT_PROBE_DEPTH = 2.4f + GAP_PROBE_DEPTH;
     /// <summary>Walking but slower than this for <see cref="STUCK_SECONDS"/> means something is in the way: jump.</summary>
     public const float STUCK_SPEED = 0.3f;
     public const float STUCK_SECONDS = 0.4f;
@@ -150,6 +155,8 @@ public sealed class AutoPilot
     public float holdX = float.NaN;
     /// <summary>How far to either side enemies are shot at; an arena's whole width is in view, so survival widens it.</summary>
     public float fireRangeX = FIRE_RANGE_X;
+    /// <summary>How far above or below enemies are shot at; on an arena a helicopter hovers near the top of the view, far over his head.</summary>
+    public float fireRangeY = FIRE_RANGE_Y;
 
     public AutoPilotIntent intent { get; private set; }
     /// <summary>The enemy aimed at this frame, or null.</summary>
@@ -199,9 +206,12 @@ public sealed class AutoPilot
         CollectEnemies(controller, soldier, shutExitX, forward);
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
-        target = Nearest(body, fireRangeX, FIRE_RANGE_Y, forward);
+        target = Nearest(body, fireRangeX, fireRangeY, forward);
+        // On an arena a helicopter hurts most and cannot be walked away from: it is shot down first unless someone is at his throat.
+        if (IsOnArena && target != null && target is not BaseEnemyAircraft && !IsClose(body, target))
+            target = Nearest(body, fireRangeX, fireRangeY, forward, helicoptersOnly: true) ?? target;
         if (retreatLeft <= 0f && target != null && soldier.isGrounded && soldier.HpPercent < RETREAT_HP_SHARE && retreatCooldown <= 0f
-            && Vector2.Distance(body, target.BodyCenterPoint) < RETREAT_DISTANCE)
+            && IsClose(body, target))
         {
             retreatLeft = RETREAT_SECONDS;
             retreatCooldown = RETREAT_COOLDOWN_SECONDS;
@@ -346,16 +356,18 @@ public sealed class AutoPilot
     }
 
     /// <summary>The nearest enemy in range; one behind counts <see cref="BEHIND_WEIGHT"/> times as far, so the way on comes first.</summary>
-    private BaseUnit? Nearest(Vector2 from, float rangeX, float rangeY, int forward)
+    private BaseUnit? Nearest(Vector2 from, float rangeX, float rangeY, int forward, bool helicoptersOnly = false)
     {
         BaseUnit? best = null;
         float bestDistance = float.PositiveInfinity;
         for (int i = 0; i < enemies.Count; i++)
         {
+            if (helicoptersOnly && enemies[i] is not EnemyHelicopter) continue;
             var at = enemies[i].BodyCenterPoint;
             float dx = MathF.Abs(at.X - from.X), dy = MathF.Abs(at.Y - from.Y);
             if (dx > rangeX || dy > rangeY) continue;
-            if (forward * (at.X - from.X) < 0f) dx *= BEHIND_WEIGHT;
+            // On an arena there is no way on: behind him counts as much as ahead.
+            if (!IsOnArena && forward * (at.X - from.X) < 0f) dx *= BEHIND_WEIGHT;
             float distance = dx * dx + dy * dy;
             if (distance >= bestDistance) continue;
             bestDistance = distance;
@@ -363,6 +375,12 @@ public sealed class AutoPilot
         }
         return best;
     }
+
+    /// <summary>Within <see cref="RETREAT_DISTANCE"/>: near enough to hurt him at close quarters.</summary>
+    private static bool IsClose(Vector2 body, BaseUnit unit) => Vector2.Distance(body, unit.BodyCenterPoint) < RETREAT_DISTANCE;
+
+    /// <summary>Holding a survival arena's ground rather than making his way along a stage.</summary>
+    private bool IsOnArena => !float.IsNaN(holdX);
 
     // ---- aiming ----
 
@@ -381,6 +399,13 @@ public sealed class AutoPilot
         int side = dx >= 0f ? 1 : -1;
         float across = MathF.Abs(dx);
         bool level = MathF.Abs(dy) <= STRAIGHT_TOLERANCE;
+        // On an arena, right under a tank's gun (or up on its hull, where no shot reaches it) its shells leave too
+        // close to be jumped: back off to where they can be seen coming, in the air too.
+        if (IsOnArena && target is BaseEnemyTank && across < TANK_HOLD_DISTANCE - TANK_BACK_OFF_SLACK)
+        {
+            command.horizontal = -side;
+            return;
+        }
         if (!level && dy > 0f && dy <= JUMP_SHOT_MAX_DY && IsClearAcross(from, at) && IsClearOverhead(soldier, from, JUMP_SHOT_MAX_DY)
             && IsGroundAround(soldier.transform.position))
         {
@@ -676,7 +701,7 @@ public sealed class AutoPilot
             leapDirection = command.horizontal > 0f ? 1f : command.horizontal < 0f ? -1f : 0f;
             return;
         }
-        bool overPit = Physics2D.Raycast(feet, -Vector2.UnitY, GAP_PROBE_DEPTH, groundMask).collider == null;
+        bool overPit = Physics2D.Raycast(feet, -Vector2.UnitY, IsOnArena ? LEAP_PIT_PROBE_DEPTH : GAP_PROBE_DEPTH, groundMask).collider == null;
         if (overPit)
         {
             if (leapDirection != 0f) command.horizontal = leapDirection;

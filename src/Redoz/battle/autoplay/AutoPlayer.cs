@@ -27,6 +27,8 @@ public sealed class AutoPlayer : Component
 
     /// <summary>On a survival arena every enemy in view is worth a shot.</summary>
     public const float SURVIVAL_FIRE_RANGE_X = 12f;
+    /// <summary>… up to the top of its view: the arena's camera shows 2 × <see cref="SurvivalModeController.CAMERA_SIZE"/> from bottom to top.</summary>
+    public const float SURVIVAL_FIRE_RANGE_Y = 2f * SurvivalModeController.CAMERA_SIZE;
     /// <summary>Frames from a survival run's end to the bot's finish: the result screen opens and settles.</summary>
     public const int RESULT_SCREEN_FRAMES = 90;
     /// <summary>The bomb carpet is called on a crowd at least this large.</summary>
@@ -83,6 +85,7 @@ public sealed class AutoPlayer : Component
         {
             pilot.holdX = SurvivalArenaBuilder.PLAYER_START_X;
             pilot.fireRangeX = SURVIVAL_FIRE_RANGE_X;
+            pilot.fireRangeY = SURVIVAL_FIRE_RANGE_Y;
         }
         this.RegisterListener(EventID.GameStart, (_, _) => BeginPlay());
         this.RegisterListener(EventID.GameEnd, (_, p) => OnGameEnd(p is true));

@@ -215,7 +215,7 @@ public sealed class SurvivalModeController : BaseModeController, ISurvivalSpawne
         waveRoutine = StartCoroutine(WaveRoutine(currentWaveData));
     }
 
-    /// <summary>Wave <paramref name="wave"/>: its size and level band drawn by the wave rules, each enemy from a tier drawn by weight.</summary>
+    /// <summary>Wave <paramref name="wave"/>: its size and level band drawn by the wave rules, each enemy from a tier drawn by weight (machines only from <see cref="SurvivalWaveRules.MACHINE_FIRST_WAVE"/>, bosses from <see cref="SurvivalWaveRules.BOSS_FIRST_WAVE"/>).</summary>
     public SurvivalWaveData GenerateWave(int wave)
     {
         var data = new SurvivalWaveData(wave);
@@ -224,7 +224,7 @@ public sealed class SurvivalModeController : BaseModeController, ISurvivalSpawne
         (data.minLevelUnit, data.maxLevelUnit) = SurvivalWaveRules.LevelBand(wave);
         for (int i = 0; i < data.numberUnits; i++)
         {
-            var tier = TierList(SurvivalWaveRules.TierOf(Rng.Range(1, SurvivalWaveRules.TIER_DRAW_MAX + 1)));
+            var tier = TierList(SurvivalWaveRules.TierOf(Rng.Range(1, SurvivalWaveRules.TIER_DRAW_MAX + 1), wave));
             if (tier.Count > 0) data.units.Add(tier[Rng.Range(0, tier.Count)]);
         }
         data.numberUnits = data.units.Count;

@@ -20,6 +20,16 @@ public static class SurvivalWaveRules
     public const int TIER_DRAW_MAX = 1000;
     private static readonly int[] tierBounds = { 500, 750, 850, 950 };
     public const int TIER_COUNT = 5;
+    public const int FIRST_TIER = 1;
+    /// <summary>The machines' tier (helicopter, bomber, tanks) and the bosses'.</summary>
+    public const int MACHINE_TIER = 4;
+    public const int BOSS_TIER = 5;
+    /// <summary>
+    /// Machines join from this wave and bosses from the next one named; before that their draws field a tier-1
+    /// foot soldier, so a new player learns the arena against foot soldiers first (see the balance notes).
+    /// </summary>
+    public const int MACHINE_FIRST_WAVE = 3;
+    public const int BOSS_FIRST_WAVE = 5;
 
     public const int BATCH_COUNT = 3;
     /// <summary>The wave clock's seconds at which the first, second and third batch come in.</summary>
@@ -51,6 +61,14 @@ public static class SurvivalWaveRules
         for (int i = 0; i < tierBounds.Length; i++)
             if (draw <= tierBounds[i]) return i + 1;
         return TIER_COUNT;
+    }
+
+    /// <summary>The tier of a draw in wave <paramref name="wave"/>: <see cref="TierOf(int)"/>, with no machines before <see cref="MACHINE_FIRST_WAVE"/> and no bosses before <see cref="BOSS_FIRST_WAVE"/>.</summary>
+    public static int TierOf(int draw, int wave)
+    {
+        int tier = TierOf(draw);
+        bool early = tier == MACHINE_TIER ? wave < MACHINE_FIRST_WAVE : tier == BOSS_TIER && wave < BOSS_FIRST_WAVE;
+        return early ? FIRST_TIER : tier;
     }
 
     /// <summary>The sizes of the three batches of a wave of <paramref name="count"/>: a third, a third and the rest.</summary>

@@ -38,6 +38,24 @@ public class AutoPlayerMachineTests
         Assert.True(aimedUp, "the bot never aimed up or across at it");
     }
 
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(1.8f, false)]
+    public void A_helicopter_in_range_is_shot_before_a_nearer_foot_soldier_unless_that_one_is_at_close_quarters(float footAhead, bool heliFirst)
+    {
+        using var stage = new AutoPlayGround(FlatGround, new[] { AutoPlayGround.SPAWN_X + footAhead });
+        var foot = stage.enemies[0];
+        foot.isImmortal = true;
+        Assert.True(stage.host.RunUntil(() => stage.bot.pilot.target == foot, 5 * FRAMES_PER_SECOND), "the bot never aimed at the foot soldier");
+        var heli = Spawn<EnemyHelicopter>(EnemyHelicopter.ID, new Vector2(stage.SoldierX + 6f, 3f));
+        heli.isImmortal = true;
+        heli.SetTarget(stage.soldier);
+
+        stage.host.RunSeconds(0.25f);
+
+        Assert.Same(heliFirst ? heli : foot, stage.bot.pilot.target);
+    }
+
     [Fact]
     public void The_bot_jumps_the_shells_of_a_gun_tank()
     {

@@ -39,6 +39,21 @@ public class SurvivalWaveRulesTests
         Assert.Equal(tier, SurvivalWaveRules.TierOf(draw));
 
     [Theory]
+    [InlineData(851, 1, 1)]
+    [InlineData(950, 2, 1)]
+    [InlineData(851, 3, 4)]
+    [InlineData(950, 12, 4)]
+    [InlineData(500, 1, 1)]
+    [InlineData(750, 2, 2)]
+    [InlineData(850, 1, 3)]
+    [InlineData(951, 1, 1)]
+    [InlineData(1000, 4, 1)]
+    [InlineData(951, 5, 5)]
+    [InlineData(1000, 20, 5)]
+    public void Machines_join_from_wave_3_and_bosses_from_wave_5_their_draws_fielding_first_tier_soldiers_before(int draw, int wave, int tier) =>
+        Assert.Equal(tier, SurvivalWaveRules.TierOf(draw, wave));
+
+    [Theory]
     [InlineData(10, 3, 3, 4)]
     [InlineData(11, 4, 4, 3)]
     [InlineData(12, 4, 4, 4)]

@@ -140,5 +140,26 @@ public sealed class SurvivalWaveTests : IDisposable
         Assert.Equal(present, world.mode.soldierKill + world.mode.vehicleKill + world.mode.bossKill);
     }
 
+    [Theory]
+    [InlineData(SurvivalWaveRules.MACHINE_TIER, SurvivalWaveRules.MACHINE_FIRST_WAVE)]
+    [InlineData(SurvivalWaveRules.BOSS_TIER, SurvivalWaveRules.BOSS_FIRST_WAVE)]
+    public void Generated_waves_field_a_top_tier_only_from_its_first_wave(int tier, int firstWave)
+    {
+        // Enough draws that a 5 % tier shows many times over: the waves before its first must still hold none of it.
+        const int draws = 60;
+        var kinds = world.mode.TierList(tier);
+        int early = 0, later = 0;
+        for (int i = 0; i < draws; i++)
+        {
+            int wave = i % (2 * firstWave) + 1;
+            var units = world.mode.GenerateWave(wave).units;
+            int found = units.Count(kinds.Contains);
+            if (wave < firstWave) early += found;
+            else later += found;
+        }
+        Assert.Equal(0, early);
+        Assert.True(later > 0, $"waves {firstWave} to {2 * firstWave} drew none of tier {tier}");
+    }
+
     public void Dispose() => world.Dispose();
 }
