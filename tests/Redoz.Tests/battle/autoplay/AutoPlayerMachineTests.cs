@@ -41,9 +41,11 @@ public class AutoPlayerMachineTests
     [Theory]
     [InlineData(4f, true)]
     [InlineData(1.8f, false)]
-    public void A_helicopter_in_range_is_shot_before_a_nearer_foot_soldier_unless_that_one_is_at_close_quarters(float footAhead, bool heliFirst)
+    public void On_an_arena_a_helicopter_in_range_is_shot_before_a_nearer_foot_soldier_unless_that_one_is_at_close_quarters(float footAhead, bool heliFirst)
     {
         using var stage = new AutoPlayGround(FlatGround, new[] { AutoPlayGround.SPAWN_X + footAhead });
+        // Holding his ground, as on a survival arena: on a stage the way on comes first.
+        stage.bot.pilot.holdX = AutoPlayGround.SPAWN_X;
         var foot = stage.enemies[0];
         foot.isImmortal = true;
         Assert.True(stage.host.RunUntil(() => stage.bot.pilot.target == foot, 5 * FRAMES_PER_SECOND), "the bot never aimed at the foot soldier");
