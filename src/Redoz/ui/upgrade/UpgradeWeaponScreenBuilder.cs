@@ -58,11 +58,12 @@ public static class UpgradeWeaponScreenBuilder
         // The weapon preview: a small framed firing range where the soldier uses the selected weapon.
         var range = UIFactory.CreateInset(c, "Preview", new Vector2(CENTRE_WIDTH, PREVIEW_HEIGHT));
         UpgradeLayout.At(range, 0, 0, CENTRE_WIDTH, PREVIEW_HEIGHT);
+        // The window first, so that the drawn floor lies over the world's lower edge.
+        screen.preview = BuildPreview(range.transform);
         var floor = UIFactory.CreateImage(range.transform, "Floor", new Vector2(CENTRE_WIDTH - 16, 46), new Color(0.16f, 0.2f, 0.3f));
         floor.look = new UIPanelLook(cornerRadius: 10f, shade: -0.3f);
         floor.raycastTarget = false;
         UpgradeLayout.At(floor, 8, PREVIEW_FLOOR_TOP, CENTRE_WIDTH - 16, 46);
-        screen.preview = BuildPreview(range.transform);
 
         screen.itemName = UpgradeLayout.Label(c, "", UITheme.titleSize - 8, 0, 300, CENTRE_WIDTH, 44, TextAlignment.MiddleCenter, "Name");
         screen.itemName.upperCase = true;

@@ -16,6 +16,7 @@ public sealed class DummyPreview : Component
     public const float TEXT_RISE = 0.6f;
     public const float TEXT_SIZE = 0.17f;
     public const int TEXT_POOL = 3;
+    public const float TEXT_GAP_SECONDS = 0.3f;
     /// <summary>Where a text appears above the dummy's head, spread a little sideways and upward.</summary>
     public const float TEXT_SPREAD_X = 0.3f;
     /// <summary>The texts lean toward the soldier, so that they stay inside the window.</summary>
@@ -30,6 +31,7 @@ public sealed class DummyPreview : Component
     private readonly float[] textAge = new float[TEXT_POOL];
     private readonly Vector2[] textStart = new Vector2[TEXT_POOL];
     private float flashTimer;
+    private float sinceLastText = TEXT_GAP_SECONDS;
 
     /// <summary>Hits taken since the preview was built.</summary>
     public int hits { get; private set; }
@@ -80,7 +82,8 @@ public sealed class DummyPreview : Component
         hits++;
         // A flash already running is not started again: a fast gun would keep the dummy white.
         if (!isFlashing) flashTimer = FLASH_SECONDS;
-        ShowText();
+        // A fast gun hits many times a second: the texts take turns so each can be read.
+        if (sinceLastText >= TEXT_GAP_SECONDS) ShowText();
     }
 
     private void ShowText()
@@ -101,6 +104,7 @@ public sealed class DummyPreview : Component
         text.color = colorText;
         textStart[slot] = new Vector2(TEXT_LEFT_OF_HEAD + Rng.Range(-TEXT_SPREAD_X, TEXT_SPREAD_X), BODY_HEIGHT + Rng.Range(0f, TEXT_SPREAD_Y));
         textAge[slot] = 0f;
+        sinceLastText = 0f;
         text.transform.localPosition = new Vector3(textStart[slot], 0f);
         text.gameObject.SetActive(true);
     }
@@ -108,6 +112,7 @@ public sealed class DummyPreview : Component
     protected override void Update()
     {
         float dt = Time.deltaTime;
+        sinceLastText += dt;
         if (flashTimer > 0f) flashTimer = MathF.Max(0f, flashTimer - dt);
         skeletonAnimation.flashPhase = flashTimer / FLASH_SECONDS;
         for (int i = 0; i < TEXT_POOL; i++)

@@ -15,9 +15,13 @@ public sealed class GrenadePreview : Renderer
     public const float BLAST_SECONDS = 0.35f;
     public const float SPIN_DEGREES_PER_SECOND = 540f;
 
+    /// <summary>The fireball's drawn size, whatever the blast's reach: a big radius would fill the window.</summary>
+    public const float BLAST_DRAWN_SIZE = 0.45f;
+
     public static readonly Color body = new(0.3f, 0.42f, 0.2f);
     public static readonly Color band = new(0.17f, 0.18f, 0.21f);
-    public static readonly Color fire = new(1f, 0.6f, 0.15f, 0.85f);
+    public static readonly Color smoke = new(0.45f, 0.16f, 0.08f, 0.75f);
+    public static readonly Color fire = new(1f, 0.55f, 0.12f, 0.9f);
     public static readonly Color flash = new(1f, 0.95f, 0.7f, 0.9f);
 
     private enum Phase { Flying, Landed, Blast }
@@ -91,9 +95,12 @@ public sealed class GrenadePreview : Renderer
             dc.FillRect(at, new Vector2(RADIUS * 2f, RADIUS * 0.5f), spin, band);
             return;
         }
+        // A fireball that swells and fades: a dark rim, orange flame, a white-hot core that shrinks first.
         float t = timer / BLAST_SECONDS;
-        float size = MathF.Max(0.35f, MathF.Min(blastRadius, 1.2f));
-        dc.FillCircle(at, size * (0.4f + 0.6f * t), fire.WithAlpha(fire.a * (1f - t)));
-        dc.FillCircle(at, size * 0.5f * (1f - t), flash.WithAlpha(flash.a * (1f - t)));
+        float fade = 1f - t;
+        float size = BLAST_DRAWN_SIZE * (0.45f + 0.55f * MathF.Sqrt(t));
+        dc.FillCircle(at, size, smoke.WithAlpha(smoke.a * fade));
+        dc.FillCircle(at, size * 0.8f, fire.WithAlpha(fire.a * fade));
+        dc.FillCircle(at, size * 0.45f * (1f - t * t), flash.WithAlpha(flash.a * fade));
     }
 }

@@ -13,6 +13,15 @@ public sealed class PreviewStage : UIGraphic
     /// <summary>World units from the window's centre to its top and bottom edges.</summary>
     public const float VIEW_HALF_HEIGHT = 1.25f;
 
+    public const float CORNER_RADIUS = 8f;
+    /// <summary>Where the range's back wall starts, as a share of the window's height from its top.</summary>
+    public const float WALL_TOP = 0.52f;
+
+    public static readonly Color skyTop = new(0.14f, 0.2f, 0.36f);
+    public static readonly Color skyBottom = new(0.42f, 0.36f, 0.44f);
+    public static readonly Color wallTop = new(0.3f, 0.26f, 0.24f);
+    public static readonly Color wallBottom = new(0.2f, 0.18f, 0.18f);
+
     public GameObject world = null!;
     /// <summary>The world point drawn at the window's centre.</summary>
     public Vector2 worldCenter;
@@ -55,6 +64,10 @@ public sealed class PreviewStage : UIGraphic
         var shift = r.center - canvas * 0.5f;
         var viewCenter = new Vector2(worldCenter.X - shift.X / ppu, worldCenter.Y + shift.Y / ppu);
         painter.PushClip(r);
+        // An evening sky over the range, then a back wall the figures stand before.
+        painter.FillRoundedGradient(r, CORNER_RADIUS, skyTop, skyBottom);
+        var wall = new Rect(r.x, r.y + r.height * WALL_TOP, r.width, r.height * (1f - WALL_TOP));
+        painter.FillRoundedGradient(wall, CORNER_RADIUS, wallTop, wallBottom);
         view.BeginView(painter.renderer, viewCenter, canvas.Y / (2f * ppu));
         world.GetComponentsInChildren(renderers);
         SortForDrawing(renderers);

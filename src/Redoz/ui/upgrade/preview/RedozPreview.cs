@@ -21,7 +21,7 @@ public sealed class RedozPreview : Component
     public const int BULLET_POOL = 48;
     public const int GRENADE_POOL = 3;
     /// <summary>Angle between the bullets of one shot when a gun fires several.</summary>
-    public const float SPREAD_STEP_DEGREES = 5f;
+    public const float SPREAD_STEP_DEGREES = 10f;
     /// <summary>A stats asset without a bullet speed still shows its shots crossing the window.</summary>
     public const float FALLBACK_BULLET_SPEED = 12f;
     public const int MELEE_TRACK = 1;
