@@ -21,7 +21,7 @@ public sealed class DummyPreview : Component
     public const float TEXT_SPREAD_X = 0.3f;
     /// <summary>The texts lean toward the soldier, so that they stay inside the window.</summary>
     public const float TEXT_LEFT_OF_HEAD = -0.25f;
-    public const float TEXT_SPREAD_Y = 0.3f;
+    public const float TEXT_SPREAD_Y = 0.08f;
 
     public static readonly string[] showTexts = { "Ouch!", "Not the face!", "Is that all?", "Straw hurts!", "Tickles!" };
     public static readonly Color colorText = new(1f, 0.86f, 0.35f);

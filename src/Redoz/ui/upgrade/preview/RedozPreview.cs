@@ -40,6 +40,9 @@ public sealed class RedozPreview : Component
 
     private readonly BulletPreview[] bullets = new BulletPreview[BULLET_POOL];
     private readonly GrenadePreview[] grenades = new GrenadePreview[GRENADE_POOL];
+    /// <summary>The battle guns' own pictures, made on first use and kept for the screen's life, shown one at a time.</summary>
+    private readonly Dictionary<int, BaseGun> gunLooks = new();
+    private BaseGun? gunLook;
     private Bone muzzleBone = null!;
     private Bone grenadeBone = null!;
 
@@ -116,6 +119,8 @@ public sealed class RedozPreview : Component
         if (gunStats == null) Log.Warning($"weapon preview: gun {id} has no stats for level {level}");
         gunId = id;
         gunLevel = level;
+        ShowGunLook(null);
+        gunLook = GunLook(id);
         grenadeStats = null;
         grenadeId = -1;
         timerFire = 0f;
@@ -159,6 +164,7 @@ public sealed class RedozPreview : Component
         skeletonAnimation.state.ClearTrack(MELEE_TRACK);
         skeletonAnimation.state.SetAnimation(0, animation, true);
         skeletonAnimation.skeleton.SetAttachment(SoldierRig.WeaponSlot, null);
+        ShowGunLook(null);
         isReadyAttack = false;
         flagMeleeAttack = false;
         transform.localPosition = new Vector3(isUsingMeleeWeapon ? meleeFeet : soldierFeet, 0f);
@@ -177,9 +183,36 @@ public sealed class RedozPreview : Component
     private void ReadyAttack()
     {
         readyTimer = -1f;
-        string shown = isUsingMeleeWeapon ? SoldierRig.WeaponFor(meleeAttack) : WeaponArt.Rifle;
+        bool ownLook = !isUsingMeleeWeapon && gunLook != null;
+        string? shown = isUsingMeleeWeapon ? SoldierRig.WeaponFor(meleeAttack) : ownLook ? null : WeaponArt.Rifle;
         skeletonAnimation.skeleton.SetAttachment(SoldierRig.WeaponSlot, shown);
+        ShowGunLook(ownLook ? gunLook : null);
         isReadyAttack = true;
+    }
+
+    /// <summary>
+    /// The battle gun of <paramref name="id"/> as a picture only: made from its template once, held in the
+    /// hand by a bone follower, and never told to fire (it holds no ammunition of the player's).
+    /// </summary>
+    private BaseGun? GunLook(int id)
+    {
+        if (gunLooks.TryGetValue(id, out var look)) return look;
+        var template = GameResourcesUtils.GetGunPrefab(id);
+        look = template != null ? Instantiate<BaseGun>(template, transform) : null;
+        if (look == null) return null;
+        look.enabled = false;
+        var follower = look.AddComponent<BoneFollower>();
+        follower.followRotation = false;
+        follower.followFlip = false;
+        follower.SetBone(skeletonAnimation, SoldierRig.GunBone);
+        look.gameObject.SetActive(false);
+        gunLooks[id] = look;
+        return look;
+    }
+
+    private void ShowGunLook(BaseGun? shown)
+    {
+        foreach (var look in gunLooks.Values) look.gameObject.SetActive(look == shown);
     }
 
     // ---- each frame ----
@@ -214,6 +247,7 @@ public sealed class RedozPreview : Component
         isReadyAttack = false;
         flagThrowGrenade = true;
         skeletonAnimation.skeleton.SetAttachment(SoldierRig.WeaponSlot, null);
+        ShowGunLook(null);
         skeletonAnimation.state.SetAnimation(MELEE_TRACK, SoldierRig.ThrowGrenade, false);
         throws++;
     }
@@ -235,7 +269,8 @@ public sealed class RedozPreview : Component
         var state = skeletonAnimation.state;
         state.SetAnimation(0, SoldierRig.ShootRifle, false);
         state.AddAnimation(0, SoldierRig.AimRifle, true, 0f);
-        var from = Local(skeletonAnimation.GetBoneWorldPosition(muzzleBone));
+        var muzzle = gunLook?.firePoint != null ? WeaponMath.Flat(gunLook.firePoint.position) : skeletonAnimation.GetBoneWorldPosition(muzzleBone);
+        var from = Local(muzzle);
         int count = Math.Max(1, gunStats!.BulletPerShoot);
         float speed = gunStats.BulletSpeed > 0f ? gunStats.BulletSpeed : FALLBACK_BULLET_SPEED;
         for (int i = 0; i < count; i++)
