@@ -142,6 +142,22 @@ public sealed class WeaponPreviewTests : IDisposable
     }
 
     [Fact]
+    public void Another_grenade_picked_in_the_middle_of_a_throw_cancels_it_and_the_gun_takes_up_firing_again()
+    {
+        Pick(WeaponTab.Grenade, StaticValue.GRENADE_ID_F1);
+        Assert.True(world.host.RunUntil(() => preview.flagThrowGrenade, 600), "a throw starts");
+
+        Pick(WeaponTab.Grenade, StaticValue.GRENADE_ID_TET_HOLIDAY);
+        int shots = preview.shots;
+        world.host.RunSeconds(1f);
+
+        Assert.Equal(StaticValue.GRENADE_ID_TET_HOLIDAY, preview.grenadeId);
+        Assert.False(preview.flagThrowGrenade);
+        Assert.Equal(0, HitsFrom<GrenadePreview>());
+        Assert.True(preview.shots > shots, "the gun fires again after the cancelled throw");
+    }
+
+    [Fact]
     public void A_grenade_without_stats_is_never_thrown_and_the_gun_keeps_firing()
     {
         const int unknownGrenade = StaticValue.GRENADE_ID_F1 + 90;

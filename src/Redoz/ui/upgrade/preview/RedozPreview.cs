@@ -176,6 +176,8 @@ public sealed class RedozPreview : Component
         if (!flagThrowGrenade) return;
         flagThrowGrenade = false;
         skeletonAnimation.state.ClearTrack(MELEE_TRACK);
+        // The hand that was about to throw takes up its weapon again.
+        ReadyAttackAfter(READY_DELAY);
     }
 
     private void ReadyAttackAfter(float seconds) => readyTimer = seconds;
