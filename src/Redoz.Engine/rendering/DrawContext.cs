@@ -31,6 +31,9 @@ public sealed class DrawContext
         worldToCanvas = new Matrix3x2(ppu, 0f, 0f, -ppu, canvas.X * 0.5f - center.X * ppu, canvas.Y * 0.5f + center.Y * ppu);
     }
 
+    /// <summary>Starts drawing world renderers through a view of one's own (a small live scene inside a panel) instead of the main camera.</summary>
+    public void BeginView(IRenderer r, Vector2 viewCenter, float orthographicSize) => Begin(r, viewCenter, orthographicSize);
+
     public static Vector2 WorldToCanvas(Vector2 world, Vector2 viewCenter, float orthographicSize, Vector2 canvasSize)
     {
         float ppu = canvasSize.Y / (2f * orthographicSize);

@@ -9,7 +9,23 @@ public static class UpgradePreviewScene
     public const string SOLDIER = "UpgradeSoldier";
     public const string SKILL = "UpgradeSkill";
 
-    public static void BuildWeapon() => Build().ShowWeapon();
+    /// <summary>The weapon screen, on the weapon given by --training-weapon when there is one, so its preview can be pictured at work.</summary>
+    public static void BuildWeapon()
+    {
+        var screens = Build();
+        screens.ShowWeapon();
+        int id = TrainingScene.ShowcaseWeaponId;
+        if (id == TrainingControls.NO_SHOWCASE) return;
+        var controller = screens.weapon.controller;
+        controller.OnSwitchTab(TabOf(id));
+        controller.OnSelectWeaponCellView(id);
+    }
+
+    private static WeaponTab TabOf(int id) =>
+        id >= StaticValue.MELEE_WEAPON_ID_KNIFE ? WeaponTab.MeleeWeapon
+        : id >= StaticValue.GRENADE_ID_F1 ? WeaponTab.Grenade
+        : id >= StaticValue.GUN_ID_SPREAD ? WeaponTab.Special
+        : WeaponTab.Rifle;
 
     public static void BuildSoldier() => Build().ShowSoldiers();
 

@@ -31,6 +31,7 @@ public sealed class UpgradeWeaponScreen : Component
     public PriceButton buyGrenade = null!;
     public UIText statsFooter = null!;
     public readonly List<WeaponStatRowView> statRows = new();
+    public RedozPreview preview = null!;
     private WeaponTab drawnTab = WeaponTab.None;
 
     public void Bind(UpgradeWeaponController weaponController)
@@ -85,6 +86,7 @@ public sealed class UpgradeWeaponScreen : Component
         list.RefreshRows();
 
         itemName.text = c.selectedName;
+        ShowInPreview();
         var wallet = GameData.playerResources;
         int coins = wallet?.coin ?? 0, gems = wallet?.gem ?? 0, medals = wallet?.medal ?? 0;
         equippedTag.SetActive(c.isSelectedEquipped);
@@ -140,6 +142,30 @@ public sealed class UpgradeWeaponScreen : Component
         }
         statsFooter.text = string.Format(CultureInfo.InvariantCulture, "NOW: LEVEL {0}      MAX: LEVEL {1}", c.selectedLevel, c.selectedMaxLevel);
     }
+
+    /// <summary>The soldier in the preview takes up the selection at the level shown.</summary>
+    private void ShowInPreview()
+    {
+        var c = controller;
+        switch (c.currentTab)
+        {
+            case WeaponTab.Grenade:
+                preview.EquipGrenade(c.SelectingGrenadeId, c.selectedLevel, c.SelectingGunId, GunLevelShown(c.SelectingGunId));
+                break;
+            case WeaponTab.MeleeWeapon:
+                preview.EquipMeleeWeapon(c.SelectingMeleeWeaponId, c.selectedLevel);
+                break;
+            case WeaponTab.None:
+                break;
+            default:
+                preview.EquipGun(c.SelectingGunId, c.selectedLevel);
+                break;
+        }
+    }
+
+    /// <summary>The owned level of a gun, or 1 for one not owned (as the screen shows it).</summary>
+    private static int GunLevelShown(int gunId) =>
+        GameData.playerGuns != null && GameData.playerGuns.TryGetValue(gunId, out var gun) ? Math.Max(1, gun.level) : 1;
 
     /// <summary>Only the prices that are offered, side by side and centred.</summary>
     private void PlaceUnlockButtons(int coins, int gems, int medals)

@@ -17,6 +17,13 @@ public static class UpgradeWeaponScreenBuilder
     public const float STATS_X = 814f;
     public const float STATS_WIDTH = 452f;
     public const float TOP = UpgradeLayout.CONTENT_TOP;
+    public const float PREVIEW_HEIGHT = 290f;
+    /// <summary>Where the range's floor starts, from the top of the preview frame.</summary>
+    public const float PREVIEW_FLOOR_TOP = 236f;
+    /// <summary>The preview's frame around its window.</summary>
+    public const float PREVIEW_BORDER = 6f;
+    /// <summary>The preview's world stands far from anything a battle or a menu puts in the main view.</summary>
+    public static readonly Vector3 PREVIEW_WORLD_ORIGIN = new(0f, -5000f, 0f);
 
     public static UpgradeWeaponScreen Build(Transform parent, Action onBack, Action onExchange)
     {
@@ -48,13 +55,15 @@ public static class UpgradeWeaponScreenBuilder
         UpgradeLayout.At(centre, CENTRE_X, TOP, CENTRE_WIDTH, 610);
         var c = centre.transform;
 
-        // The weapon preview's place: a small firing range, its figure still to come.
-        var range = UIFactory.CreateInset(c, "Preview", new Vector2(CENTRE_WIDTH, 290));
-        UpgradeLayout.At(range, 0, 0, CENTRE_WIDTH, 290);
+        // The weapon preview: a small framed firing range where the soldier uses the selected weapon.
+        var range = UIFactory.CreateInset(c, "Preview", new Vector2(CENTRE_WIDTH, PREVIEW_HEIGHT));
+        UpgradeLayout.At(range, 0, 0, CENTRE_WIDTH, PREVIEW_HEIGHT);
+        // The window first, so that the drawn floor lies over the world's lower edge.
+        screen.preview = BuildPreview(range.transform);
         var floor = UIFactory.CreateImage(range.transform, "Floor", new Vector2(CENTRE_WIDTH - 16, 46), new Color(0.16f, 0.2f, 0.3f));
         floor.look = new UIPanelLook(cornerRadius: 10f, shade: -0.3f);
         floor.raycastTarget = false;
-        UpgradeLayout.At(floor, 8, 236, CENTRE_WIDTH - 16, 46);
+        UpgradeLayout.At(floor, 8, PREVIEW_FLOOR_TOP, CENTRE_WIDTH - 16, 46);
 
         screen.itemName = UpgradeLayout.Label(c, "", UITheme.titleSize - 8, 0, 300, CENTRE_WIDTH, 44, TextAlignment.MiddleCenter, "Name");
         screen.itemName.upperCase = true;
@@ -78,6 +87,28 @@ public static class UpgradeWeaponScreenBuilder
         screen.equip = UpgradeLayout.Button(c, "Equip", "EQUIP", 242, row1, 128, rowHeight, UITheme.blue, controller.EquipWeapon);
         screen.refill = PriceButton.Create(c, "Refill", "FULL AMMO", Currency.Coin, 0, row2, 230, rowHeight, UITheme.orange, controller.BuyFullAmmo);
         screen.buyGrenade = PriceButton.Create(c, "Buy Grenade", "BUY 1", Currency.Coin, 0, row2, 230, rowHeight, UITheme.orange, controller.BuyGrenade);
+    }
+
+    private static RedozPreview BuildPreview(Transform frame)
+    {
+        float width = CENTRE_WIDTH - 2f * PREVIEW_BORDER, height = PREVIEW_HEIGHT - 2f * PREVIEW_BORDER;
+        var world = new GameObject("Weapon Preview World");
+        world.transform.position = PREVIEW_WORLD_ORIGIN;
+        // It runs only while the window is shown: the window switches it on.
+        world.SetActive(false);
+        var stage = UIFactory.CreateRect(frame, "Preview Window", new Vector2(width, height)).gameObject.AddComponent<PreviewStage>();
+        stage.raycastTarget = false;
+        UpgradeLayout.At(stage, PREVIEW_BORDER, PREVIEW_BORDER, width, height);
+        stage.world = world;
+        float ppu = height / (2f * PreviewStage.VIEW_HALF_HEIGHT);
+        // The floor line of the world sits on the top of the drawn floor.
+        float floorBelowCentre = (height * 0.5f - (PREVIEW_FLOOR_TOP - PREVIEW_BORDER)) / ppu;
+        var centre = new Vector2(0f, RedozPreview.FLOOR_Y - floorBelowCentre);
+        stage.worldCenter = new Vector2(PREVIEW_WORLD_ORIGIN.X, PREVIEW_WORLD_ORIGIN.Y) + centre;
+        var preview = RedozPreview.Create(world.transform);
+        preview.viewCenter = centre;
+        preview.viewHalfSize = new Vector2(PreviewStage.VIEW_HALF_HEIGHT * width / height, PreviewStage.VIEW_HALF_HEIGHT);
+        return preview;
     }
 
     private static void BuildStats(Transform root, UpgradeWeaponScreen screen)
