@@ -37,6 +37,33 @@ public sealed class AutoPlayStageTests : IDisposable
     }
 
     /// <summary>
+    /// Lab stages ending on a machine: 2.6's tank in the loading bay and 2.7's helicopter arena in the hangar. Every
+    /// unit the stage holds falls, the machine among them: placed records, every lab door's soldiers and each
+    /// helicopter trigger's helicopter. A helicopter trigger placed where the last zone is already clear leaves
+    /// the count one short.
+    /// </summary>
+    [Theory]
+    [InlineData("2.6")]
+    [InlineData("2.7")]
+    public void Bot_wins_a_lab_stage_ending_on_a_machine_and_destroys_it(string stage)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int exit = Launcher.Run(new[] { "--headless", "--autoplay", stage, "--data-dir", dataDir }, output, errors);
+
+        string line = output.ToString().Trim();
+        Assert.True(exit == Launcher.EXIT_OK, $"exit {exit}: {line} {errors}");
+        Assert.StartsWith("{\"stage\":\"" + stage + "\",\"difficulty\":\"Normal\",\"win\":true,", line);
+        using var world = BattleWorld.Start(withPlayerData: true);
+        var map = MapUtils.GetMapPrefab(stage)!;
+        int units = MapUtils.GetMapData(stage)!.enemyData.Count;
+        foreach (var building in map.buildings) units += building.totalUnits;
+        foreach (var trigger in map.triggers)
+            if (string.Equals(trigger.kind, "helicopter", StringComparison.OrdinalIgnoreCase)) units++;
+        Assert.Contains("\"kills\":" + units + ",", line);
+    }
+
+    /// <summary>
     /// A mid stage over seeds that once lost it: on 3 the soldier died in the last zone, on 4 he stood for good
     /// under the zone-4 platform a sniper holds (shots from below only met the platform).
     /// </summary>
