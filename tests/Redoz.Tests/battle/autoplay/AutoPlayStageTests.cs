@@ -26,13 +26,7 @@ public sealed class AutoPlayStageTests : IDisposable
     [InlineData("3.1")]
     public void Bot_wins_the_stage_on_normal(string stage)
     {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        int exit = Launcher.Run(new[] { "--headless", "--autoplay", stage, "--data-dir", dataDir }, output, errors);
-
-        string line = output.ToString().Trim();
-        Assert.True(exit == Launcher.EXIT_OK, $"exit {exit}: {line} {errors}");
-        Assert.StartsWith("{\"stage\":\"" + stage + "\",\"difficulty\":\"Normal\",\"win\":true,", line);
+        string line = PlayAndWin(stage, "1");
         Assert.DoesNotContain("\"kills\":0,", line);
     }
 
@@ -47,13 +41,7 @@ public sealed class AutoPlayStageTests : IDisposable
     [InlineData("2.7")]
     public void Bot_wins_a_lab_stage_ending_on_a_machine_and_destroys_it(string stage)
     {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        int exit = Launcher.Run(new[] { "--headless", "--autoplay", stage, "--data-dir", dataDir }, output, errors);
-
-        string line = output.ToString().Trim();
-        Assert.True(exit == Launcher.EXIT_OK, $"exit {exit}: {line} {errors}");
-        Assert.StartsWith("{\"stage\":\"" + stage + "\",\"difficulty\":\"Normal\",\"win\":true,", line);
+        string line = PlayAndWin(stage, "1");
         using var world = BattleWorld.Start(withPlayerData: true);
         var map = MapUtils.GetMapPrefab(stage)!;
         int units = MapUtils.GetMapData(stage)!.enemyData.Count;
@@ -72,13 +60,20 @@ public sealed class AutoPlayStageTests : IDisposable
     [InlineData("4")]
     public void Bot_wins_stage_1_5_on_normal_whatever_the_seed(string seed)
     {
+        PlayAndWin("1.5", seed);
+    }
+
+    /// <summary>Plays the stage headless on Normal with the seed, asserts the bot won it and returns the result line.</summary>
+    private string PlayAndWin(string stage, string seed)
+    {
         var output = new StringWriter();
         var errors = new StringWriter();
-        int exit = Launcher.Run(new[] { "--headless", "--autoplay", "1.5", "--seed", seed, "--data-dir", dataDir }, output, errors);
+        int exit = Launcher.Run(new[] { "--headless", "--autoplay", stage, "--seed", seed, "--data-dir", dataDir }, output, errors);
 
         string line = output.ToString().Trim();
-        Assert.True(exit == Launcher.EXIT_OK, $"seed {seed}, exit {exit}: {line} {errors}");
-        Assert.StartsWith("{\"stage\":\"1.5\",\"difficulty\":\"Normal\",\"win\":true,", line);
+        Assert.True(exit == Launcher.EXIT_OK, $"stage {stage}, seed {seed}, exit {exit}: {line} {errors}");
+        Assert.StartsWith("{\"stage\":\"" + stage + "\",\"difficulty\":\"Normal\",\"win\":true,", line);
+        return line;
     }
 
     public void Dispose()
