@@ -62,6 +62,18 @@ public static class StageQuestSetup
                 quests.Add(Combo(holder, 6));
                 quests.Add(Count<QuestUseGrenade>(holder, 6));
                 break;
+            case "2.5":
+                quests.Add(Count<QuestKillEnemyByKnife>(holder, 4));
+                quests.Add(Hp(holder, 40));
+                break;
+            case "2.6":
+                quests.Add(Count<QuestKillTankByGrenade>(holder, 1));
+                quests.Add(holder.AddComponent<QuestFinishStageWithoutRevive>());
+                break;
+            case "2.7":
+                quests.Add(Combo(holder, 6));
+                quests.Add(InTime(holder, 300));
+                break;
             case "3.1":
                 quests.Add(Count<QuestKillEnemyByGrenade>(holder, 3));
                 quests.Add(Hp(holder, 40));
@@ -69,6 +81,10 @@ public static class StageQuestSetup
             case "3.2":
                 quests.Add(Combo(holder, 6));
                 quests.Add(InTime(holder, 360));
+                break;
+            case "3.4":
+                quests.Add(Count<QuestKillEnemyByGrenade>(holder, 4));
+                quests.Add(holder.AddComponent<QuestFinishStageWithoutRevive>());
                 break;
         }
         controller.listQuest = quests.ToArray();

@@ -26,14 +26,29 @@ public sealed class AutoPlayStageTests : IDisposable
     [InlineData("3.1")]
     public void Bot_wins_the_stage_on_normal(string stage)
     {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        int exit = Launcher.Run(new[] { "--headless", "--autoplay", stage, "--data-dir", dataDir }, output, errors);
-
-        string line = output.ToString().Trim();
-        Assert.True(exit == Launcher.EXIT_OK, $"exit {exit}: {line} {errors}");
-        Assert.StartsWith("{\"stage\":\"" + stage + "\",\"difficulty\":\"Normal\",\"win\":true,", line);
+        string line = PlayAndWin(stage, "1");
         Assert.DoesNotContain("\"kills\":0,", line);
+    }
+
+    /// <summary>
+    /// Lab stages ending on a machine: 2.6's tank in the loading bay and 2.7's helicopter arena in the hangar. Every
+    /// unit the stage holds falls, the machine among them: placed records, every lab door's soldiers and each
+    /// helicopter trigger's helicopter. A helicopter trigger placed where the last zone is already clear leaves
+    /// the count one short.
+    /// </summary>
+    [Theory]
+    [InlineData("2.6")]
+    [InlineData("2.7")]
+    public void Bot_wins_a_lab_stage_ending_on_a_machine_and_destroys_it(string stage)
+    {
+        string line = PlayAndWin(stage, "1");
+        using var world = BattleWorld.Start(withPlayerData: true);
+        var map = MapUtils.GetMapPrefab(stage)!;
+        int units = MapUtils.GetMapData(stage)!.enemyData.Count;
+        foreach (var building in map.buildings) units += building.totalUnits;
+        foreach (var trigger in map.triggers)
+            if (string.Equals(trigger.kind, "helicopter", StringComparison.OrdinalIgnoreCase)) units++;
+        Assert.Contains("\"kills\":" + units + ",", line);
     }
 
     /// <summary>
@@ -45,13 +60,20 @@ public sealed class AutoPlayStageTests : IDisposable
     [InlineData("4")]
     public void Bot_wins_stage_1_5_on_normal_whatever_the_seed(string seed)
     {
+        PlayAndWin("1.5", seed);
+    }
+
+    /// <summary>Plays the stage headless on Normal with the seed, asserts the bot won it and returns the result line.</summary>
+    private string PlayAndWin(string stage, string seed)
+    {
         var output = new StringWriter();
         var errors = new StringWriter();
-        int exit = Launcher.Run(new[] { "--headless", "--autoplay", "1.5", "--seed", seed, "--data-dir", dataDir }, output, errors);
+        int exit = Launcher.Run(new[] { "--headless", "--autoplay", stage, "--seed", seed, "--data-dir", dataDir }, output, errors);
 
         string line = output.ToString().Trim();
-        Assert.True(exit == Launcher.EXIT_OK, $"seed {seed}, exit {exit}: {line} {errors}");
-        Assert.StartsWith("{\"stage\":\"1.5\",\"difficulty\":\"Normal\",\"win\":true,", line);
+        Assert.True(exit == Launcher.EXIT_OK, $"stage {stage}, seed {seed}, exit {exit}: {line} {errors}");
+        Assert.StartsWith("{\"stage\":\"" + stage + "\",\"difficulty\":\"Normal\",\"win\":true,", line);
+        return line;
     }
 
     public void Dispose()
