@@ -61,6 +61,31 @@ public sealed class TournamentScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_ticket_run_played_through_survival_by_the_bot_puts_the_runs_own_score_on_the_ranking()
+    {
+        server = new LocalServer();
+        var (menu, panel) = OpenMenu();
+        OpenPanel(menu, panel);
+        panel.Challenge();
+        LocalServer.Pump(host, () => SceneManager.GetActiveScene().name == StaticValue.SCENE_GAME_PLAY, "the battle should load");
+        // The server measures the run's length on its own clock: a few minutes of play.
+        server.Clock.Advance(TimeSpan.FromMinutes(6));
+
+        var bot = AutoPlaySession.AttachSurvival();
+        Assert.True(host.RunUntil(() => bot.IsFinished, 60 * 60 * 15), "the run should end");
+        int score = bot.Result!.survival!.totalScore;
+        Assert.True(score > 0, bot.Result.ToJson());
+        Assert.False(TournamentRun.IsTournamentRun, "the run's end completes it");
+        Assert.Equal(score, GameData.playerTournamentData.score);
+        LocalServer.Pump(host, () => !TournamentService.Instance.IsBusy, "the score should be sent");
+
+        SceneManager.LoadScene(StaticValue.SCENE_MENU);
+        (menu, panel) = OpenMenu();
+        OpenPanel(menu, panel);
+        Assert.Equal(score, Assert.Single(panel.rankData).score);
+    }
+
+    [Fact]
     public void A_score_the_server_could_not_take_is_kept_and_sent_when_the_panel_opens_again()
     {
         server = new LocalServer();
