@@ -78,6 +78,24 @@ public sealed class MasterInfoTests : IDisposable
     }
 
     [Fact]
+    public void The_day_check_reads_the_servers_date_and_code_once_it_has_answered_and_the_device_clock_before()
+    {
+        ServerClock.Reset();
+        Assert.Equal(DateTime.Now.Date, ServerClock.Today());
+
+        // A server a day ahead of the device and asking for an update (within the two days it is believed).
+        var serverNow = DeviceNow.AddHours(26);
+        server.Answer = (_, _) => Task.FromResult(FakeServer.Json(FakeServer.MasterInfoBody(serverNow, 2)));
+        info.StartGetData(true, null);
+        FinishFetch();
+
+        var now = ServerClock.Now();
+        Assert.NotNull(now);
+        Assert.Equal(serverNow.Date, now!.Value.dateTime.Date);
+        Assert.True(now.Value.IsNewVersionAvailable);
+    }
+
+    [Fact]
     public void The_request_names_the_platform_and_version_on_the_configured_server()
     {
         info.version = 7;
