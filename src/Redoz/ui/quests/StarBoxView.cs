@@ -6,6 +6,9 @@ namespace Redoz;
 public sealed class StarBoxView : Component
 {
     public const string FORMAT_REQUIRE = "{0} STARS";
+    public const string LABEL_READY = "OPEN";
+    /// <summary>A box not yet earned says so on its button, so a grey "OPEN" never reads as an offer.</summary>
+    public const string LABEL_LOCKED = "LOCKED";
     public const float WIDTH = 136f;
     public const float HEIGHT = 270f;
 
@@ -14,6 +17,7 @@ public sealed class StarBoxView : Component
     public UIImage lid = null!;
     public UIText requirement = null!;
     public UIButton claim = null!;
+    public UIText? claimLabel;
     public UIText opened = null!;
     public System.Numerics.Vector2 lidClosed;
     public System.Numerics.Vector2 lidOpen;
@@ -33,7 +37,8 @@ public sealed class StarBoxView : Component
         box.lidOpen = box.lidClosed + new System.Numerics.Vector2(0, -22);
         box.requirement = UpgradeLayout.Label(bt, "", UITheme.smallSize, 0, 170, WIDTH, 30, TextAlignment.MiddleCenter, "Requirement");
         box.requirement.color = UITheme.textMuted;
-        box.claim = UpgradeLayout.Button(bt, "Claim", "OPEN", 10, 212, WIDTH - 20, 50, UITheme.green, () => claim(index));
+        box.claim = UpgradeLayout.Button(bt, "Claim", LABEL_READY, 10, 212, WIDTH - 20, 50, UITheme.green, () => claim(index));
+        box.claimLabel = box.claim.GetComponentInChildren<UIText>();
         box.opened = UpgradeLayout.Label(bt, "OPENED", UITheme.bodySize, 0, 212, WIDTH, 50, TextAlignment.MiddleCenter, "Opened");
         box.opened.color = QuestPalette.achieved;
         return box;
@@ -55,6 +60,7 @@ public sealed class StarBoxView : Component
         lid.rectTransform.anchoredPosition = state == CampaignBoxes.State.Opened ? lidOpen : lidClosed;
         claim.gameObject.SetActive(state != CampaignBoxes.State.Opened);
         QuestPalette.SetUsable(claim, state == CampaignBoxes.State.Ready, UITheme.green);
+        if (claimLabel != null) claimLabel.text = state == CampaignBoxes.State.Ready ? LABEL_READY : LABEL_LOCKED;
         opened.gameObject.SetActive(state == CampaignBoxes.State.Opened);
     }
 }

@@ -230,6 +230,9 @@ public sealed class MainMenuKeyboardTests : IDisposable
         Assert.Equal(first == CampaignBoxes.State.Ready, boxes[0].claim.interactable);
         Assert.Equal(second == CampaignBoxes.State.Ready, boxes[1].claim.interactable);
         Assert.False(boxes[2].claim.interactable);
+        // A box not yet earned says so; only a ready one offers to open.
+        Assert.Equal(first == CampaignBoxes.State.Ready ? StarBoxView.LABEL_READY : StarBoxView.LABEL_LOCKED, boxes[0].claimLabel!.text);
+        Assert.Equal(StarBoxView.LABEL_LOCKED, boxes[2].claimLabel!.text);
         if (first != CampaignBoxes.State.Ready) return;
 
         int gemsBefore = GameData.playerResources!.gem, coinsBefore = GameData.playerResources.coin;
