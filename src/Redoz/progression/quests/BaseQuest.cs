@@ -12,7 +12,11 @@ public abstract class BaseQuest : Component
     public bool isCompleted;
     public string keyDescription = "";
     public string description = "";
+    /// <summary>The text for a requirement of one ("Destroy a tank…"), under the key with <see cref="SINGULAR_SUFFIX"/>; empty when the table has none.</summary>
+    public string descriptionOne = "";
     private bool isListening;
+
+    public const string SINGULAR_SUFFIX = "_one";
 
     /// <summary>The kind's key into the stage quest description table.</summary>
     public abstract string Key { get; }
@@ -21,7 +25,8 @@ public abstract class BaseQuest : Component
     public virtual void Init()
     {
         keyDescription = Key;
-        description = GameData.questDescriptions != null && GameData.questDescriptions.TryGetValue(keyDescription, out var text) ? text : "";
+        description = Describe(keyDescription);
+        descriptionOne = Describe(keyDescription + SINGULAR_SUFFIX);
         if (isListening) return;
         isListening = true;
         RegisterListeners();
@@ -43,6 +48,12 @@ public abstract class BaseQuest : Component
     /// </summary>
     public virtual int ProgressStamp => isCompleted ? 1 : 0;
 
-    protected string Formatted(object requirement) =>
-        description.Length == 0 ? "" : string.Format(CultureInfo.InvariantCulture, description, requirement);
+    protected string Formatted(object requirement)
+    {
+        string text = requirement is 1 && descriptionOne.Length > 0 ? descriptionOne : description;
+        return text.Length == 0 ? "" : string.Format(CultureInfo.InvariantCulture, text, requirement);
+    }
+
+    private static string Describe(string key) =>
+        GameData.questDescriptions != null && GameData.questDescriptions.TryGetValue(key, out var text) ? text : "";
 }

@@ -105,13 +105,24 @@ public sealed class StageQuestTests : IDisposable
         Assert.Equal("", quest.GetDescription());
     }
 
-    [Fact]
-    public void Descriptions_carry_the_requirement()
+    [Theory]
+    [InlineData(4, "Kill 4 enemies with grenades")]
+    [InlineData(1, "Kill an enemy with a grenade")]
+    public void Descriptions_carry_the_requirement_in_the_singular_for_one(int requirement, string text)
     {
         var quest = new GameObject("Quests").AddComponent<QuestKillEnemyByGrenade>();
-        quest.requirement = 4;
+        quest.requirement = requirement;
         quest.Init();
-        Assert.Equal("Kill 4 enemies with grenades", quest.GetDescription());
+        Assert.Equal(text, quest.GetDescription());
+    }
+
+    [Fact]
+    public void A_goal_of_one_tank_reads_in_the_singular()
+    {
+        var quest = new GameObject("Quests").AddComponent<QuestKillTankByGrenade>();
+        quest.requirement = 1;
+        quest.Init();
+        Assert.Equal("Destroy a tank with a grenade", quest.GetDescription());
     }
 
     [Theory]
