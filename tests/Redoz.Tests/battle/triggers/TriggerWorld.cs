@@ -35,24 +35,14 @@ internal sealed class TriggerWorld : IDisposable
         GameData.staticCampaignStageData!.Add(stageRecord);
         host.RunFrame();
         map.Init();
-        var controller = GameController.Current!;
-        controller.IsGameStarted = true;
-        controller.IsPaused = false;
-        soldier = (Redoz)controller.CreatePlayer(StaticValue.REDOZ_ID_JOHN, 1, new Vector2(0f, 0.1f), null)!;
+        soldier = TestRange.StartWithSoldier(new Vector2(0f, 0.1f))!;
         host.RunFrames(10);
     }
 
     private void Build(MapTemplate template, MapData data)
     {
-        BootServices.EnsurePersistentObjects();
-        BootServices.EnsureData();
-        EffectController.Ensure();
-        RedozTemplate.Register();
         MapUtils.mapDatas[template.stageNameId] = data;
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        camera = cameraObject.AddComponent<CameraFollow>();
-        new GameObject("Game Controller").AddComponent<GameController>();
+        camera = TestRange.BuildBasics();
         map = MapLoader.Build(template);
     }
 

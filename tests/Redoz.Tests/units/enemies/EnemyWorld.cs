@@ -27,28 +27,19 @@ internal sealed class EnemyWorld : IDisposable
         GameData.mode = mode;
         GameData.currentStage = new StageData(MapUtils.StageId(map, 1), Difficulty.Normal);
         host.RunFrame();
-        var controller = GameController.Current!;
-        controller.IsGameStarted = true;
-        controller.IsPaused = false;
-        if (withSoldier) soldier = (Redoz?)controller.CreatePlayer(StaticValue.REDOZ_ID_JOHN, 1, new Vector2(SOLDIER_X, 0.1f), null);
+        if (withSoldier) soldier = TestRange.StartWithSoldier(new Vector2(SOLDIER_X, 0.1f));
+        else TestRange.StartWithoutSoldier();
         host.RunFrames(20);
     }
 
     private static void Build(float floorRight)
     {
-        BootServices.EnsurePersistentObjects();
-        BootServices.EnsureData();
-        EffectController.Ensure();
-        RedozTemplate.Register();
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        var follow = cameraObject.AddComponent<CameraFollow>();
+        var follow = TestRange.BuildBasics();
         follow.SetMarginBottom(-8f);
         follow.SetMarginLeft(FLOOR_LEFT);
         follow.SetMarginRight(Math.Max(floorRight, 30f));
         float width = floorRight - FLOOR_LEFT;
         TrainingGround.Create("Floor", new Vector2(FLOOR_LEFT + width / 2f, -FLOOR_DEPTH / 2f), new Vector2(width, FLOOR_DEPTH));
-        new GameObject("Game Controller").AddComponent<GameController>();
     }
 
     /// <summary>An enemy of kind <paramref name="id"/> from its pool (or new), active at <paramref name="at"/> and registered.</summary>

@@ -29,28 +29,18 @@ internal sealed class BoatWorld : IDisposable
         GameData.currentStage = new StageData(MapUtils.StageId(1, 1), difficulty);
         SceneManager.LoadScene(SCENE);
         host.RunFrame();
-        var controller = GameController.Current!;
-        controller.IsGameStarted = true;
-        controller.IsPaused = false;
-        soldier = (Redoz)controller.CreatePlayer(StaticValue.REDOZ_ID_JOHN, 1, new Vector2(0f, 0.1f), null)!;
+        soldier = TestRange.StartWithSoldier(new Vector2(0f, 0.1f))!;
         host.RunFrames(20);
     }
 
     private static void Build()
     {
-        BootServices.EnsurePersistentObjects();
-        BootServices.EnsureData();
-        EffectController.Ensure();
-        RedozTemplate.Register();
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>().orthographicSize = CameraFollow.PLAYER_CAMERA_SIZE;
-        var follow = cameraObject.AddComponent<CameraFollow>();
+        var follow = TestRange.BuildBasics();
         follow.SetMarginBottom(-8f);
         follow.SetMarginLeft(NEAR_LEFT);
         follow.SetMarginRight(FAR_RIGHT);
         TrainingGround.Create("Near Bank", new Vector2((NEAR_LEFT + RIVER_LEFT) / 2f, -BANK_DEPTH / 2f), new Vector2(RIVER_LEFT - NEAR_LEFT, BANK_DEPTH));
         TrainingGround.Create("Far Bank", new Vector2((RIVER_RIGHT + FAR_RIGHT) / 2f, -BANK_DEPTH / 2f), new Vector2(FAR_RIGHT - RIVER_RIGHT, BANK_DEPTH));
-        new GameObject("Game Controller").AddComponent<GameController>();
     }
 
     /// <summary>A boat section as a map builds it: its box on the near bank's edge, its stop before the far bank.</summary>
