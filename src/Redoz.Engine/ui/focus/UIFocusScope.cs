@@ -16,4 +16,13 @@ public sealed class UIFocusScope : Component
 
     /// <summary>What the back key does on this screen (close, back, "no"); nothing when it has no listener.</summary>
     public UIEvent onCancel { get; } = new();
+
+    /// <summary>Makes <paramref name="screen"/> a focus screen that starts on <paramref name="main"/> (when given) and goes back with <paramref name="back"/>.</summary>
+    public static UIFocusScope AddTo(GameObject screen, UISelectable? main, Action back)
+    {
+        var scope = screen.AddComponent<UIFocusScope>();
+        scope.firstSelected = main;
+        scope.onCancel.AddListener(back);
+        return scope;
+    }
 }

@@ -30,8 +30,7 @@ public static class MenuScene
 
         var main = UIFactory.CreateStretched(root.transform, "Main Page");
         menu.panelMainMenu = main.gameObject;
-        var focus = main.gameObject.AddComponent<UIFocusScope>();
-        focus.onCancel.AddListener(menu.Back);
+        var focus = UIFocusScope.AddTo(main.gameObject, null, menu.Back);
         var m = main.transform;
 
         var title = UpgradeLayout.Label(m, "REDOZ", 96f, 0, 120, Canvas.ReferenceWidth, 110, TextAlignment.MiddleCenter, "Title");

@@ -18,8 +18,7 @@ public static class WorldMapBuilder
     public static MapChooser Build(Transform canvas, MainMenu menu)
     {
         var page = UIFactory.CreateStretched(canvas, "World Map");
-        var scope = page.gameObject.AddComponent<UIFocusScope>();
-        scope.onCancel.AddListener(menu.Back);
+        UIFocusScope.AddTo(page.gameObject, null, menu.Back);
         var chooser = page.gameObject.AddComponent<MapChooser>();
         chooser.stageInfoController = BuildStagePanel(canvas);
 

@@ -22,9 +22,7 @@ public static class GiftsScreenBuilder
         BuildDailyGift(t, screen);
         BuildFreeGifts(t, screen);
         BuildStarBoxes(t, screen);
-        var scope = root.gameObject.AddComponent<UIFocusScope>();
-        scope.firstSelected = screen.collect;
-        scope.onCancel.AddListener(screen.Close);
+        UIFocusScope.AddTo(root.gameObject, screen.collect, screen.Close);
         root.gameObject.SetActive(false);
         return screen;
     }

@@ -24,9 +24,7 @@ public static class QuestsScreenBuilder
         screen.dailyBadge = CountBadge.Create(screen.dailyTab.transform, 272, -10);
         screen.achievementTab = UpgradeLayout.Button(t, "Achievement Tab", "ACHIEVEMENTS", 332, 96, 300, 60, QuestPalette.tabOff, screen.SwitchAchievement);
         screen.achievementBadge = CountBadge.Create(screen.achievementTab.transform, 272, -10);
-        var scope = root.gameObject.AddComponent<UIFocusScope>();
-        scope.firstSelected = screen.dailyTab;
-        scope.onCancel.AddListener(screen.Close);
+        UIFocusScope.AddTo(root.gameObject, screen.dailyTab, screen.Close);
 
         for (int i = 0; i < QuestsScreen.ROWS_PER_PAGE; i++)
         {

@@ -80,9 +80,7 @@ public static class HudTournamentRankingBuilder
         hud.textNoRuns = UpgradeLayout.Label(c, TournamentTexts.NO_RUNS_LEFT, UITheme.bodySize - 2, 20, 378, 340, 50, TextAlignment.MiddleCenter, "No Runs");
         hud.textNoRuns.color = UITheme.orange;
         hud.btnChallenge = UpgradeLayout.Button(c, "Challenge", "CHALLENGE", 40, 446, 300, 72, UITheme.green, hud.Challenge);
-        var scope = hud.gameObject.AddComponent<UIFocusScope>();
-        scope.firstSelected = hud.btnChallenge;
-        scope.onCancel.AddListener(hud.Close);
+        UIFocusScope.AddTo(hud.gameObject, hud.btnChallenge, hud.Close);
     }
 
     private static void BuildTabs(Transform p, HudTournamentRanking hud)

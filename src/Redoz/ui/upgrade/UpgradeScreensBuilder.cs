@@ -13,19 +13,11 @@ public static class UpgradeScreensBuilder
         screens.soldier = UpgradeSoldierScreenBuilder.Build(holder.transform, screens.Back, screens.ShowExchange, screens.ShowSkillTree);
         screens.skill = UpgradeSkillScreenBuilder.Build(holder.transform, screens.Back, screens.ShowExchange);
         screens.exchange = ExchangePanelBuilder.Build(holder.transform);
-        FocusScreen(screens.weapon.gameObject, screens.weapon.upgrade.button, screens.Back);
-        FocusScreen(screens.soldier.gameObject, screens.soldier.upgrade.button, screens.Back);
+        UIFocusScope.AddTo(screens.weapon.gameObject, screens.weapon.upgrade.button, screens.Back);
+        UIFocusScope.AddTo(screens.soldier.gameObject, screens.soldier.upgrade.button, screens.Back);
         // On the tree the first thing to do is pick a skill.
         var firstNode = screens.skill.nodes.Count > 0 ? screens.skill.nodes[0].icon.GetComponent<UIButton>() : null;
-        FocusScreen(screens.skill.gameObject, firstNode ?? screens.skill.upgrade.button, screens.Back);
+        UIFocusScope.AddTo(screens.skill.gameObject, firstNode ?? screens.skill.upgrade.button, screens.Back);
         return screens;
-    }
-
-    /// <summary>A screen for the keyboard and pad: the focus starts on its main button, the back key goes back.</summary>
-    private static void FocusScreen(GameObject screen, UIButton main, Action back)
-    {
-        var scope = screen.AddComponent<UIFocusScope>();
-        scope.firstSelected = main;
-        scope.onCancel.AddListener(back);
     }
 }
