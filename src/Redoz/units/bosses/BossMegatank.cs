@@ -290,7 +290,7 @@ public sealed class BossMegatank : BaseBoss
     {
         if (firePointCannon == null || tankStats == null || target == null)
         {
-            // Nobody to fire at as the cannon came up (the player fell): the cannon comes round again.
+            // Nobody to fire at as the cannon came up (the soldier gone from the battle): the cannon comes round again.
             ActiveCannon();
             return;
         }
