@@ -319,6 +319,7 @@ public sealed class AutoPilot
             command.vertical = target != null && target.BodyCenterPoint.Y > body.Y + STRAIGHT_TOLERANCE ? 1f : 0f;
             command.jump = machines.IsObstacleAhead(boat);
             command.grenade = false;
+            if (boss != null) SteerAgainstBoss(soldier, boss, feet, deltaTime, ref command);
             return command;
         }
         if (boss != null) SteerAgainstBoss(soldier, boss, feet, deltaTime, ref command);
