@@ -159,4 +159,21 @@ public sealed class BossMegatankTests
         Assert.Null(tank.rocketInFlight);
         Assert.Equal(charges, tank.gores > 0);
     }
+
+    [Fact]
+    public void A_charge_at_a_soldier_against_the_wall_stops_with_the_hull_inside_the_arena()
+    {
+        using var w = new BossWorld();
+        var tank = StartFight(w);
+        var camera = CameraFollow.Current!;
+        PlaceSoldier(w, tank, -6f);
+        float wall = w.soldier.transform.position.X - 0.4f;
+        camera.SetMarginLeft(wall);
+        tank.ActiveGore();
+
+        Assert.True(w.RunUntil(() => tank.isWindingUp, 2f));
+        Assert.Equal(wall + BossMegatank.HALF_LENGTH, tank.marker!.transform.position.X, 2);
+        Assert.True(w.RunUntil(() => tank.gores == 1 && !tank.isGoring, 4f), "the charge ends");
+        Assert.Equal(wall + BossMegatank.HALF_LENGTH, tank.transform.position.X, 2);
+    }
 }
