@@ -162,10 +162,13 @@ public sealed class MainMenu : Component
         else AskQuit();
     }
 
-    /// <summary>The quit button and the back key on the main page: a question first, so one stray key never closes the game.</summary>
+    /// <summary>
+    /// The quit button and the back key on the main page: a question first, so one stray key never closes the
+    /// game. Progress is already saved, so it starts on yes: Escape then Enter quits, Escape twice stays.
+    /// </summary>
     public void AskQuit()
     {
         if (Popup.Instance.IsShowing) return;
-        Popup.Instance.Show(QUIT_QUESTION, QUIT_TITLE, PopupType.YesNo, () => Application.Quit());
+        Popup.Instance.Show(QUIT_QUESTION, QUIT_TITLE, PopupType.YesNo, () => Application.Quit(), startOnYes: true);
     }
 }

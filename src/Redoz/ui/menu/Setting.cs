@@ -26,6 +26,8 @@ public sealed class Setting : Component
     public ControlsPanel controls = null!;
     public UIButton fullScreen = null!;
     public UIButton windowSize = null!;
+    public UIButton developerSwitch = null!;
+    public UIButton fillUpProfile = null!;
 
     public bool IsShowing => popup.isOpen;
 
@@ -38,6 +40,7 @@ public sealed class Setting : Component
         textVersion.text = "v" + MasterInfo.Instance.Version;
         popup.Open();
         ShowDisplay();
+        ShowDeveloperTools();
     }
 
     public void Hide()
@@ -77,6 +80,33 @@ public sealed class Setting : Component
         if (!available) return;
         fullScreen.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_FULL_SCREEN, DisplaySettings.IsFullScreen ? "ON" : "OFF");
         windowSize.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_WINDOW, DisplaySettings.SizeLabel(DisplaySettings.SizeIndex));
+    }
+
+    public const string FORMAT_DEVELOPER = "DEVELOPER: {0}";
+    public const string FILL_UP_TITLE = "MAX DATA";
+    public const string FILL_UP_QUESTION = "Replace the current game with a filled-up test profile? The current one is lost.";
+
+    public void ToggleDeveloperTools()
+    {
+        SoundManager.Instance?.PlaySfxClick();
+        DeveloperTools.SetEnabled(!DeveloperTools.IsEnabled);
+        ShowDeveloperTools();
+    }
+
+    /// <summary>A question first, starting on no: the tool throws the current profile away.</summary>
+    public void AskFillUpProfile()
+    {
+        if (!DeveloperTools.IsEnabled) return;
+        Hide();
+        Popup.Instance.Show(FILL_UP_QUESTION, FILL_UP_TITLE, PopupType.YesNo, () => DeveloperTools.FillUpProfile(), Show);
+    }
+
+    /// <summary>The switch only where it is offered; the tools only while it is on.</summary>
+    private void ShowDeveloperTools()
+    {
+        developerSwitch.gameObject.SetActive(DeveloperTools.IsSwitchShown);
+        fillUpProfile.gameObject.SetActive(DeveloperTools.IsEnabled);
+        developerSwitch.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_DEVELOPER, DeveloperTools.IsEnabled ? "ON" : "OFF");
     }
 
     public void ShowControls()

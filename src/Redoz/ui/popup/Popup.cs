@@ -60,12 +60,16 @@ public sealed class Popup : Singleton<Popup>
 
     public void HideInstantLoading() => instantLoading.Hide();
 
-    /// <summary>A notice with a title and a message (both shown in upper case), answered by yes and no or by ok.</summary>
-    public void Show(string content, string title, PopupType type = PopupType.Ok, Action? yes = null, Action? no = null)
+    /// <summary>
+    /// A notice with a title and a message (both shown in upper case), answered by yes and no or by ok. A
+    /// question starts on no, so a stray key never spends, resets or replaces anything; only a harmless one
+    /// (<paramref name="startOnYes"/>) starts on yes.
+    /// </summary>
+    public void Show(string content, string title, PopupType type = PopupType.Ok, Action? yes = null, Action? no = null, bool startOnYes = false)
     {
         yesCallback = yes;
         noCallback = no;
-        SetButtons(type);
+        SetButtons(type, startOnYes);
         if (textTitle != null) textTitle.text = title;
         if (textContent != null)
         {
@@ -141,12 +145,12 @@ public sealed class Popup : Singleton<Popup>
         callback?.Invoke();
     }
 
-    private void SetButtons(PopupType type)
+    private void SetButtons(PopupType type, bool startOnYes = false)
     {
         btnYes?.gameObject.SetActive(type == PopupType.YesNo);
         btnNo?.gameObject.SetActive(type == PopupType.YesNo);
         btnOk?.gameObject.SetActive(type == PopupType.Ok);
-        if (noticePopup != null) noticePopup.focusScope.firstSelected = type == PopupType.YesNo ? btnYes : btnOk;
+        if (noticePopup != null) noticePopup.focusScope.firstSelected = type != PopupType.YesNo ? btnOk : startOnYes ? btnYes : btnNo;
     }
 
     private void ShowRankReward(IReadOnlyList<RewardData> rewards, string text) => ShowReward(rewards, text);
