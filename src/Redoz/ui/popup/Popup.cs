@@ -111,6 +111,15 @@ public sealed class Popup : Singleton<Popup>
         SoundManager.Instance?.PlaySfx(SFX_GET_REWARD);
     }
 
+    /// <summary>The reward notice for a gun given as itself: its picture and name in the first cell.</summary>
+    public void ShowNewGun(int gunId, string? content = null, Action? yes = null)
+    {
+        ShowReward(null, content, yes);
+        if (rewardCells.Count == 0) return;
+        rewardCells[0].gameObject.SetActive(true);
+        rewardCells[0].FillGun(gunId);
+    }
+
     public void Yes() => Answer(yesCallback);
 
     public void No() => Answer(noCallback);
