@@ -104,9 +104,10 @@ public sealed class Setting : Component
     /// <summary>The switch only where it is offered; the tools only while it is on.</summary>
     private void ShowDeveloperTools()
     {
-        developerSwitch.gameObject.SetActive(DeveloperTools.IsSwitchShown);
+        bool shown = DeveloperTools.IsSwitchShown;
+        developerSwitch.gameObject.SetActive(shown);
         fillUpProfile.gameObject.SetActive(DeveloperTools.IsEnabled);
-        developerSwitch.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_DEVELOPER, DeveloperTools.IsEnabled ? "ON" : "OFF");
+        if (shown) developerSwitch.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_DEVELOPER, DeveloperTools.IsEnabled ? "ON" : "OFF");
     }
 
     public void ShowControls()

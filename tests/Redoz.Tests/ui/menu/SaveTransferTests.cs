@@ -46,6 +46,7 @@ public sealed class SaveTransferTests : IDisposable
         host.RunFrames(3);
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
+        GameTestHost.PutOffDailyGift(host);
         ClickSetting("Export");
         Assert.Equal(Setting.EXPORT_TITLE, Popup.Instance.textTitle!.text);
         string saved = Snapshot();
