@@ -99,13 +99,7 @@ public sealed class Popup : Singleton<Popup>
         if (textTitle != null) textTitle.text = TITLE_REWARD;
         textContent?.gameObject.SetActive(false);
         if (textRewardContent != null) textRewardContent.text = string.IsNullOrEmpty(content) ? DEFAULT_REWARD_CONTENT : content;
-        int count = rewards?.Count ?? 0;
-        for (int i = 0; i < rewardCells.Count; i++)
-        {
-            bool shown = i < count;
-            rewardCells[i].gameObject.SetActive(shown);
-            if (shown) rewardCells[i].Fill(rewards![i]);
-        }
+        RewardCellBuilder.FillRow(rewardCells, rewards, RewardCellMetrics.popup);
         rewardPopup?.SetActive(true);
         noticePopup?.Open();
         SoundManager.Instance?.PlaySfx(SFX_GET_REWARD);
@@ -118,6 +112,7 @@ public sealed class Popup : Singleton<Popup>
         if (rewardCells.Count == 0) return;
         rewardCells[0].gameObject.SetActive(true);
         rewardCells[0].FillGun(gunId);
+        RewardCellBuilder.CentreShown(rewardCells, 1, RewardCellMetrics.popup);
     }
 
     public void Yes() => Answer(yesCallback);
