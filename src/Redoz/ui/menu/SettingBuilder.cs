@@ -24,12 +24,15 @@ public static class SettingBuilder
         UpgradeLayout.Button(p, "Import", "LOAD SAVE", WIDTH - 300, 234, 260, 60, UITheme.orange, setting.ImportSave);
         setting.fullScreen = UpgradeLayout.Button(p, "Full Screen", "FULL SCREEN", 40, 306, 260, 60, UITheme.steel, setting.ToggleFullScreen);
         setting.windowSize = UpgradeLayout.Button(p, "Window Size", "WINDOW", WIDTH - 300, 306, 260, 60, UITheme.steel, setting.NextWindowSize);
-        UpgradeLayout.Button(p, "Controls", "CONTROLS", (WIDTH - 300) * 0.5f, 378, 300, 60, UITheme.purple, setting.ShowControls);
-        setting.developerSwitch = UpgradeLayout.Button(p, "Developer Tools", "DEVELOPER TOOLS", 40, 450, 260, 60, UITheme.steel, setting.ToggleDeveloperTools);
+        // Two columns, so the arrows walk down either one to its bottom button.
+        UpgradeLayout.Button(p, "Controls", "CONTROLS", 40, 378, 260, 60, UITheme.purple, setting.ShowControls);
+        setting.developerSwitch = UpgradeLayout.Button(p, "Developer Tools", "DEVELOPER TOOLS", WIDTH - 300, 378, 260, 60, UITheme.steel, setting.ToggleDeveloperTools);
         setting.fillUpProfile = UpgradeLayout.Button(p, "Max Data", "MAX DATA", WIDTH - 300, 450, 260, 60, UITheme.gold, setting.AskFillUpProfile);
         UpgradeLayout.Button(p, "Reset", "RESET GAME", 40, HEIGHT - 96, 240, 64, UITheme.red, setting.ResetData);
         UpgradeLayout.Button(p, "Close", "CLOSE", WIDTH - 280, HEIGHT - 96, 240, 64, UITheme.green, setting.Hide);
         setting.controls = ControlsPanelBuilder.Build(canvas);
+        // The controls open from the settings, so closing them is one step back to the settings.
+        setting.controls.popup.onClosed.AddListener(setting.Show);
         popup.focusScope.firstSelected = setting.sound;
         popup.focusScope.onCancel.AddListener(setting.Hide);
         return setting;

@@ -77,6 +77,10 @@ public sealed class ControlsPanelTests : IDisposable
         Assert.Equal(new[] { KeyCode.J }, Bindings.FindButton(InputNames.Fire)!.keys);
         Tap(KeyCode.Escape);
         Assert.False(Panel.IsShowing, "a second escape closes the panel");
+        var setting = EngineObject.FindObjectOfType<MainMenu>()!.setting;
+        Assert.True(setting.IsShowing, "one step back: the settings it was opened from");
+        Tap(KeyCode.Escape);
+        Assert.False(setting.IsShowing);
     }
 
     [Fact]
