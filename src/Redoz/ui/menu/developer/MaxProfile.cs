@@ -61,38 +61,34 @@ public static class MaxProfile
 
     private static void FillSoldiers()
     {
-        var table = GameData.staticRedozData;
-        var owned = GameData.playerRedozs;
-        if (table == null || owned == null) return;
-        foreach (var (id, info) in table) owned[id] = new PlayerRedozData { id = id, level = TopLevel(info.upgradeInfo) };
-        owned.Save();
+        FillOwned(GameData.staticRedozData, GameData.playerRedozs, static (id, info) => new PlayerRedozData { id = id, level = TopLevel(info.upgradeInfo) });
+        GameData.playerRedozs?.Save();
     }
 
     private static void FillGuns()
     {
-        var table = GameData.staticGunData;
-        var owned = GameData.playerGuns;
-        if (table == null || owned == null) return;
-        foreach (var (id, info) in table) owned[id] = new PlayerGunData { id = id, level = TopLevel(info.upgradeInfo), ammo = AMMO };
-        owned.Save();
+        FillOwned(GameData.staticGunData, GameData.playerGuns, static (id, info) => new PlayerGunData { id = id, level = TopLevel(info.upgradeInfo), ammo = AMMO });
+        GameData.playerGuns?.Save();
     }
 
     private static void FillGrenades()
     {
-        var table = GameData.staticGrenadeData;
-        var owned = GameData.playerGrenades;
-        if (table == null || owned == null) return;
-        foreach (var (id, info) in table) owned[id] = new PlayerGrenadeData { id = id, level = TopLevel(info.upgradeInfo), quantity = GRENADES };
-        owned.Save();
+        FillOwned(GameData.staticGrenadeData, GameData.playerGrenades,
+            static (id, info) => new PlayerGrenadeData { id = id, level = TopLevel(info.upgradeInfo), quantity = GRENADES });
+        GameData.playerGrenades?.Save();
     }
 
     private static void FillMeleeWeapons()
     {
-        var table = GameData.staticMeleeWeaponData;
-        var owned = GameData.playerMeleeWeapons;
+        FillOwned(GameData.staticMeleeWeaponData, GameData.playerMeleeWeapons, static (id, info) => new PlayerMeleeWeaponData { id = id, level = TopLevel(info.upgradeInfo) });
+        GameData.playerMeleeWeapons?.Save();
+    }
+
+    /// <summary>One owned entry, made by <paramref name="make"/>, for every id of the table.</summary>
+    private static void FillOwned<TInfo, TItem>(IEnumerable<KeyValuePair<int, TInfo>>? table, Dictionary<int, TItem>? owned, Func<int, TInfo, TItem> make)
+    {
         if (table == null || owned == null) return;
-        foreach (var (id, info) in table) owned[id] = new PlayerMeleeWeaponData { id = id, level = TopLevel(info.upgradeInfo) };
-        owned.Save();
+        foreach (var (id, info) in table) owned[id] = make(id, info);
     }
 
     private static void FillStages()
