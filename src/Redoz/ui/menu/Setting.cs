@@ -149,10 +149,10 @@ public sealed class Setting : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Popup.Instance.Show(string.Format(FORMAT_REFUSED, e.Message), EXPORT_FAILED_TITLE, PopupType.Ok, Show);
+            Popup.Instance.Show(string.Format(FORMAT_REFUSED, e.Message), EXPORT_FAILED_TITLE, PopupType.Ok, Show, contentAsWritten: true);
             return;
         }
-        Popup.Instance.Show(string.Format(FORMAT_EXPORTED, path), EXPORT_TITLE, PopupType.Ok, Show);
+        Popup.Instance.Show(string.Format(FORMAT_EXPORTED, path), EXPORT_TITLE, PopupType.Ok, Show, contentAsWritten: true);
     }
 
     /// <summary>The file is checked first; only a save that checks is offered, and only a yes loads it.</summary>
@@ -171,6 +171,6 @@ public sealed class Setting : Component
             Popup.Instance.Show(string.Format(FORMAT_REFUSED, error), IMPORT_REFUSED_TITLE, PopupType.Ok, Show);
             return;
         }
-        Popup.Instance.Show(string.Format(FORMAT_IMPORT_QUESTION, path), IMPORT_TITLE, PopupType.YesNo, () => ProfileRebuild.ReplaceWith(save), Show);
+        Popup.Instance.Show(string.Format(FORMAT_IMPORT_QUESTION, path), IMPORT_TITLE, PopupType.YesNo, () => ProfileRebuild.ReplaceWith(save), Show, contentAsWritten: true);
     }
 }

@@ -63,9 +63,11 @@ public sealed class Popup : Singleton<Popup>
     /// <summary>
     /// A notice with a title and a message (both shown in upper case), answered by yes and no or by ok. A
     /// question starts on no, so a stray key never spends, resets or replaces anything; only a harmless one
-    /// (<paramref name="startOnYes"/>) starts on yes.
+    /// (<paramref name="startOnYes"/>) starts on yes. <paramref name="contentAsWritten"/> keeps the message's case,
+    /// for one that names a file: its path is only right as written.
     /// </summary>
-    public void Show(string content, string title, PopupType type = PopupType.Ok, Action? yes = null, Action? no = null, bool startOnYes = false)
+    public void Show(string content, string title, PopupType type = PopupType.Ok, Action? yes = null, Action? no = null,
+        bool startOnYes = false, bool contentAsWritten = false)
     {
         yesCallback = yes;
         noCallback = no;
@@ -74,6 +76,7 @@ public sealed class Popup : Singleton<Popup>
         if (textContent != null)
         {
             textContent.text = content;
+            textContent.upperCase = !contentAsWritten;
             textContent.gameObject.SetActive(true);
         }
         rewardPopup?.SetActive(false);
