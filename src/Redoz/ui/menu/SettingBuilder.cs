@@ -20,8 +20,11 @@ public static class SettingBuilder
         setting.music = Slider(p, "Music", "MUSIC", 146, setting.OnAdjustMusicVolume);
         setting.textVersion = UpgradeLayout.Label(p, "", UITheme.smallSize, 0, 196, WIDTH, 30, TextAlignment.MiddleCenter, "Version");
         setting.textVersion.color = UITheme.textMuted;
-        UpgradeLayout.Button(p, "Export", "WRITE SAVE", 40, 234, 260, 60, UITheme.blue, setting.ExportSave);
-        UpgradeLayout.Button(p, "Import", "LOAD SAVE", WIDTH - 300, 234, 260, 60, UITheme.orange, setting.ImportSave);
+        var export = UpgradeLayout.Button(p, "Export", "WRITE SAVE", 40, 234, 260, 60, UITheme.blue, setting.ExportSave);
+        var import = UpgradeLayout.Button(p, "Import", "LOAD SAVE", WIDTH - 300, 234, 260, 60, UITheme.orange, setting.ImportSave);
+        // The wide music slider sits nearer the right column: the arrows are told the way to the left one.
+        setting.music.navigation.down = export;
+        import.navigation.left = export;
         setting.fullScreen = UpgradeLayout.Button(p, "Full Screen", "FULL SCREEN", 40, 306, 260, 60, UITheme.steel, setting.ToggleFullScreen);
         setting.windowSize = UpgradeLayout.Button(p, "Window Size", "WINDOW", WIDTH - 300, 306, 260, 60, UITheme.steel, setting.NextWindowSize);
         // Two columns, so the arrows walk down either one to its bottom button.

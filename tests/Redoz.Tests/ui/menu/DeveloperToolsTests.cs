@@ -99,6 +99,32 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.True(Settings.fillUpProfile.gameObject.activeInHierarchy);
     }
 
+    [Fact]
+    public void The_arrows_walk_down_both_columns_of_the_settings_to_every_button_the_tools_included()
+    {
+        Menu();
+        DeveloperTools.SetEnabled(true);
+        OpenSettings();
+        var reached = new HashSet<string>();
+        void Walk(KeyCode key, int steps)
+        {
+            for (int i = 0; i < steps; i++)
+            {
+                GameTestHost.Tap(host!, key);
+                reached.Add(UIEventSystem.current!.focused!.name);
+            }
+        }
+        // Down the left column to its bottom, back up, across, and down the right one.
+        Walk(KeyCode.DownArrow, 4);
+        Walk(KeyCode.UpArrow, 2);
+        Walk(KeyCode.RightArrow, 1);
+        Walk(KeyCode.DownArrow, 3);
+
+        var buttons = new List<UIButton>();
+        Settings.popup.GetComponentsInChildren(buttons);
+        Assert.All(buttons.Where(b => b.gameObject.activeInHierarchy), b => Assert.Contains(b.name, reached));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
