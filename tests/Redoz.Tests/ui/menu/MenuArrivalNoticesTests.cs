@@ -79,6 +79,32 @@ public sealed class MenuArrivalNoticesTests : IDisposable
     }
 
     [Fact]
+    public void A_pad_alone_puts_the_gift_off_with_b_and_takes_it_on_the_gifts_screen_with_a()
+    {
+        Host.input.GamepadConnected = true;
+        OpenMenu();
+        Pad(GamepadButton.B);
+        Assert.False(Gift.IsShowing);
+        Assert.False(Popup.Instance.IsShowing, "B puts the gift off; it does not ask to quit");
+
+        var gifts = EngineObject.FindObjectOfType<QuestsAndGiftsButtons>()!.gifts;
+        gifts.Open();
+        Host.RunFrame();
+        Assert.Same(gifts.collect, Focused);
+        int coins = world.Wallet.coin;
+        Pad(GamepadButton.A);
+        Assert.Equal(coins + 5000, world.Wallet.coin);
+    }
+
+    private void Pad(GamepadButton button)
+    {
+        Host.input.SetGamepadButton(button, true);
+        Host.RunFrame();
+        Host.input.SetGamepadButton(button, false);
+        Host.RunFrame();
+    }
+
+    [Fact]
     public void A_new_day_found_away_from_the_main_page_waits_until_the_player_is_back_there()
     {
         OpenMenu();
