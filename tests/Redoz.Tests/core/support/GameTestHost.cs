@@ -75,6 +75,15 @@ internal static class GameTestHost
         host.RunFrame();
     }
 
+    /// <summary>A pad button pressed for one frame and let go the next.</summary>
+    public static void Press(HeadlessHost host, GamepadButton button)
+    {
+        host.input.SetGamepadButton(button, true);
+        host.RunFrame();
+        host.input.SetGamepadButton(button, false);
+        host.RunFrame();
+    }
+
     /// <summary>Every live component of type <typeparamref name="T"/> in the loaded scenes.</summary>
     public static List<T> Live<T>() where T : Component
     {

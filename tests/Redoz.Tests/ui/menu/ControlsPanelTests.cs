@@ -24,13 +24,7 @@ public sealed class ControlsPanelTests : IDisposable
 
     private void Tap(KeyCode key) => GameTestHost.Tap(host, key);
 
-    private void Press(GamepadButton button)
-    {
-        host.input.SetGamepadButton(button, true);
-        host.RunFrame();
-        host.input.SetGamepadButton(button, false);
-        host.RunFrame();
-    }
+    private void Press(GamepadButton button) => GameTestHost.Press(host, button);
 
     [Fact]
     public void Enter_on_a_key_waits_for_the_new_key_which_is_taken_saved_and_shown()

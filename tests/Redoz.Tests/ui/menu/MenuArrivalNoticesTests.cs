@@ -96,13 +96,7 @@ public sealed class MenuArrivalNoticesTests : IDisposable
         Assert.Equal(coins + 5000, world.Wallet.coin);
     }
 
-    private void Pad(GamepadButton button)
-    {
-        Host.input.SetGamepadButton(button, true);
-        Host.RunFrame();
-        Host.input.SetGamepadButton(button, false);
-        Host.RunFrame();
-    }
+    private void Pad(GamepadButton button) => GameTestHost.Press(Host, button);
 
     [Fact]
     public void A_new_day_found_away_from_the_main_page_waits_until_the_player_is_back_there()
