@@ -23,6 +23,8 @@ public sealed record ProgramOptions
     public Uri? Server { get; init; }
     /// <summary>Print the window's frame-time percentiles to standard error at the end.</summary>
     public bool FrameStats { get; init; }
+    /// <summary>Offer the developer tools' switch in the settings.</summary>
+    public bool Dev { get; init; }
 
     public bool IsAutoPlay => AutoPlayStage != null;
 
@@ -48,6 +50,9 @@ public sealed record ProgramOptions
                     break;
                 case "--frame-stats":
                     o = o with { FrameStats = true };
+                    break;
+                case "--dev":
+                    o = o with { Dev = true };
                     break;
                 case "--screenshot":
                 {
@@ -121,7 +126,7 @@ public sealed record ProgramOptions
                     break;
                 }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival|BossArena.BOSS[:DIFFICULTY] --server URL)", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --dev --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival|BossArena.BOSS[:DIFFICULTY] --server URL)", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);

@@ -131,6 +131,7 @@ internal sealed class ProgramRun
     private void Start(EngineContext context, bool withSound)
     {
         RedozGame.Install(context, withSound);
+        DeveloperTools.isOffered = options.Dev;
         if (options.AutoPlayStage == AutoPlaySession.SURVIVAL)
         {
             bot = AutoPlaySession.BeginSurvival();

@@ -8,7 +8,7 @@ public class ProgramOptionsTests
     [Fact]
     public void AllFlags_Parse()
     {
-        var o = ProgramOptions.Parse(new[] { "--screenshot", "shot.png", "--frames", "300", "--data-dir", "saves", "--seed", "42", "--scene", "Gallery", "--training-weapon", "103", "--frame-stats" }, out var error);
+        var o = ProgramOptions.Parse(new[] { "--screenshot", "shot.png", "--frames", "300", "--data-dir", "saves", "--seed", "42", "--scene", "Gallery", "--training-weapon", "103", "--frame-stats", "--dev" }, out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(Path.GetFullPath("shot.png"), o!.ScreenshotPath);
@@ -18,6 +18,7 @@ public class ProgramOptionsTests
         Assert.Equal("Gallery", o.Scene);
         Assert.Equal(103, o.TrainingWeapon);
         Assert.True(o.FrameStats);
+        Assert.True(o.Dev);
         Assert.False(o.Headless);
     }
 
@@ -25,6 +26,7 @@ public class ProgramOptionsTests
     public void NoFlags_RunsUntilThePlayerQuits_AndAScreenshotAloneUsesTheDefaultFrames()
     {
         Assert.Null(ProgramOptions.Parse(Array.Empty<string>(), out _)!.FramesToRun);
+        Assert.False(ProgramOptions.Parse(Array.Empty<string>(), out _)!.Dev, "the developer tools are not offered unless asked for");
         Assert.Equal(ProgramOptions.DefaultScreenshotFrames, ProgramOptions.Parse(new[] { "--screenshot", "a.png" }, out _)!.FramesToRun);
         Assert.True(ProgramOptions.Parse(new[] { "--headless", "--frames", "600" }, out _)!.Headless);
     }

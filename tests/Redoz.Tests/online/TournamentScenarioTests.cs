@@ -143,6 +143,45 @@ public sealed class TournamentScenarioTests : IDisposable
         Assert.Equal(3, ProfileManager.UserProfile.countPlayTournament.Value);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Enter_as_the_panel_opens_spends_nothing_and_a_gem_run_s_question_starts_on_no(bool hasTicket)
+    {
+        server = new LocalServer();
+        var (menu, panel) = OpenMenu();
+        GameTestHost.PutOffDailyGift(host);
+        if (!hasTicket)
+        {
+            ProfileManager.UserProfile.countPlayTournament.Set(2);
+            GameData.playerResources!.tournamentTicket = 0;
+        }
+        GameData.playerResources!.gem = 200;
+        OpenPanel(menu, panel);
+        Assert.Same(panel.btnChallenge, UIEventSystem.current!.focused);
+        int tickets = GameData.playerResources.tournamentTicket;
+        // The panel's opening and the first press come close together: that press does not count.
+        Assert.False(panel.btnChallenge!.isArmed);
+        GameTestHost.Tap(host, KeyCode.Return);
+        Assert.False(Popup.Instance.IsShowing);
+        Assert.False(TournamentRun.IsTournamentRun);
+
+        host.RunSeconds(PriceButton.ARMING_SECONDS);
+        GameTestHost.Tap(host, KeyCode.Return);
+        if (hasTicket)
+        {
+            LocalServer.Pump(host, () => TournamentRun.IsTournamentRun, "a deliberate press starts the ticket run");
+            Assert.Equal(tickets - 1, GameData.playerResources.tournamentTicket); // one ticket
+            return;
+        }
+        Assert.True(Popup.Instance.IsShowing, "gems are asked for first");
+        Assert.Same(Popup.Instance.btnNo, UIEventSystem.current!.focused);
+        GameTestHost.Tap(host, KeyCode.Return);
+        for (int i = 0; i < 30; i++) host.RunFrame();
+        Assert.False(TournamentRun.IsTournamentRun);
+        Assert.Equal(200, GameData.playerResources.gem);
+    }
+
     [Fact]
     public void Gems_spent_after_the_panel_was_shown_stop_the_start_and_nothing_is_taken()
     {

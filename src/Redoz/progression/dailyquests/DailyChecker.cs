@@ -14,8 +14,27 @@ public sealed class DailyChecker : Component
     public const int LAST_GIFT_DAY = DailyGiftLadder.DAYS;
 
     public bool alreadyCheck;
+    private bool announcedNewVersion;
 
-    protected override void Start() => Check();
+    protected override void Start()
+    {
+        Check();
+        // The server may answer after the menu opened on the device's clock: its word on the version still counts.
+        if (!announcedNewVersion && EngineContext.HasCurrent) MasterInfo.Instance.StartGetData(false, OnMasterInfo);
+    }
+
+    private void OnMasterInfo(MasterInfoResponse? answer)
+    {
+        if (!this.IsAlive() || answer?.code != ServerTime.CODE_NEW_VERSION) return;
+        AnnounceNewVersion();
+    }
+
+    private void AnnounceNewVersion()
+    {
+        if (announcedNewVersion) return;
+        announcedNewVersion = true;
+        this.PostEvent(EventID.NewVersionAvailable);
+    }
 
     public void Check()
     {
@@ -29,7 +48,7 @@ public sealed class DailyChecker : Component
         var today = answer.dateTime.Date;
         if (IsNewDay(ProfileManager.UserProfile.dateLastLogin.Value, today)) StartNewDay(today);
         this.PostEvent(EventID.CheckTimeNewDayDone);
-        if (answer.IsNewVersionAvailable) this.PostEvent(EventID.NewVersionAvailable);
+        if (answer.IsNewVersionAvailable) AnnounceNewVersion();
     }
 
     /// <summary>Dates compare at midnight; a clock set back is not a new day.</summary>

@@ -19,6 +19,9 @@ public static class HeaderBuilder
         var badge = HudLayout.Shape(t, "Rank Badge", 12, 8, 60, 60, UITheme.gold, 30f, 3f);
         header.rankBadge = UpgradeLayout.Label(badge.transform, "1", UITheme.bodySize, 0, 0, 60, 60, TextAlignment.MiddleCenter, "Level");
         header.rankBadge.color = UITheme.rim;
+        // Dark figures on gold: the labels' dark outline would fill in their holes (a 2 read as a blot).
+        header.rankBadge.outlineWidth = 0f;
+        header.rankBadge.shadowOffset = Vector2.Zero;
         header.rankName = UpgradeLayout.Label(t, "", UITheme.bodySize, 84, 4, 300, 34, name: "Rank Name");
         header.rankName.color = UITheme.gold;
         header.level = UpgradeLayout.Label(t, "", UITheme.smallSize - 2, 84, 40, 150, 26, name: "Rank Level");

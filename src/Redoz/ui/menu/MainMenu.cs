@@ -13,6 +13,8 @@ public sealed class MainMenu : Component
     public const string QUIT_QUESTION = "Leave Redoz now? Your progress is saved.";
     public const string MUSIC_MENU = "music_menu";
     public const float FADING_TIME = 2.0f;
+    public const string UPDATE_TITLE = "NEW VERSION";
+    public const string UPDATE_MESSAGE = "A newer version of Redoz is out. Get it from the page you downloaded this one from; this one still plays.";
 
     /// <summary>Set by the battle's end screens before they hand back to the menu; cleared once used.</summary>
     public static MainMenuNavigation navigation = MainMenuNavigation.None;
@@ -30,6 +32,12 @@ public sealed class MainMenu : Component
     /// <summary>Skill points to spend, summed over the soldiers, on the soldier button.</summary>
     public CountBadge notiSoldier = null!;
     private bool wasCovered;
+    /// <summary>A new day was found: the daily gift shows as soon as the main page is in front.</summary>
+    public bool isWaitingShowDailyGift;
+    /// <summary>The server says a newer version is out: told once the main page is in front.</summary>
+    public bool isNewVersionAvailable;
+    /// <summary>The new version is told once a run, not on every visit to the menu.</summary>
+    public static bool isNewVersionTold;
 
     /// <summary>The page in front, read from what is shown.</summary>
     public SceneMenu currentScene
@@ -47,6 +55,13 @@ public sealed class MainMenu : Component
     }
 
     private bool IsTournamentShowing => tournament.panel != null && tournament.panel.gameObject.activeSelf;
+
+    protected override void Awake()
+    {
+        // Before the day check's start, which announces the day.
+        this.RegisterListener(EventID.NewDay, (_, _) => isWaitingShowDailyGift = true);
+        this.RegisterListener(EventID.NewVersionAvailable, (_, _) => isNewVersionAvailable = !isNewVersionTold);
+    }
 
     protected override void Start()
     {
@@ -67,11 +82,31 @@ public sealed class MainMenu : Component
 
     protected override void Update()
     {
+        if ((isWaitingShowDailyGift || isNewVersionAvailable) && IsMainPageFree) ShowWaitingNotice();
         // The counts change on the upgrade screens: they are counted again when the last one closes.
         bool covered = upgrades.IsShowingAny;
         if (covered == wasCovered) return;
         wasCovered = covered;
         if (!covered) CheckAllNotifications();
+    }
+
+    /// <summary>The main page in front with nothing over it, and no guided tutorial running.</summary>
+    private bool IsMainPageFree =>
+        currentScene == SceneMenu.Main && panelMainMenu.activeSelf && !GameData.isShowingTutorial && !Popup.Instance.IsShowing
+        && !questsAndGifts.gifts.IsShowing && !questsAndGifts.dailyGift.IsShowing && !upgrades.exchange.IsShowing;
+
+    /// <summary>The day's gift first; the new version's notice once it is out of the way.</summary>
+    private void ShowWaitingNotice()
+    {
+        if (isWaitingShowDailyGift) ShowDailyGift();
+        else ShowNewVersionUpdate();
+    }
+
+    public void ShowNewVersionUpdate()
+    {
+        isNewVersionAvailable = false;
+        isNewVersionTold = true;
+        Popup.Instance.Show(UPDATE_MESSAGE, UPDATE_TITLE, PopupType.Ok);
     }
 
     /// <summary>The badges: new guns, free skill points, and the quests' and gifts' counts.</summary>
@@ -115,7 +150,12 @@ public sealed class MainMenu : Component
         if (GameData.isShowingTutorial) this.PostEvent(EventID.SubStepClickMission);
     }
 
-    public void ShowDailyGift() => questsAndGifts.gifts.Open();
+    /// <summary>The new day's gift popup, when there is a gift to take today.</summary>
+    public void ShowDailyGift()
+    {
+        isWaitingShowDailyGift = false;
+        if (DailyGift.CanCollect) questsAndGifts.dailyGift.Open();
+    }
 
     public void ShowFreeGift()
     {
@@ -153,6 +193,7 @@ public sealed class MainMenu : Component
         SoundManager.Instance?.PlaySfxClick();
         if (setting.controls.IsShowing) setting.controls.Hide();
         else if (setting.IsShowing) setting.Hide();
+        else if (questsAndGifts.dailyGift.IsShowing) questsAndGifts.dailyGift.Close();
         else if (upgrades.IsShowingAny || upgrades.exchange.IsShowing) upgrades.Back();
         else if (questsAndGifts.gifts.IsShowing) questsAndGifts.gifts.Close();
         else if (questsAndGifts.quests.IsShowing) questsAndGifts.quests.Close();
@@ -162,10 +203,13 @@ public sealed class MainMenu : Component
         else AskQuit();
     }
 
-    /// <summary>The quit button and the back key on the main page: a question first, so one stray key never closes the game.</summary>
+    /// <summary>
+    /// The quit button and the back key on the main page: a question first, so one stray key never closes the
+    /// game. Progress is already saved, so it starts on yes: Escape then Enter quits, Escape twice stays.
+    /// </summary>
     public void AskQuit()
     {
         if (Popup.Instance.IsShowing) return;
-        Popup.Instance.Show(QUIT_QUESTION, QUIT_TITLE, PopupType.YesNo, () => Application.Quit());
+        Popup.Instance.Show(QUIT_QUESTION, QUIT_TITLE, PopupType.YesNo, () => Application.Quit(), startOnYes: true);
     }
 }

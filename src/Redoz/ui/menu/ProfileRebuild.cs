@@ -32,7 +32,8 @@ public static class ProfileRebuild
         ThroughLogin();
     }
 
-    private static void ThroughLogin()
+    /// <summary>Every record in memory forgotten and the login scene loaded, which reads them all again from the store.</summary>
+    public static void ThroughLogin()
     {
         GameData.Clear();
         Time.timeScale = 1f;

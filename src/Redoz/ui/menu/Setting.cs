@@ -26,6 +26,8 @@ public sealed class Setting : Component
     public ControlsPanel controls = null!;
     public UIButton fullScreen = null!;
     public UIButton windowSize = null!;
+    public UIButton developerSwitch = null!;
+    public UIButton fillUpProfile = null!;
 
     public bool IsShowing => popup.isOpen;
 
@@ -38,6 +40,7 @@ public sealed class Setting : Component
         textVersion.text = "v" + MasterInfo.Instance.Version;
         popup.Open();
         ShowDisplay();
+        ShowDeveloperTools();
     }
 
     public void Hide()
@@ -79,6 +82,34 @@ public sealed class Setting : Component
         windowSize.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_WINDOW, DisplaySettings.SizeLabel(DisplaySettings.SizeIndex));
     }
 
+    public const string FORMAT_DEVELOPER = "DEVELOPER: {0}";
+    public const string FILL_UP_TITLE = "MAX DATA";
+    public const string FILL_UP_QUESTION = "Replace the current game with a filled-up test profile? The current one is lost.";
+
+    public void ToggleDeveloperTools()
+    {
+        SoundManager.Instance?.PlaySfxClick();
+        DeveloperTools.SetEnabled(!DeveloperTools.IsEnabled);
+        ShowDeveloperTools();
+    }
+
+    /// <summary>A question first, starting on no: the tool throws the current profile away.</summary>
+    public void AskFillUpProfile()
+    {
+        if (!DeveloperTools.IsEnabled) return;
+        Hide();
+        Popup.Instance.Show(FILL_UP_QUESTION, FILL_UP_TITLE, PopupType.YesNo, () => DeveloperTools.FillUpProfile(), Show);
+    }
+
+    /// <summary>The switch only where it is offered; the tools only while it is on.</summary>
+    private void ShowDeveloperTools()
+    {
+        bool shown = DeveloperTools.IsSwitchShown;
+        developerSwitch.gameObject.SetActive(shown);
+        fillUpProfile.gameObject.SetActive(DeveloperTools.IsEnabled);
+        if (shown) developerSwitch.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_DEVELOPER, DeveloperTools.IsEnabled ? "ON" : "OFF");
+    }
+
     public void ShowControls()
     {
         Hide();
@@ -118,10 +149,10 @@ public sealed class Setting : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Popup.Instance.Show(string.Format(FORMAT_REFUSED, e.Message), EXPORT_FAILED_TITLE, PopupType.Ok, Show);
+            Popup.Instance.Show(string.Format(FORMAT_REFUSED, e.Message), EXPORT_FAILED_TITLE, PopupType.Ok, Show, contentAsWritten: true);
             return;
         }
-        Popup.Instance.Show(string.Format(FORMAT_EXPORTED, path), EXPORT_TITLE, PopupType.Ok, Show);
+        Popup.Instance.Show(string.Format(FORMAT_EXPORTED, path), EXPORT_TITLE, PopupType.Ok, Show, contentAsWritten: true);
     }
 
     /// <summary>The file is checked first; only a save that checks is offered, and only a yes loads it.</summary>
@@ -140,6 +171,6 @@ public sealed class Setting : Component
             Popup.Instance.Show(string.Format(FORMAT_REFUSED, error), IMPORT_REFUSED_TITLE, PopupType.Ok, Show);
             return;
         }
-        Popup.Instance.Show(string.Format(FORMAT_IMPORT_QUESTION, path), IMPORT_TITLE, PopupType.YesNo, () => ProfileRebuild.ReplaceWith(save), Show);
+        Popup.Instance.Show(string.Format(FORMAT_IMPORT_QUESTION, path), IMPORT_TITLE, PopupType.YesNo, () => ProfileRebuild.ReplaceWith(save), Show, contentAsWritten: true);
     }
 }

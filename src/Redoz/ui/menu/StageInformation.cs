@@ -47,13 +47,7 @@ public sealed class StageInformation : Component
         var rewards = MapUtils.IsStagePassed(stageId, selectingDifficulty)
             ? MapUtils.GetStaticRewards(stageId, selectingDifficulty)
             : MapUtils.GetFirstTimeRewards(stageId, selectingDifficulty);
-        int count = rewards?.Count ?? 0;
-        for (int i = 0; i < rewardCells.Count; i++)
-        {
-            bool shown = i < count;
-            rewardCells[i].gameObject.SetActive(shown);
-            if (shown) rewardCells[i].Fill(rewards![i]);
-        }
+        RewardCellBuilder.FillRow(rewardCells, rewards, RewardCellMetrics.winScreen);
         bool playable = selectingDifficulty <= highestPlayableDifficulty;
         btnStartEnable.gameObject.SetActive(playable);
         btnStartDisable.SetActive(!playable);

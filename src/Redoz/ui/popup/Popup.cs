@@ -60,16 +60,23 @@ public sealed class Popup : Singleton<Popup>
 
     public void HideInstantLoading() => instantLoading.Hide();
 
-    /// <summary>A notice with a title and a message (both shown in upper case), answered by yes and no or by ok.</summary>
-    public void Show(string content, string title, PopupType type = PopupType.Ok, Action? yes = null, Action? no = null)
+    /// <summary>
+    /// A notice with a title and a message (both shown in upper case), answered by yes and no or by ok. A
+    /// question starts on no, so a stray key never spends, resets or replaces anything; only a harmless one
+    /// (<paramref name="startOnYes"/>) starts on yes. <paramref name="contentAsWritten"/> keeps the message's case,
+    /// for one that names a file: its path is only right as written.
+    /// </summary>
+    public void Show(string content, string title, PopupType type = PopupType.Ok, Action? yes = null, Action? no = null,
+        bool startOnYes = false, bool contentAsWritten = false)
     {
         yesCallback = yes;
         noCallback = no;
-        SetButtons(type);
+        SetButtons(type, startOnYes);
         if (textTitle != null) textTitle.text = title;
         if (textContent != null)
         {
             textContent.text = content;
+            textContent.upperCase = !contentAsWritten;
             textContent.gameObject.SetActive(true);
         }
         rewardPopup?.SetActive(false);
@@ -95,16 +102,20 @@ public sealed class Popup : Singleton<Popup>
         if (textTitle != null) textTitle.text = TITLE_REWARD;
         textContent?.gameObject.SetActive(false);
         if (textRewardContent != null) textRewardContent.text = string.IsNullOrEmpty(content) ? DEFAULT_REWARD_CONTENT : content;
-        int count = rewards?.Count ?? 0;
-        for (int i = 0; i < rewardCells.Count; i++)
-        {
-            bool shown = i < count;
-            rewardCells[i].gameObject.SetActive(shown);
-            if (shown) rewardCells[i].Fill(rewards![i]);
-        }
+        RewardCellBuilder.FillRow(rewardCells, rewards, RewardCellMetrics.popup);
         rewardPopup?.SetActive(true);
         noticePopup?.Open();
         SoundManager.Instance?.PlaySfx(SFX_GET_REWARD);
+    }
+
+    /// <summary>The reward notice for a gun given as itself: its picture and name in the first cell.</summary>
+    public void ShowNewGun(int gunId, string? content = null, Action? yes = null)
+    {
+        ShowReward(null, content, yes);
+        if (rewardCells.Count == 0) return;
+        rewardCells[0].gameObject.SetActive(true);
+        rewardCells[0].FillGun(gunId);
+        RewardCellBuilder.CentreShown(rewardCells, 1, RewardCellMetrics.popup);
     }
 
     public void Yes() => Answer(yesCallback);
@@ -141,12 +152,12 @@ public sealed class Popup : Singleton<Popup>
         callback?.Invoke();
     }
 
-    private void SetButtons(PopupType type)
+    private void SetButtons(PopupType type, bool startOnYes = false)
     {
         btnYes?.gameObject.SetActive(type == PopupType.YesNo);
         btnNo?.gameObject.SetActive(type == PopupType.YesNo);
         btnOk?.gameObject.SetActive(type == PopupType.Ok);
-        if (noticePopup != null) noticePopup.focusScope.firstSelected = type == PopupType.YesNo ? btnYes : btnOk;
+        if (noticePopup != null) noticePopup.focusScope.firstSelected = type != PopupType.YesNo ? btnOk : startOnYes ? btnYes : btnNo;
     }
 
     private void ShowRankReward(IReadOnlyList<RewardData> rewards, string text) => ShowReward(rewards, text);

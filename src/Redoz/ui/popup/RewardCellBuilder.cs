@@ -3,14 +3,13 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>Builds the reward cells of a row: lined up about its middle, so the rewards shown count from the left.</summary>
+/// <summary>Builds the reward cells of a row, lined up about its middle; the ones shown can be centred again for their number.</summary>
 public static class RewardCellBuilder
 {
     public static RewardElement Build(Transform row, int index, int count, in RewardCellMetrics m)
     {
-        float x = (index - (count - 1) * 0.5f) * (m.cellSize.X + m.gap);
         var cell = UIFactory.CreateInset(row, "Reward " + index, m.cellSize);
-        cell.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), m.cellSize);
+        Place(cell.rectTransform, index, count, m);
         var element = cell.gameObject.AddComponent<RewardElement>();
         var badge = UIFactory.CreateImage(cell.transform, "Badge", m.badgeSize, Color.white);
         badge.look = UITheme.RoundLook(m.badgeSize.Y) with { cornerRadius = m.badgeCornerRadius };
@@ -34,5 +33,30 @@ public static class RewardCellBuilder
         amount.color = UITheme.gold;
         element.amount = amount;
         return element;
+    }
+
+    /// <summary>Cell i shows reward i while there are rewards, the rest are hidden, and the shown ones are centred.</summary>
+    public static void FillRow(IReadOnlyList<RewardElement> cells, IReadOnlyList<RewardData>? rewards, in RewardCellMetrics m)
+    {
+        int count = rewards?.Count ?? 0;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            bool shown = i < count;
+            cells[i].gameObject.SetActive(shown);
+            if (shown) cells[i].Fill(rewards![i]);
+        }
+        CentreShown(cells, count, m);
+    }
+
+    /// <summary>The first <paramref name="shown"/> cells lined up about the row's middle, so one reward sits in the centre.</summary>
+    public static void CentreShown(IReadOnlyList<RewardElement> cells, int shown, in RewardCellMetrics m)
+    {
+        for (int i = 0; i < cells.Count && i < shown; i++) Place(cells[i].GetComponent<RectTransform>()!, i, shown, m);
+    }
+
+    private static void Place(RectTransform cell, int index, int count, in RewardCellMetrics m)
+    {
+        float x = (index - (count - 1) * 0.5f) * (m.cellSize.X + m.gap);
+        cell.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), m.cellSize);
     }
 }

@@ -10,9 +10,15 @@ public sealed class RewardElement : Component
     public UIText? badgeLabel;
     public UIText? amount;
 
-    public void Fill(RewardData reward)
+    public void Fill(RewardData reward) =>
+        Show(GameResourcesUtils.GetRewardImage(reward.type), RewardLook.GetColor(reward.type), RewardLook.GetKindName(reward.type), RewardLook.GetCaption(reward));
+
+    /// <summary>A gun given as itself (not one of the reward kinds): its picture and its name.</summary>
+    public void FillGun(int gunId) =>
+        Show(GameResourcesUtils.GetGunImage(gunId), RewardLook.itemColor, RewardLook.KIND_GUN, RewardLook.GetGunName(gunId));
+
+    private void Show(Sprite? picture, Color badgeColor, string kindName, string caption)
     {
-        var picture = GameResourcesUtils.GetRewardImage(reward.type);
         if (icon != null)
         {
             icon.image = picture?.image;
@@ -22,13 +28,13 @@ public sealed class RewardElement : Component
         if (badge != null)
         {
             badge.enabled = picture == null;
-            badge.color = RewardLook.GetColor(reward.type);
+            badge.color = badgeColor;
         }
         if (badgeLabel != null)
         {
             badgeLabel.enabled = picture == null;
-            badgeLabel.text = RewardLook.GetKindName(reward.type);
+            badgeLabel.text = kindName;
         }
-        if (amount != null) amount.text = RewardLook.GetCaption(reward);
+        if (amount != null) amount.text = caption;
     }
 }

@@ -2,7 +2,7 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>One day of the daily gift ladder: its day, its first reward, how many more, and a mark once taken.</summary>
+/// <summary>One day of the daily gift ladder: its day, its first reward (a gun as its picture), how many more, and a mark once taken.</summary>
 public sealed class GiftDayTile : Component
 {
     public const string FORMAT_MORE = "+{0} MORE";
@@ -10,7 +10,6 @@ public sealed class GiftDayTile : Component
     public int day;
     public UIImage back = null!;
     public RewardElement reward = null!;
-    public UIText gunName = null!;
     public UIText more = null!;
     public GameObject takenMark = null!;
     public Color idleColor;
@@ -20,10 +19,9 @@ public sealed class GiftDayTile : Component
         var rewards = DailyGiftLadder.RewardsOf(day, isPassFirstWeek);
         int gun = DailyGiftLadder.GunOf(day, isPassFirstWeek);
         bool hasGun = gun != DailyGiftLadder.NO_GUN;
-        gunName.gameObject.SetActive(hasGun);
-        if (hasGun) gunName.text = DailyGiftLadder.GunName();
-        reward.gameObject.SetActive(!hasGun && rewards.Count > 0);
-        if (!hasGun && rewards.Count > 0) reward.Fill(rewards[0]);
+        reward.gameObject.SetActive(hasGun || rewards.Count > 0);
+        if (hasGun) reward.FillGun(gun);
+        else if (rewards.Count > 0) reward.Fill(rewards[0]);
         more.gameObject.SetActive(rewards.Count > 1);
         more.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMAT_MORE, rewards.Count - 1);
         takenMark.SetActive(day < nextDay);

@@ -10,13 +10,11 @@ public sealed class GiftsScreen : Component
 {
     public const MapType BOX_MAP = MapType.Map_1_Desert;
     public const string FORMAT_STARS = "{0} / {1}";
-    public const string TEXT_NEW_GUN = "NEW GUN: ";
-    public const string TEXT_COME_BACK = "COME BACK TOMORROW FOR THE NEXT GIFT";
-    public const string TEXT_WEEK_DONE = "THE WEEK IS COMPLETE: A NEW LADDER STARTS TOMORROW";
 
-    public readonly List<GiftDayTile> days = new();
-    public UIButton collect = null!;
-    public UIText collectNote = null!;
+    public GiftLadderView ladder = null!;
+    public List<GiftDayTile> days => ladder.days;
+    public UIButton collect => ladder.collect;
+    public UIText collectNote => ladder.collectNote;
     public readonly List<FreeGiftCell> freeGifts = new();
     public readonly List<StarBoxView> boxes = new();
     public UIText starCount = null!;
@@ -56,12 +54,7 @@ public sealed class GiftsScreen : Component
     public void Draw()
     {
         if (!ProfileManager.IsInitialised) return;
-        bool passFirstWeek = DailyGift.IsPassFirstWeek, received = DailyGift.IsReceivedToday;
-        int next = DailyGift.Day;
-        foreach (var tile in days) tile.Draw(passFirstWeek, next, received);
-        collect.gameObject.SetActive(DailyGift.CanCollect);
-        collectNote.gameObject.SetActive(!DailyGift.CanCollect);
-        collectNote.text = next > DailyGiftLadder.DAYS ? TEXT_WEEK_DONE : TEXT_COME_BACK;
+        ladder.Draw();
         foreach (var cell in freeGifts) cell.Draw();
         starCount.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMAT_STARS,
             CampaignBoxes.Stars(BOX_MAP), CampaignBoxes.RequireStar(_PlayerCampaignRewardProgressData.BOXES_PER_MAP - 1));
@@ -70,9 +63,8 @@ public sealed class GiftsScreen : Component
 
     public void CollectDailyGift()
     {
-        var granted = DailyGift.Collect();
+        ladder.Collect();
         Draw();
-        if (granted != null) ShowGranted(granted);
     }
 
     public void WatchFreeGift(FreeGiftCell cell)
@@ -94,13 +86,4 @@ public sealed class GiftsScreen : Component
         Draw();
         if (granted != null) Popup.Instance.ShowReward(granted);
     }
-
-    /// <summary>A gift that was a gun shows the gun's name, the rest their cells.</summary>
-    private static void ShowGranted(List<RewardData> granted)
-    {
-        if (granted.Count > 0) Popup.Instance.ShowReward(granted);
-        else Popup.Instance.ShowReward(granted, GiftGunText());
-    }
-
-    private static string GiftGunText() => TEXT_NEW_GUN + DailyGiftLadder.GunName();
 }

@@ -6,9 +6,6 @@ namespace Redoz;
 /// <summary>Builds the gifts screen, hidden: the daily gift ladder on top, the free gifts and the star boxes below.</summary>
 public static class GiftsScreenBuilder
 {
-    public const float TILE_WIDTH = 164f;
-    public const float TILE_HEIGHT = 150f;
-    public const float TILE_GAP = 10f;
     public const float FREE_CELL_WIDTH = 140f;
     public const int REWARDS_PER_FREE_GIFT = 2;
 
@@ -22,7 +19,7 @@ public static class GiftsScreenBuilder
         BuildDailyGift(t, screen);
         BuildFreeGifts(t, screen);
         BuildStarBoxes(t, screen);
-        UIFocusScope.AddTo(root.gameObject, screen.collect, screen.Close);
+        UIFocusScope.AddTo(root.gameObject, screen.ladder.collect, screen.Close);
         root.gameObject.SetActive(false);
         return screen;
     }
@@ -39,37 +36,7 @@ public static class GiftsScreenBuilder
     private static void BuildDailyGift(Transform parent, GiftsScreen screen)
     {
         var p = Section(parent, "Daily Gift", "DAILY GIFT", 16, 94, 1248, 272);
-        float left = (1248 - DailyGiftLadder.DAYS * TILE_WIDTH - (DailyGiftLadder.DAYS - 1) * TILE_GAP) * 0.5f;
-        for (int d = 1; d <= DailyGiftLadder.DAYS; d++)
-        {
-            var back = UIFactory.CreateInset(p, "Day " + d, new Vector2(TILE_WIDTH, TILE_HEIGHT));
-            UpgradeLayout.At(back, left + (d - 1) * (TILE_WIDTH + TILE_GAP), 46, TILE_WIDTH, TILE_HEIGHT);
-            var tile = back.gameObject.AddComponent<GiftDayTile>();
-            tile.day = d;
-            tile.back = back;
-            tile.idleColor = back.color;
-            var bt = back.transform;
-            var dayLabel = UpgradeLayout.Label(bt, "DAY " + d, UITheme.smallSize, 0, 4, TILE_WIDTH, 26, TextAlignment.MiddleCenter, "Day");
-            dayLabel.color = UITheme.textMuted;
-            var cell = UIFactory.CreateRect(bt, "Reward", new Vector2(TILE_WIDTH, 84));
-            UpgradeLayout.At(cell, 0, 32, TILE_WIDTH, 84);
-            tile.reward = RewardCellBuilder.Build(cell.transform, 0, 1, RewardCellMetrics.questRow);
-            tile.gunName = UpgradeLayout.Label(bt, "", UITheme.bodySize, 6, 44, TILE_WIDTH - 12, 60, TextAlignment.MiddleCenter, "Gun");
-            tile.gunName.color = UITheme.orange;
-            tile.more = UpgradeLayout.Label(bt, "", UITheme.smallSize - 4, 0, 118, TILE_WIDTH, 26, TextAlignment.MiddleCenter, "More");
-            tile.more.color = UITheme.textMuted;
-            var mark = UIFactory.CreateImage(bt, "Taken", new Vector2(TILE_WIDTH, TILE_HEIGHT), new Color(0.02f, 0.05f, 0.03f, 0.72f));
-            mark.look = UITheme.insetLook;
-            mark.raycastTarget = false;
-            UpgradeLayout.At(mark, 0, 0, TILE_WIDTH, TILE_HEIGHT);
-            var takenText = UpgradeLayout.Label(mark.transform, "TAKEN", UITheme.bodySize, 0, 0, TILE_WIDTH, TILE_HEIGHT, TextAlignment.MiddleCenter, "Text");
-            takenText.color = QuestPalette.achieved;
-            tile.takenMark = mark.gameObject;
-            screen.days.Add(tile);
-        }
-        screen.collect = UpgradeLayout.Button(p, "Collect", "COLLECT", 524, 206, 200, 56, UITheme.green, screen.CollectDailyGift);
-        screen.collectNote = UpgradeLayout.Label(p, "", UITheme.smallSize, 20, 206, 1208, 56, TextAlignment.MiddleCenter, "Note");
-        screen.collectNote.color = UITheme.textMuted;
+        screen.ladder = GiftLadderBuilder.Build(p, 1248, 46, screen.CollectDailyGift);
     }
 
     private static void BuildFreeGifts(Transform parent, GiftsScreen screen)

@@ -17,6 +17,7 @@ public sealed class QuestsAndGiftsButtons : Component
 
     public QuestsScreen quests = null!;
     public GiftsScreen gifts = null!;
+    public DailyGiftPopup dailyGift = null!;
     public CountBadge questBadge = null!;
     public CountBadge giftBadge = null!;
 
@@ -31,6 +32,7 @@ public sealed class QuestsAndGiftsButtons : Component
         var buttons = holder.gameObject.AddComponent<QuestsAndGiftsButtons>();
         buttons.quests = QuestsScreenBuilder.Build(holder.transform);
         buttons.gifts = GiftsScreenBuilder.Build(holder.transform);
+        buttons.dailyGift = DailyGiftPopupBuilder.Build(holder.transform);
         var questButton = Button(row, "Quests", "QUESTS", -FROM_CENTRE, UITheme.blue, buttons.quests.Open);
         buttons.questBadge = CountBadge.Create(questButton.transform, WIDTH - 26, -10);
         var giftButton = Button(row, "Gifts", "GIFTS", FROM_CENTRE, UITheme.orange, buttons.gifts.Open);
@@ -52,6 +54,7 @@ public sealed class QuestsAndGiftsButtons : Component
         this.RegisterListener(EventID.ClaimDailyQuestReward, (_, _) => Recount());
         this.RegisterListener(EventID.ClaimAchievementReward, (_, _) => Recount());
         this.RegisterListener(EventID.ClaimDailyGift, (_, _) => Recount());
+        this.RegisterListener(EventID.NewDay, (_, _) => Recount());
         this.RegisterListener(EventID.ViewAdsGetFreeCoin, (_, _) => Recount());
         Recount();
     }

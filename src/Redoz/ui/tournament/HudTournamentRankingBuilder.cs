@@ -79,7 +79,8 @@ public static class HudTournamentRankingBuilder
 
         hud.textNoRuns = UpgradeLayout.Label(c, TournamentTexts.NO_RUNS_LEFT, UITheme.bodySize - 2, 20, 378, 340, 50, TextAlignment.MiddleCenter, "No Runs");
         hud.textNoRuns.color = UITheme.orange;
-        hud.btnChallenge = UpgradeLayout.Button(c, "Challenge", "CHALLENGE", 40, 446, 300, 72, UITheme.green, hud.Challenge);
+        // A run spends a ticket or gems: like every paying button it takes no press for a moment after it shows.
+        hud.btnChallenge = PriceButton.Arm(UpgradeLayout.Button(c, "Challenge", "CHALLENGE", 40, 446, 300, 72, UITheme.green, hud.Challenge));
         UIFocusScope.AddTo(hud.gameObject, hud.btnChallenge, hud.Close);
     }
 

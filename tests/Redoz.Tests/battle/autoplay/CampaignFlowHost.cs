@@ -35,6 +35,8 @@ internal sealed class CampaignFlowHost : IDisposable
     /// <summary>The player's way into a stage: the main page's campaign button, the stage on the world map, its difficulty, start.</summary>
     public void StartFromWorldMap(string stageId, Difficulty difficulty)
     {
+        host.RunFrames(2);
+        GameTestHost.PutOffDailyGift(host);
         Click("Campaign");
         Click("Stage " + stageId);
         var panel = EngineObject.FindObjectOfType<StageInformation>()!;

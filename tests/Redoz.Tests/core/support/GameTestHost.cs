@@ -21,7 +21,7 @@ internal static class GameTestHost
         return host;
     }
 
-    /// <summary>The game started with its data loaded, standing in the menu scene.</summary>
+    /// <summary>The game started with its data loaded, standing on the menu's main page (the first day's gift put off).</summary>
     public static HeadlessHost StartInMenu(ulong seed, IKeyValueStore? settings = null)
     {
         var host = Start(seed, settings);
@@ -29,7 +29,19 @@ internal static class GameTestHost
         GameData.currentStage = null;
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
+        PutOffDailyGift(host);
         return host;
+    }
+
+    /// <summary>
+    /// A new day's menu offers the daily gift over the main page; a player who came for something else puts it
+    /// off with its later button (the gift stays on the gifts screen). Nothing to do when it is not offered.
+    /// </summary>
+    public static void PutOffDailyGift(HeadlessHost host)
+    {
+        var gift = EngineObject.FindObjectOfType<QuestsAndGiftsButtons>()?.dailyGift;
+        if (gift == null || !gift.IsShowing) return;
+        Click(host, gift.later);
     }
 
     public static void Stop(HeadlessHost host)
@@ -60,6 +72,15 @@ internal static class GameTestHost
         host.input.SetKey(key, true);
         host.RunFrame();
         host.input.SetKey(key, false);
+        host.RunFrame();
+    }
+
+    /// <summary>A pad button pressed for one frame and let go the next.</summary>
+    public static void Press(HeadlessHost host, GamepadButton button)
+    {
+        host.input.SetGamepadButton(button, true);
+        host.RunFrame();
+        host.input.SetGamepadButton(button, false);
         host.RunFrame();
     }
 

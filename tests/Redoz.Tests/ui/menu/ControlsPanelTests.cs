@@ -24,13 +24,7 @@ public sealed class ControlsPanelTests : IDisposable
 
     private void Tap(KeyCode key) => GameTestHost.Tap(host, key);
 
-    private void Press(GamepadButton button)
-    {
-        host.input.SetGamepadButton(button, true);
-        host.RunFrame();
-        host.input.SetGamepadButton(button, false);
-        host.RunFrame();
-    }
+    private void Press(GamepadButton button) => GameTestHost.Press(host, button);
 
     [Fact]
     public void Enter_on_a_key_waits_for_the_new_key_which_is_taken_saved_and_shown()
@@ -77,6 +71,10 @@ public sealed class ControlsPanelTests : IDisposable
         Assert.Equal(new[] { KeyCode.J }, Bindings.FindButton(InputNames.Fire)!.keys);
         Tap(KeyCode.Escape);
         Assert.False(Panel.IsShowing, "a second escape closes the panel");
+        var setting = EngineObject.FindObjectOfType<MainMenu>()!.setting;
+        Assert.True(setting.IsShowing, "one step back: the settings it was opened from");
+        Tap(KeyCode.Escape);
+        Assert.False(setting.IsShowing);
     }
 
     [Fact]

@@ -264,6 +264,7 @@ public sealed class MainMenuKeyboardTests : IDisposable
     {
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
+        GameTestHost.PutOffDailyGift(host);
     }
 
     [Fact]

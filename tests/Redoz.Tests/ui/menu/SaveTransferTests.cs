@@ -46,8 +46,11 @@ public sealed class SaveTransferTests : IDisposable
         host.RunFrames(3);
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
+        GameTestHost.PutOffDailyGift(host);
         ClickSetting("Export");
         Assert.Equal(Setting.EXPORT_TITLE, Popup.Instance.textTitle!.text);
+        // The file's path is shown as written: in upper case it would name another file.
+        Assert.Contains(SavePath, Popup.Instance.textContent!.displayedText);
         string saved = Snapshot();
         int coins = GameData.playerResources!.coin;
         // Readable: the records stand in the file as JSON objects.

@@ -14,6 +14,7 @@ public sealed class QuestsAndGiftsScreenTests : IDisposable
     {
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         world.host.RunFrames(2);
+        GameTestHost.PutOffDailyGift(world.host);
         buttons = EngineObject.FindObjectOfType<QuestsAndGiftsButtons>()!;
     }
 

@@ -15,6 +15,7 @@ public sealed class UpgradeScreensSceneTests : IDisposable
         BootServices.LoadAllData();
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
+        GameTestHost.PutOffDailyGift(host);
         screens = EngineObject.FindObjectOfType<UpgradeScreens>()!;
     }
 

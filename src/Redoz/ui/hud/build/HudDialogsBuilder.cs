@@ -26,6 +26,8 @@ public static class HudDialogsBuilder
         HudLayout.IconButton(panel, "Retry", "RETRY", HudGlyphKind.Swap, 40, 262, 220, 68, UITheme.orange, screen.Retry);
         HudLayout.IconButton(panel, "Leave", "LEAVE", HudGlyphKind.ArrowLeft, 280, 262, 220, 68, UITheme.steel, screen.Leave);
         var touch = HudLayout.Button(panel, "Touch Controls", "", 70, 340, 400, 36, UITheme.steel, screen.ToggleTouchControls);
+        // A developer tool beside resume; shown only while the tools are on.
+        screen.winNow = HudLayout.Button(panel, "Win Now", "WIN NOW", 432, 158, 96, 60, UITheme.gold, screen.WinNow);
         screen.textTouchControls = touch.transform.Find("Label")?.gameObject.GetComponent<UIText>();
         var hint = HudLayout.Label(panel, "", 18f, 20, 384, 500, 36, name: "Hint");
         hint.text = "PRESS " + InputMap.GetKeyLabel(InputNames.Cancel).ToUpperInvariant() + " TO RESUME";

@@ -20,6 +20,8 @@ public sealed class HudPause : Component, IPauseScreen
     public UIText stageNameId = null!;
     /// <summary>The label of the switch that keeps the on-screen stick and buttons shown while keys are used.</summary>
     public UIText? textTouchControls;
+    /// <summary>The developer tool that wins the stage at once; on screen only while the tools are on.</summary>
+    public UIButton? winNow;
 
     public bool IsOpen => popupPause.isOpen;
 
@@ -36,7 +38,16 @@ public sealed class HudPause : Component, IPauseScreen
             stageNameId.text = string.Format(CultureInfo.InvariantCulture, FORMAT_STAGE, stage?.id ?? "", (stage?.difficulty ?? Difficulty.Normal).ToString().ToUpperInvariant());
         }
         ShowTouchControlsSetting();
+        winNow?.gameObject.SetActive(campaign && DeveloperTools.IsEnabled);
         Pause();
+    }
+
+    /// <summary>The battle goes on, and the stage ends in a win at once.</summary>
+    public void WinNow()
+    {
+        if (!DeveloperTools.IsEnabled) return;
+        Resume();
+        DeveloperTools.WinStageNow();
     }
 
     /// <summary>Switches between the touch controls hiding while keys or a pad are used and always showing.</summary>

@@ -40,12 +40,7 @@ public sealed class HudWin : Component
         for (int i = 0; i < stars.Count; i++) stars[i].SetActive(i < starsEarned);
         for (int i = 0; i < difficultyIcons.Count; i++) difficultyIcons[i].SetActive(i == difficulty);
         HudHomeBadge.Refresh(textNotiButtonHome);
-        for (int i = 0; i < rewardCells.Count; i++)
-        {
-            bool shown = i < rewards.Count;
-            rewardCells[i].gameObject.SetActive(shown);
-            if (shown) rewardCells[i].Fill(rewards[i]);
-        }
+        RewardCellBuilder.FillRow(rewardCells, rewards, RewardCellMetrics.winScreen);
         ShowButtons();
         UIController.Current?.ActiveIngameUI(false);
         SoundManager.Instance?.PlaySfx(SFX_TEXT_TYPING);
