@@ -69,6 +69,7 @@ public static class MenuScene
         // The panels over the pages are drawn last, so they cover the pages.
         menu.mapChooser.stageInfoController.transform.SetAsLastSibling();
         menu.setting.transform.SetAsLastSibling();
+        menu.tutorial = TutorialMenuBuilder.Build(menu);
     }
 
     private static UIButton UpgradeButton(Transform page, string label, int column, Color color, Action open)

@@ -25,6 +25,8 @@ public sealed class MainMenu : Component
     public TournamentMenu tournament = null!;
     public Setting setting = null!;
     public Header header = null!;
+    /// <summary>The guided lessons of the menu; none in a menu built without them.</summary>
+    public TutorialMenuController? tutorial;
     /// <summary>New guns to look at, on the weapons button.</summary>
     public CountBadge notiWeapon = null!;
     /// <summary>Skill points to spend, summed over the soldiers, on the soldier button.</summary>
@@ -61,6 +63,7 @@ public sealed class MainMenu : Component
             case MainMenuNavigation.ShowUpgradeWeapon: ShowWeapon(); break;
             case MainMenuNavigation.ShowUpgradeSoldier: ShowSoldiers(); break;
             case MainMenuNavigation.ShowUpgradeSkill: ShowSkillTree(); break;
+            default: tutorial?.CheckMainPageOpened(); break;
         }
         CheckAllNotifications();
     }
@@ -71,7 +74,9 @@ public sealed class MainMenu : Component
         bool covered = upgrades.IsShowingAny;
         if (covered == wasCovered) return;
         wasCovered = covered;
-        if (!covered) CheckAllNotifications();
+        if (covered) return;
+        CheckAllNotifications();
+        if (currentScene == SceneMenu.Main) tutorial?.CheckTutorial();
     }
 
     /// <summary>The badges: new guns, free skill points, and the quests' and gifts' counts.</summary>
@@ -94,6 +99,7 @@ public sealed class MainMenu : Component
         panelSelectStage.SetActive(false);
         panelMainMenu.SetActive(true);
         CheckAllNotifications();
+        tutorial?.CheckTutorial();
     }
 
     public void ShowCampaign()
@@ -103,17 +109,21 @@ public sealed class MainMenu : Component
         panelSelectStage.SetActive(true);
     }
 
-    public void ShowSoldiers() => upgrades.ShowSoldiers();
+    public void ShowSoldiers()
+    {
+        upgrades.ShowSoldiers();
+        tutorial?.CheckSoldierScreenOpened();
+    }
 
-    public void ShowWeapon() => upgrades.ShowWeapon();
+    public void ShowWeapon()
+    {
+        upgrades.ShowWeapon();
+        tutorial?.CheckWeaponScreenOpened();
+    }
 
     public void ShowSkillTree() => upgrades.ShowSkillTree();
 
-    public void ShowQuests()
-    {
-        questsAndGifts.quests.Open();
-        if (GameData.isShowingTutorial) this.PostEvent(EventID.SubStepClickMission);
-    }
+    public void ShowQuests() => questsAndGifts.quests.Open();
 
     public void ShowDailyGift() => questsAndGifts.gifts.Open();
 

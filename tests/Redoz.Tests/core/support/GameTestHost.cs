@@ -21,15 +21,25 @@ internal static class GameTestHost
         return host;
     }
 
-    /// <summary>The game started with its data loaded, standing in the menu scene.</summary>
-    public static HeadlessHost StartInMenu(ulong seed, IKeyValueStore? settings = null)
+    /// <summary>
+    /// The game started with its data loaded, standing in the menu scene. The guided lessons count as taken
+    /// unless <paramref name="withLessons"/>, so a test of another screen meets no overlay.
+    /// </summary>
+    public static HeadlessHost StartInMenu(ulong seed, IKeyValueStore? settings = null, bool withLessons = false)
     {
         var host = Start(seed, settings);
         BootServices.LoadAllData();
+        if (!withLessons) FinishAllLessons();
         GameData.currentStage = null;
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
         return host;
+    }
+
+    /// <summary>Every guided lesson marked as taken in the loaded record.</summary>
+    public static void FinishAllLessons()
+    {
+        foreach (var type in Enum.GetValues<TutorialType>()) GameData.playerTutorials?.SetComplete(type);
     }
 
     public static void Stop(HeadlessHost host)

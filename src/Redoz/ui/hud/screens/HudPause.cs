@@ -13,6 +13,7 @@ public sealed class HudPause : Component, IPauseScreen
     public const string FORMAT_STAGE = "STAGE {0} - {1}";
     public const string TEXT_TOUCH_CONTROLS_ALWAYS = "TOUCH CONTROLS: ALWAYS SHOWN";
     public const string TEXT_TOUCH_CONTROLS_AUTO = "TOUCH CONTROLS: HIDDEN ON KEYS";
+    public const string TEXT_SKIP_LESSON = "SKIP CONTROLS LESSON";
 
     public UIPopup popupPause = null!;
     public GameObject popupPauseCampaign = null!;
@@ -20,6 +21,10 @@ public sealed class HudPause : Component, IPauseScreen
     public UIText stageNameId = null!;
     /// <summary>The label of the switch that keeps the on-screen stick and buttons shown while keys are used.</summary>
     public UIText? textTouchControls;
+    public GameObject? hint;
+    public GameObject? btnSkipTutorial;
+    /// <summary>The battle's lessons; the pause screen offers the skip of the controls lesson, whose own skip button only the mouse reaches.</summary>
+    public TutorialGamePlayController? skipTutorial;
 
     public bool IsOpen => popupPause.isOpen;
 
@@ -36,7 +41,20 @@ public sealed class HudPause : Component, IPauseScreen
             stageNameId.text = string.Format(CultureInfo.InvariantCulture, FORMAT_STAGE, stage?.id ?? "", (stage?.difficulty ?? Difficulty.Normal).ToString().ToUpperInvariant());
         }
         ShowTouchControlsSetting();
+        ShowSkipTutorial(skipTutorial != null && skipTutorial.CanSkipShowing);
         Pause();
+    }
+
+    public void SkipTutorial()
+    {
+        skipTutorial?.SkipShowing();
+        ShowSkipTutorial(false);
+    }
+
+    private void ShowSkipTutorial(bool show)
+    {
+        btnSkipTutorial?.SetActive(show);
+        hint?.SetActive(!show);
     }
 
     /// <summary>Switches between the touch controls hiding while keys or a pad are used and always showing.</summary>

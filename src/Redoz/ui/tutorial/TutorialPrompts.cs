@@ -1,0 +1,43 @@
+using Redoz.Engine;
+
+namespace Redoz;
+
+/// <summary>
+/// The keys and pad buttons a lesson tells the player to press, read from the input map as it is bound now and
+/// shown the way the prompt setting asks (keys, pad buttons or both), so a rebound key is the one named.
+/// </summary>
+public static class TutorialPrompts
+{
+    public const string PAD_STICK = "LEFT STICK";
+
+    /// <summary>"J / X": the first key and the first pad button of a button, as the setting shows them.</summary>
+    public static string Button(string inputName)
+    {
+        var binding = InputMap.GetBinding(inputName);
+        if (binding == null) return "";
+        string key = ButtonPrompts.ShowKeys && binding.keys.Count > 0 ? KeyNames.Short(binding.keys[0]) : "";
+        string pad = ButtonPrompts.ShowPad && binding.gamepadButtons.Count > 0 ? KeyNames.Short(binding.gamepadButtons[0]) : "";
+        return Join(key, pad).ToUpperInvariant();
+    }
+
+    /// <summary>"A D / LEFT STICK": the keys of both sides of the walking axis and the pad's stick.</summary>
+    public static string Move()
+    {
+        var axis = InputMap.bindings.FindAxis(InputNames.Horizontal);
+        string keys = "";
+        if (ButtonPrompts.ShowKeys && axis != null && axis.negativeKeys.Count > 0 && axis.positiveKeys.Count > 0)
+            keys = KeyNames.Short(axis.negativeKeys[0]) + " " + KeyNames.Short(axis.positiveKeys[0]);
+        return Join(keys, ButtonPrompts.ShowPad ? PAD_STICK : "").ToUpperInvariant();
+    }
+
+    /// <summary>The desktop way to press the highlighted control: "CLICK IT OR PRESS ENTER / A".</summary>
+    public static string PressHighlighted() => "CLICK IT OR PRESS " + Button(InputNames.Submit);
+
+    /// <summary>How to go on from a card with its own button: "CLICK OK OR PRESS ENTER / A".</summary>
+    public static string PressOk() => "CLICK OK OR PRESS " + Button(InputNames.Submit);
+
+    /// <summary>The battle lesson's way out for keys and pad: through the pause screen.</summary>
+    public static string SkipFromPause() => "SKIP FROM PAUSE: " + Button(InputNames.Pause);
+
+    private static string Join(string a, string b) => a.Length > 0 && b.Length > 0 ? a + " / " + b : a + b;
+}
