@@ -35,13 +35,13 @@ public static class TutorialMenuBuilder
 
         var weaponStep = TutorialOverlayBuilder.Step(canvas, TutorialType.Weapon);
         TutorialOverlayBuilder.Add<SubStepSelectUzi>(weaponStep, () => "Upgraded guns hit harder. Pick your first rifle.",
-            () => TutorialTargets.WeaponCell(weapon.list, StaticValue.GUN_ID_UZI));
+            () => TutorialTargets.WeaponCell(weapon, StaticValue.GUN_ID_UZI));
         TutorialOverlayBuilder.Add<SubStepUpgradeUziToLevel2>(weaponStep, () => "Upgrade it to level 2.", () => weapon.upgrade.button);
         TutorialOverlayBuilder.Add<SubStepUpgradeUziToLevel3>(weaponStep, () => "Once more, to level 3.", () => weapon.upgrade.button);
         TutorialOverlayBuilder.Add<SubStepSwitchSpecialTab>(weaponStep, () => "Special guns pack a real punch. Open the SPECIAL tab.",
             () => TutorialTargets.WeaponTabButton(weapon, WeaponTab.Special));
         TutorialOverlayBuilder.Add<SubStepSelectKame>(weaponStep, () => "Look at this one: an energy cannon worth saving for.",
-            () => TutorialTargets.WeaponCell(weapon.list, StaticValue.GUN_ID_KAME_POWER));
+            () => TutorialTargets.WeaponCell(weapon, StaticValue.GUN_ID_KAME_POWER));
         TutorialOverlayBuilder.Add<TutorialSubStep>(weaponStep, () => "Unlock it with gems when you can, then equip it for your next battle.");
         controller.mainSteps.Add(weaponStep);
 

@@ -25,6 +25,9 @@ public sealed class TutorialOverlay : Component
     public const float CARD_HEIGHT = 150f;
     public const float CARD_GAP = 34f;
     public const float SCREEN_MARGIN = 16f;
+    /// <summary>Where the window waits, over the card's text, while its control is not on screen.</summary>
+    public const float MESSAGE_INSET = 14f;
+    public const float MESSAGE_HEIGHT = 74f;
     /// <summary>The battle banner sits under the HUD's top row.</summary>
     public const float BANNER_TOP = 96f;
 
@@ -64,7 +67,11 @@ public sealed class TutorialOverlay : Component
         if (!banner) UIEventSystem.current?.SetFocus(plainCard ? ok : window);
     }
 
-    public void PressWindow() => shown?.PressTarget();
+    /// <summary>Only while the control is there to press: a window waiting over the card does nothing.</summary>
+    public void PressWindow()
+    {
+        if (Highlighted != null) shown!.PressTarget();
+    }
 
     public void PressOk()
     {
@@ -96,7 +103,9 @@ public sealed class TutorialOverlay : Component
 
         Rect hole = hasHole ? Grow(control!.rectTransform.rect, HOLE_PADDING) : new Rect(Canvas.ReferenceWidth * 0.5f, Canvas.ReferenceHeight * 0.5f, 0, 0);
         PlaceDims(hole, show: !banner);
-        window.gameObject.SetActive(hasHole);
+        // The window keeps the focus while its control is away for a moment (a list filling, a panel opening), so
+        // the submit key never lands on the skip button by itself.
+        window.gameObject.SetActive(shown.target != null && !banner);
         frame.gameObject.SetActive(hasHole);
         pointer.gameObject.SetActive(hasHole);
         if (hasHole)
@@ -128,6 +137,7 @@ public sealed class TutorialOverlay : Component
             UpgradeArt.Show(pointer, above ? pointerDown : pointerUp);
         }
         UpgradeLayout.At(card, cardX, cardY, CARD_WIDTH, CARD_HEIGHT);
+        if (!hasHole) UpgradeLayout.At(window, cardX + MESSAGE_INSET, cardY + MESSAGE_INSET, CARD_WIDTH - MESSAGE_INSET * 2f, MESSAGE_HEIGHT);
     }
 
     /// <summary>Four dark bands around the hole; with no hole the first covers everything.</summary>

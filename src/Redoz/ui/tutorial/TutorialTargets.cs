@@ -7,6 +7,21 @@ public static class TutorialTargets
 {
     public static UIButton? Named(GameObject page, string name) => page.transform.Find(name)?.gameObject.GetComponent<UIButton>();
 
+    /// <summary>The weapon list's row of <paramref name="id"/>, the list scrolled to it first when it is out of view.</summary>
+    public static UISelectable? WeaponCell(UpgradeWeaponScreen screen, int id)
+    {
+        var row = WeaponCell(screen.list, id);
+        if (row != null) return row;
+        var cells = screen.controller.GetCells(screen.controller.currentTab);
+        for (int i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].id != id) continue;
+            screen.list.ScrollToIndex(i, 0.5f);
+            return WeaponCell(screen.list, id);
+        }
+        return null;
+    }
+
     /// <summary>The row of the weapon list that shows <paramref name="id"/> now (rows are reused as the list scrolls).</summary>
     public static UISelectable? WeaponCell(ScrollList list, int id)
     {
