@@ -20,13 +20,14 @@ public static class TutorialPrompts
         return Join(key, pad).ToUpperInvariant();
     }
 
-    /// <summary>"A D / LEFT STICK": the keys of both sides of the walking axis and the pad's stick.</summary>
+    /// <summary>"LEFT RIGHT OR A D / LEFT STICK": each pair of keys of the walking axis, then the pad's stick.</summary>
     public static string Move()
     {
         var axis = InputMap.bindings.FindAxis(InputNames.Horizontal);
         string keys = "";
-        if (ButtonPrompts.ShowKeys && axis != null && axis.negativeKeys.Count > 0 && axis.positiveKeys.Count > 0)
-            keys = KeyNames.Short(axis.negativeKeys[0]) + " " + KeyNames.Short(axis.positiveKeys[0]);
+        if (ButtonPrompts.ShowKeys && axis != null)
+            for (int i = 0; i < axis.negativeKeys.Count && i < axis.positiveKeys.Count; i++)
+                keys += (keys.Length > 0 ? " OR " : "") + KeyNames.Short(axis.negativeKeys[i]) + " " + KeyNames.Short(axis.positiveKeys[i]);
         return Join(keys, ButtonPrompts.ShowPad ? PAD_STICK : "").ToUpperInvariant();
     }
 

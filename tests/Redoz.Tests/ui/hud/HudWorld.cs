@@ -17,11 +17,13 @@ internal sealed class HudWorld : IDisposable
     public UIController ui = null!;
 
     /// <param name="withLessons">Keep the guided lessons of a new player; otherwise they count as taken.</param>
-    public HudWorld(GameMode mode = GameMode.Campaign, StageData? stage = null, bool withLessons = false)
+    /// <param name="prepare">Changes the loaded player data before the battle opens.</param>
+    public HudWorld(GameMode mode = GameMode.Campaign, StageData? stage = null, bool withLessons = false, Action? prepare = null)
     {
         host = GameTestHost.Start(seed: 11, audio: audio);
         BootServices.LoadAllData();
         if (!withLessons) GameTestHost.FinishAllLessons();
+        prepare?.Invoke();
         BootServices.EnsurePersistentObjects();
         GameData.mode = mode;
         GameData.currentStage = stage ?? new StageData("1.1", Difficulty.Normal);
