@@ -13,7 +13,7 @@ public static class TutorialGamePlayBuilder
         var lose = ui.hudLose!;
 
         var booster = TutorialOverlayBuilder.Step(canvas, TutorialType.Booster);
-        TutorialOverlayBuilder.Add<SubStepSelectBooster>(booster, () => "Boosters help for one battle. Pick the COIN MAGNET.",
+        TutorialOverlayBuilder.Add<SubStepSelectBooster>(booster, () => "Boosters help for one battle. Pick the MAGNET: coins fly to you.",
             () => TutorialTargets.Booster(boosters, BoosterType.CoinMagnet, buy: false));
         TutorialOverlayBuilder.Add<SubStepBuyBooster>(booster, () => "You have none yet. Buy one with coins.",
             () => TutorialTargets.Booster(boosters, BoosterType.CoinMagnet, buy: true));
@@ -23,11 +23,11 @@ public static class TutorialGamePlayBuilder
 
         var action = TutorialOverlayBuilder.Step(canvas, TutorialType.ActionInGame);
         const TutorialCardPlacement banner = TutorialCardPlacement.BattleBanner;
-        TutorialOverlayBuilder.Add<SubStepMove>(action, () => "WALK:  " + TutorialPrompts.Move(), placement: banner);
-        TutorialOverlayBuilder.Add<SubStepJump>(action, () => "JUMP:  " + TutorialPrompts.Button(InputNames.Jump), placement: banner);
-        TutorialOverlayBuilder.Add<SubStepShoot>(action, () => "SHOOT:  " + TutorialPrompts.Button(InputNames.Fire), placement: banner);
-        TutorialOverlayBuilder.Add<SubStepThrowGrenade>(action, () => "THROW A GRENADE:  " + TutorialPrompts.Button(InputNames.Grenade), placement: banner);
-        TutorialOverlayBuilder.Add<SubStepSwitchGun>(action, () => "SWITCH GUNS:  " + TutorialPrompts.Button(InputNames.SwitchGun), placement: banner);
+        TutorialOverlayBuilder.Add<SubStepMove>(action, () => TutorialPrompts.Action("WALK", TutorialPrompts.Move()), placement: banner);
+        TutorialOverlayBuilder.Add<SubStepJump>(action, () => TutorialPrompts.Action("JUMP", TutorialPrompts.Button(InputNames.Jump)), placement: banner);
+        TutorialOverlayBuilder.Add<SubStepShoot>(action, () => TutorialPrompts.Action("SHOOT", TutorialPrompts.Button(InputNames.Fire)), placement: banner);
+        TutorialOverlayBuilder.Add<SubStepThrowGrenade>(action, () => TutorialPrompts.Action("THROW A GRENADE", TutorialPrompts.Button(InputNames.Grenade)), placement: banner);
+        TutorialOverlayBuilder.Add<SubStepSwitchGun>(action, () => TutorialPrompts.Action("SWITCH GUNS", TutorialPrompts.Button(InputNames.SwitchGun)), placement: banner);
         controller.mainSteps.Add(action);
 
         var weapon = TutorialOverlayBuilder.Step(canvas, TutorialType.RecommendUpgradeWeapon);

@@ -19,6 +19,8 @@ public sealed class TutorialOverlay : Component
     public const float FRAME_WIDTH = 4f;
     public const float PULSE_SPEED = 5f;
     public const float PULSE_GROW = 6f;
+    /// <summary>The gold frame sits outside the focus ring that marks the same control.</summary>
+    public const float FRAME_OFFSET = 18f;
     public const float POINTER_BOB = 12f;
     public const float POINTER_SIZE = 64f;
     public const float CARD_WIDTH = 560f;
@@ -28,12 +30,17 @@ public sealed class TutorialOverlay : Component
     /// <summary>Where the window waits, over the card's text, while its control is not on screen.</summary>
     public const float MESSAGE_INSET = 14f;
     public const float MESSAGE_HEIGHT = 74f;
+    public const float PROMPT_LEFT = 20f;
+    public const float PROMPT_TOP = 94f;
+    public const float PROMPT_HEIGHT = 40f;
+    public const float PROMPT_WIDTH = CARD_WIDTH - 180f;
+    public const float PROMPT_WIDTH_BESIDE_OK = CARD_WIDTH - 310f;
     /// <summary>The battle banner sits under the HUD's top row.</summary>
     public const float BANNER_TOP = 96f;
 
     public UIFocusScope scope = null!;
     public readonly UIImage[] dims = new UIImage[4];
-    public UIImage frame = null!;
+    public TutorialFrame frame = null!;
     public UIImage pointer = null!;
     public Sprite? pointerDown;
     public Sprite? pointerUp;
@@ -46,6 +53,7 @@ public sealed class TutorialOverlay : Component
     /// <summary>What the skip button does; the step sets it.</summary>
     public Action? onSkip;
     private TutorialSubStep? shown;
+    private bool focusPending;
 
     public TutorialSubStep? Shown => shown;
 
@@ -62,9 +70,21 @@ public sealed class TutorialOverlay : Component
         bool plainCard = subStep.target == null;
         prompt.text = banner ? TutorialPrompts.SkipFromPause() : plainCard ? TutorialPrompts.PressOk() : TutorialPrompts.PressHighlighted();
         ok.gameObject.SetActive(plainCard && !banner);
+        // The how-to line stops short of the buttons on its row.
+        UpgradeLayout.At(prompt, PROMPT_LEFT, PROMPT_TOP, (ok.gameObject.activeSelf ? PROMPT_WIDTH_BESIDE_OK : PROMPT_WIDTH), PROMPT_HEIGHT);
         scope.firstSelected = plainCard ? ok : window;
         Layout();
-        if (!banner) UIEventSystem.current?.SetFocus(plainCard ? ok : window);
+        focusPending = !banner;
+        GiveFocus();
+    }
+
+    /// <summary>The focus to the card's main control, once this overlay is the screen in front (a loading screen may still be over it).</summary>
+    private void GiveFocus()
+    {
+        var events = UIEventSystem.current;
+        if (!focusPending || events == null || events.focusScope != gameObject) return;
+        events.SetFocus(shown?.target == null ? ok : window);
+        focusPending = false;
     }
 
     /// <summary>Only while the control is there to press: a window waiting over the card does nothing.</summary>
@@ -87,9 +107,7 @@ public sealed class TutorialOverlay : Component
     {
         if (shown == null) return;
         Layout();
-        // The window's focus is lost when the control it covers shows up late: give it back.
-        var events = UIEventSystem.current;
-        if (scope.enabled && events != null && events.focused == null) events.SetFocus(window.gameObject.activeSelf ? window : ok.gameObject.activeSelf ? ok : skip);
+        GiveFocus();
     }
 
     private void Layout()
@@ -111,9 +129,9 @@ public sealed class TutorialOverlay : Component
         if (hasHole)
         {
             UpgradeLayout.At(window, hole.x, hole.y, hole.width, hole.height);
-            var pulse = Grow(hole, wave * PULSE_GROW);
+            var pulse = Grow(hole, FRAME_OFFSET + wave * PULSE_GROW);
             UpgradeLayout.At(frame, pulse.x, pulse.y, pulse.width, pulse.height);
-            frame.look = frame.look with { borderColor = UITheme.gold.WithAlpha(0.55f + 0.45f * wave) };
+            frame.color = UITheme.gold.WithAlpha(0.55f + 0.45f * wave);
         }
 
         float cardX = (Canvas.ReferenceWidth - CARD_WIDTH) * 0.5f, cardY;
@@ -128,11 +146,12 @@ public sealed class TutorialOverlay : Component
                 _ => hole.y + hole.height * 0.5f > Canvas.ReferenceHeight * 0.5f,
             };
             cardX = Math.Clamp(hole.x + hole.width * 0.5f - CARD_WIDTH * 0.5f, SCREEN_MARGIN, Canvas.ReferenceWidth - CARD_WIDTH - SCREEN_MARGIN);
-            cardY = above ? hole.y - CARD_GAP - POINTER_SIZE - CARD_HEIGHT : hole.y + hole.height + CARD_GAP + POINTER_SIZE;
+            cardY = above ? hole.y - CARD_GAP - FRAME_OFFSET - POINTER_SIZE - CARD_HEIGHT : hole.y + hole.height + CARD_GAP + FRAME_OFFSET + POINTER_SIZE;
             cardY = Math.Clamp(cardY, SCREEN_MARGIN, Canvas.ReferenceHeight - CARD_HEIGHT - SCREEN_MARGIN);
             float bob = wave * POINTER_BOB;
             float px = hole.x + hole.width * 0.5f - POINTER_SIZE * 0.5f;
-            float py = above ? hole.y - POINTER_SIZE - 4f - bob : hole.y + hole.height + 4f + bob;
+            float reach = FRAME_OFFSET + PULSE_GROW;
+            float py = above ? hole.y - reach - POINTER_SIZE - bob : hole.y + hole.height + reach + bob;
             UpgradeLayout.At(pointer, px, py, POINTER_SIZE, POINTER_SIZE);
             UpgradeArt.Show(pointer, above ? pointerDown : pointerUp);
         }

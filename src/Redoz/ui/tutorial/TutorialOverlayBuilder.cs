@@ -37,9 +37,11 @@ public static class TutorialOverlayBuilder
         ((UIImage)overlay.window.targetGraphic!).look = UIPanelLook.flat;
         overlay.window.pressedScale = 1f;
         overlay.window.onClick.AddListener(overlay.PressWindow);
-        overlay.frame = UIFactory.CreateImage(r, "Frame", Vector2.Zero, new Color(1f, 1f, 1f, 0f));
-        overlay.frame.look = new UIPanelLook(cornerRadius: 14f, borderWidth: TutorialOverlay.FRAME_WIDTH, borderColor: UITheme.gold);
-        overlay.frame.raycastTarget = false;
+        var frame = new GameObject("Frame");
+        frame.transform.SetParent(r, false);
+        overlay.frame = frame.AddComponent<TutorialFrame>();
+        overlay.frame.lineWidth = TutorialOverlay.FRAME_WIDTH;
+        overlay.frame.color = UITheme.gold;
         overlay.pointer = UIFactory.CreateImage(r, "Pointer", new Vector2(TutorialOverlay.POINTER_SIZE, TutorialOverlay.POINTER_SIZE), Color.white);
         overlay.pointer.preserveAspect = true;
         overlay.pointer.raycastTarget = false;
@@ -79,7 +81,8 @@ public static class TutorialOverlayBuilder
         overlay.message = UpgradeLayout.Label(c, "", UITheme.bodySize, 20, 14, w - 40, 74, TextAlignment.MiddleCenter, "Message");
         overlay.message.wrap = true;
         UITheme.StyleLabel(overlay.message);
-        overlay.prompt = UpgradeLayout.Label(c, "", UITheme.smallSize - 2f, 20, 94, w - 200, 40, TextAlignment.MiddleLeft, "Prompt");
+        overlay.prompt = UpgradeLayout.Label(c, "", UITheme.smallSize - 2f, TutorialOverlay.PROMPT_LEFT, TutorialOverlay.PROMPT_TOP,
+            TutorialOverlay.PROMPT_WIDTH, TutorialOverlay.PROMPT_HEIGHT, TextAlignment.MiddleLeft, "Prompt");
         overlay.prompt.color = UITheme.gold;
         overlay.ok = UpgradeLayout.Button(c, "Ok", TEXT_OK, w - 290, h - BUTTON_HEIGHT - 12, 130, BUTTON_HEIGHT, UITheme.green, overlay.PressOk);
         overlay.skip = UpgradeLayout.Button(c, "Skip", TEXT_SKIP, w - 150, h - BUTTON_HEIGHT - 12, 130, BUTTON_HEIGHT, UITheme.steel, overlay.Skip);

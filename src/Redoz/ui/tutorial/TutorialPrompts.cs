@@ -9,6 +9,8 @@ namespace Redoz;
 public static class TutorialPrompts
 {
     public const string PAD_STICK = "LEFT STICK";
+    /// <summary>The keys a card names stand out in the game's gold.</summary>
+    public const string KEY_COLOR = "#ffd638";
 
     /// <summary>"J / X": the first key and the first pad button of a button, as the setting shows them.</summary>
     public static string Button(string inputName)
@@ -34,8 +36,11 @@ public static class TutorialPrompts
     /// <summary>The desktop way to press the highlighted control: "CLICK IT OR PRESS ENTER / A".</summary>
     public static string PressHighlighted() => "CLICK IT OR PRESS " + Button(InputNames.Submit);
 
-    /// <summary>How to go on from a card with its own button: "CLICK OK OR PRESS ENTER / A".</summary>
-    public static string PressOk() => "CLICK OK OR PRESS " + Button(InputNames.Submit);
+    /// <summary>How to go on from a card with its own OK button, beside it: "PRESS ENTER / A".</summary>
+    public static string PressOk() => "PRESS " + Button(InputNames.Submit);
+
+    /// <summary>A lesson's action with its keys under it in gold: "JUMP" over "K / A".</summary>
+    public static string Action(string action, string keys) => action + "\n<color=" + KEY_COLOR + ">" + keys + "</color>";
 
     /// <summary>The battle lesson's way out for keys and pad: through the pause screen.</summary>
     public static string SkipFromPause() => "SKIP FROM PAUSE: " + Button(InputNames.Pause);

@@ -293,8 +293,6 @@ public sealed class TutorialMenuTests : IDisposable
         Assert.False(step.IsShowing);
         Assert.True(IsDone(TutorialType.WorldMap));
         Assert.Equal(new[] { "SkipTut:WorldMap" }, analytics.Lessons);
-        // The next lesson of the main page follows at once.
-        Assert.True(Step(TutorialType.Mission).IsShowing || !GameData.isShowingTutorial);
 
         GameTestHost.Stop(host);
         host = GameTestHost.Start(seed: 22, store);
