@@ -37,9 +37,7 @@ public static class TutorialOverlayBuilder
         ((UIImage)overlay.window.targetGraphic!).look = UIPanelLook.flat;
         overlay.window.pressedScale = 1f;
         overlay.window.onClick.AddListener(overlay.PressWindow);
-        var frame = new GameObject("Frame");
-        frame.transform.SetParent(r, false);
-        overlay.frame = frame.AddComponent<TutorialFrame>();
+        overlay.frame = UIFactory.CreateRect(r, "Frame", Vector2.Zero).gameObject.AddComponent<TutorialFrame>();
         overlay.frame.lineWidth = TutorialOverlay.FRAME_WIDTH;
         overlay.frame.color = UITheme.gold;
         overlay.pointer = UIFactory.CreateImage(r, "Pointer", new Vector2(TutorialOverlay.POINTER_SIZE, TutorialOverlay.POINTER_SIZE), Color.white);
