@@ -134,6 +134,8 @@ public sealed class TutorialOverlay : Component
             frame.color = UITheme.gold.WithAlpha(0.55f + 0.45f * wave);
         }
 
+        // The battle banner steps aside for a screen over the battle (pause, revive offer), which it would cover.
+        card.gameObject.SetActive(!banner || UIEventSystem.current?.takesKeys != true);
         float cardX = (Canvas.ReferenceWidth - CARD_WIDTH) * 0.5f, cardY;
         if (banner) cardY = BANNER_TOP;
         else if (!hasHole) cardY = (Canvas.ReferenceHeight - CARD_HEIGHT) * 0.5f;

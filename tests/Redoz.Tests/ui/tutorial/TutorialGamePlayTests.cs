@@ -201,7 +201,7 @@ public sealed class TutorialGamePlayTests : IDisposable
     }
 
     [Fact]
-    public void The_controls_lesson_leaves_the_battle_keys_to_the_player_and_the_pause_screen_offers_its_skip()
+    public void The_controls_lesson_leaves_the_battle_keys_to_the_player_and_the_pause_screen_offers_its_skip_by_keys()
     {
         var w = World(prepare: () => GameData.playerTutorials!.SetComplete(TutorialType.Booster));
         w.StartBattle();
@@ -210,10 +210,15 @@ public sealed class TutorialGamePlayTests : IDisposable
         Assert.False(UIEventSystem.current!.takesKeys, "the lesson's banner is no screen over the battle");
         var pause = w.ui.hudPause!;
 
+        Assert.True(step.overlay.card.gameObject.activeSelf);
         Tap(w.host, KeyOf(InputNames.Pause));
         Assert.True(pause.IsOpen);
+        Assert.False(step.overlay.card.gameObject.activeSelf, "the banner steps aside for the pause screen");
         Assert.True(pause.btnSkipTutorial!.activeSelf);
-        GameTestHost.Click(w.host, pause.btnSkipTutorial.GetComponent<UIButton>()!);
+        var skip = pause.btnSkipTutorial.GetComponent<UIButton>()!;
+        for (int i = 0; i < 4 && Focused != skip; i++) Tap(w.host, KeyCode.DownArrow);
+        Assert.Same(skip, Focused);
+        Tap(w.host, KeyCode.Return);
 
         Assert.False(step.IsShowing);
         Assert.False(pause.btnSkipTutorial.activeSelf);
