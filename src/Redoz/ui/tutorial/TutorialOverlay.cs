@@ -1,4 +1,3 @@
-using System.Numerics;
 using Redoz.Engine;
 
 namespace Redoz;
@@ -161,7 +160,7 @@ public sealed class TutorialOverlay : Component
         if (!hasHole) UpgradeLayout.At(window, cardX + MESSAGE_INSET, cardY + MESSAGE_INSET, CARD_WIDTH - MESSAGE_INSET * 2f, MESSAGE_HEIGHT);
     }
 
-    /// <summary>Four dark bands around the hole; with no hole the first covers everything.</summary>
+    /// <summary>Four dark bands around the hole; with no hole (a point in the middle) the top and bottom bands cover everything.</summary>
     private void PlaceDims(Rect hole, bool show)
     {
         const float w = Canvas.ReferenceWidth, h = Canvas.ReferenceHeight;
