@@ -31,6 +31,8 @@ public sealed class MainMenu : Component
     public CountBadge notiWeapon = null!;
     /// <summary>Skill points to spend, summed over the soldiers, on the soldier button.</summary>
     public CountBadge notiSoldier = null!;
+    /// <summary>The skill tree's button on the main page: shown once the soldier lesson, which leads there, is taken.</summary>
+    public UIButton? btnSkill;
     private bool wasCovered;
 
     /// <summary>The page in front, read from what is shown.</summary>
@@ -79,7 +81,7 @@ public sealed class MainMenu : Component
         if (currentScene == SceneMenu.Main) tutorial?.CheckTutorial();
     }
 
-    /// <summary>The badges: new guns, free skill points, and the quests' and gifts' counts.</summary>
+    /// <summary>The badges: new guns, free skill points, and the quests' and gifts' counts; and the skill tree's button once it is earned.</summary>
     public void CheckAllNotifications()
     {
         int newGuns = 0;
@@ -92,6 +94,7 @@ public sealed class MainMenu : Component
             foreach (int id in GameData.playerRedozs.Keys) points += GameData.playerRedozSkills.GetUnusedSkillPoints(id);
         notiSoldier.Show(points);
         questsAndGifts.Recount();
+        btnSkill?.gameObject.SetActive(TutorialOpeners.IsDone(TutorialType.Character));
     }
 
     public void ShowMainMenu()

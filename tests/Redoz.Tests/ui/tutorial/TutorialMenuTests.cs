@@ -230,6 +230,25 @@ public sealed class TutorialMenuTests : IDisposable
         Assert.Equal(new[] { "CompleteTut:Character" }, analytics.Lessons);
     }
 
+    [Fact]
+    public void The_main_page_shows_the_skill_tree_button_once_the_soldier_lesson_is_taken()
+    {
+        Open(null, TutorialType.WorldMap, TutorialType.Mission);
+        Assert.False(Menu.btnSkill!.gameObject.activeSelf);
+
+        Menu.ShowSoldiers();
+        host.RunFrame();
+        Assert.True(Step(TutorialType.Character).IsShowing);
+        Tap(KeyCode.Escape);
+        Tap(KeyCode.Return);
+        Assert.True(IsDone(TutorialType.Character));
+        Tap(KeyCode.Escape);
+        host.RunFrame();
+
+        Assert.Equal(SceneMenu.Main, Menu.currentScene);
+        Assert.True(Menu.btnSkill.gameObject.activeSelf);
+    }
+
     public enum Arsenal { Untouched, CoinsShort, RifleUpgraded, SpecialGunOwned }
 
     [Theory]
