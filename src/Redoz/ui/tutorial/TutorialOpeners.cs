@@ -2,8 +2,9 @@ namespace Redoz;
 
 /// <summary>
 /// When each lesson is offered. A lesson is offered only while the player's record says it is not done; the
-/// upgrade lessons also need the coins to follow them through, and are put away for good when those are short
-/// (or when the lesson they lead to is already learned), so they never come back half-way.
+/// lessons that spend (the boosters, the weapon and soldier upgrades) also need the coins to follow them through,
+/// and are put away for good when those are short (or when the lesson they lead to is already learned), so a
+/// player is never left at a card that asks for a purchase the wallet cannot pay.
 /// </summary>
 public static class TutorialOpeners
 {
@@ -29,6 +30,13 @@ public static class TutorialOpeners
         int id = ProfileManager.IsInitialised ? ProfileManager.UserProfile.redozId.Value : 0;
         var steps = GameData.staticRedozData?.GetData(id)?.upgradeInfo;
         return steps != null && steps.Length > 1 && Coins >= steps[1];
+    }
+
+    /// <summary>The booster lesson has the player buy a coin magnet: it needs the coins for one.</summary>
+    public static bool CanTeachBooster()
+    {
+        var magnet = GameData.staticBoosterData?.GetData(BoosterType.CoinMagnet);
+        return magnet != null && Coins >= magnet.price;
     }
 
     /// <summary>

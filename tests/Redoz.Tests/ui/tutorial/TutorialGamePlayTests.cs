@@ -102,16 +102,17 @@ public sealed class TutorialGamePlayTests : IDisposable
         Assert.True(IsDone(TutorialType.ActionInGame));
     }
 
-    public enum Kit { NoSpecialGun, SpecialGunEquipped, LessonTaken }
+    public enum Kit { NoSpecialGun, SpecialGunEquipped, LessonTaken, CoinsShort }
 
     [Theory]
     [InlineData(GameMode.Campaign, Kit.NoSpecialGun, true)]
     [InlineData(GameMode.Campaign, Kit.SpecialGunEquipped, false)]
     [InlineData(GameMode.Campaign, Kit.LessonTaken, false)]
+    [InlineData(GameMode.Campaign, Kit.CoinsShort, false)]
     [InlineData(GameMode.Survival, Kit.NoSpecialGun, false)]
-    public void The_booster_screen_opens_its_lesson_in_the_campaign_for_a_player_without_a_special_gun(GameMode mode, Kit kit, bool shown)
+    public void The_booster_screen_opens_its_lesson_in_the_campaign_for_a_player_without_a_special_gun_who_can_pay_a_magnet(GameMode mode, Kit kit, bool shown)
     {
-        var w = World(mode, () =>
+        World(mode, () =>
         {
             if (kit == Kit.SpecialGunEquipped)
             {
@@ -119,12 +120,17 @@ public sealed class TutorialGamePlayTests : IDisposable
                 ProfileManager.UserProfile.gunSpecialId.Set(StaticValue.GUN_ID_SPREAD);
             }
             if (kit == Kit.LessonTaken) GameData.playerTutorials!.SetComplete(TutorialType.Booster);
+            if (kit == Kit.CoinsShort)
+            {
+                var wallet = GameData.playerResources!;
+                wallet.ConsumeCoin(wallet.coin - (GameData.staticBoosterData![BoosterType.CoinMagnet].price - 1));
+            }
         });
 
         Assert.Equal(shown, Step(TutorialType.Booster).IsShowing);
         Assert.Equal(shown, GameData.isShowingTutorial);
-        Assert.Equal(kit == Kit.LessonTaken, IsDone(TutorialType.Booster));
-        _ = w;
+        // Too few coins for the magnet it would have them buy: put away for good at once, never half-taught.
+        Assert.Equal(kit is Kit.LessonTaken or Kit.CoinsShort, IsDone(TutorialType.Booster));
     }
 
     [Fact]

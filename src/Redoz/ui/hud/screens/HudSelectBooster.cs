@@ -81,7 +81,7 @@ public sealed class HudSelectBooster : Component
             Difficulty.Crazy => colorDifficultyCrazy,
             _ => colorDifficultyNormal,
         };
-        if (!TutorialOpeners.IsDone(TutorialType.Booster) && SpecialGunId == StaticValue.GUN_ID_NONE)
+        if (SpecialGunId == StaticValue.GUN_ID_NONE && TutorialOpeners.Offer(TutorialType.Booster, TutorialOpeners.CanTeachBooster()))
             UIController.Current?.tutorialGamePlay?.ShowTutorialBooster();
     }
 
