@@ -64,9 +64,19 @@ public static class AutoPlaySession
     /// <summary>Puts a bot into the scene that is open now (the training range, a test ground).</summary>
     public static AutoPlayer Attach(string stageId, Difficulty difficulty)
     {
+        SkipBattleLessons();
         var player = new GameObject(OBJECT_NAME).AddComponent<AutoPlayer>();
         player.stageId = stageId;
         player.difficulty = difficulty;
         return player;
+    }
+
+    /// <summary>The bot knows the controls: the battle's lessons are put away for it, as a player who skipped them.</summary>
+    private static void SkipBattleLessons()
+    {
+        TutorialOpeners.MarkDone(TutorialType.Booster);
+        TutorialOpeners.MarkDone(TutorialType.ActionInGame);
+        TutorialOpeners.MarkDone(TutorialType.RecommendUpgradeWeapon);
+        TutorialOpeners.MarkDone(TutorialType.RecommendUpgradeCharacter);
     }
 }

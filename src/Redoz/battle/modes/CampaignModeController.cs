@@ -225,7 +225,8 @@ public sealed class CampaignModeController : BaseModeController, IEnemyPackSpawn
             StartCoroutine(StageClock());
         }
         UIController.Current?.ShowMissionStart();
-        // The in-game action tutorial of the first stage belongs to the tutorial screens, which are not in the battle yet.
+        if (!TutorialOpeners.IsDone(TutorialType.ActionInGame) && GameData.currentStage?.id == STAGE_TUTORIAL_ACTION)
+            UIController.Current?.tutorialGamePlay?.ShowTutorialActionIngame();
     }
 
     protected override void Update()

@@ -34,6 +34,7 @@ public static class ArtCatalog
         jobs.AddRange(BombArt.Jobs());
         jobs.AddRange(EffectArt.Jobs());
         jobs.AddRange(UiArt.Jobs());
+        jobs.AddRange(TutorialArt.Jobs());
         return jobs;
     }
 

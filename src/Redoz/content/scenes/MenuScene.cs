@@ -46,7 +46,7 @@ public static class MenuScene
 
         menu.notiWeapon = CountBadge.Create(UpgradeButton(m, "WEAPONS", -1, UITheme.orange, menu.ShowWeapon).transform, UPGRADE_BUTTON_WIDTH - 26, -10);
         menu.notiSoldier = CountBadge.Create(UpgradeButton(m, "SOLDIER", 0, UITheme.blue, menu.ShowSoldiers).transform, UPGRADE_BUTTON_WIDTH - 26, -10);
-        UpgradeButton(m, "SKILLS", 1, UITheme.purple, menu.ShowSkillTree);
+        menu.btnSkill = UpgradeButton(m, "SKILLS", 1, UITheme.purple, menu.ShowSkillTree);
 
         var survival = UIFactory.CreateButton(m, "Survival", "SURVIVAL", new Vector2(260, 84), UITheme.purple);
         survival.GetComponent<RectTransform>()!.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(260, 84));
@@ -69,6 +69,7 @@ public static class MenuScene
         // The panels over the pages are drawn last, so they cover the pages.
         menu.mapChooser.stageInfoController.transform.SetAsLastSibling();
         menu.setting.transform.SetAsLastSibling();
+        menu.tutorial = TutorialMenuBuilder.Build(menu);
     }
 
     private static UIButton UpgradeButton(Transform page, string label, int column, Color color, Action open)

@@ -31,6 +31,7 @@ public sealed class UIController : Singleton<UIController>, IMapHud
     public HudWin? hudWin;
     public HudLose? hudLose;
     public HudSelectBooster? hudSelectBooster;
+    public TutorialGamePlayController? tutorialGamePlay;
     public HudSaveMe? hudSaveMe;
     public HudGunDrop? hudGunDrop;
     public HudSurvivalResult? hudSurvivalResult;

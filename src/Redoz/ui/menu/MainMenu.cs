@@ -27,10 +27,14 @@ public sealed class MainMenu : Component
     public TournamentMenu tournament = null!;
     public Setting setting = null!;
     public Header header = null!;
+    /// <summary>The guided lessons of the menu; none in a menu built without them.</summary>
+    public TutorialMenuController? tutorial;
     /// <summary>New guns to look at, on the weapons button.</summary>
     public CountBadge notiWeapon = null!;
     /// <summary>Skill points to spend, summed over the soldiers, on the soldier button.</summary>
     public CountBadge notiSoldier = null!;
+    /// <summary>The skill tree's button on the main page: shown once the soldier lesson, which leads there, is taken.</summary>
+    public UIButton? btnSkill;
     private bool wasCovered;
     /// <summary>A new day was found: the daily gift shows as soon as the main page is in front.</summary>
     public bool isWaitingShowDailyGift;
@@ -76,6 +80,7 @@ public sealed class MainMenu : Component
             case MainMenuNavigation.ShowUpgradeWeapon: ShowWeapon(); break;
             case MainMenuNavigation.ShowUpgradeSoldier: ShowSoldiers(); break;
             case MainMenuNavigation.ShowUpgradeSkill: ShowSkillTree(); break;
+            default: tutorial?.CheckMainPageOpened(); break;
         }
         CheckAllNotifications();
     }
@@ -87,7 +92,9 @@ public sealed class MainMenu : Component
         bool covered = upgrades.IsShowingAny;
         if (covered == wasCovered) return;
         wasCovered = covered;
-        if (!covered) CheckAllNotifications();
+        if (covered) return;
+        CheckAllNotifications();
+        if (currentScene == SceneMenu.Main) tutorial?.CheckTutorial();
     }
 
     /// <summary>The main page in front with nothing over it, and no guided tutorial running.</summary>
@@ -109,7 +116,7 @@ public sealed class MainMenu : Component
         Popup.Instance.Show(UPDATE_MESSAGE, UPDATE_TITLE, PopupType.Ok);
     }
 
-    /// <summary>The badges: new guns, free skill points, and the quests' and gifts' counts.</summary>
+    /// <summary>The badges: new guns, free skill points, and the quests' and gifts' counts; and the skill tree's button once it is earned.</summary>
     public void CheckAllNotifications()
     {
         int newGuns = 0;
@@ -122,6 +129,7 @@ public sealed class MainMenu : Component
             foreach (int id in GameData.playerRedozs.Keys) points += GameData.playerRedozSkills.GetUnusedSkillPoints(id);
         notiSoldier.Show(points);
         questsAndGifts.Recount();
+        btnSkill?.gameObject.SetActive(TutorialOpeners.IsDone(TutorialType.Character));
     }
 
     public void ShowMainMenu()
@@ -129,6 +137,7 @@ public sealed class MainMenu : Component
         panelSelectStage.SetActive(false);
         panelMainMenu.SetActive(true);
         CheckAllNotifications();
+        tutorial?.CheckTutorial();
     }
 
     public void ShowCampaign()
@@ -138,17 +147,21 @@ public sealed class MainMenu : Component
         panelSelectStage.SetActive(true);
     }
 
-    public void ShowSoldiers() => upgrades.ShowSoldiers();
+    public void ShowSoldiers()
+    {
+        upgrades.ShowSoldiers();
+        tutorial?.CheckSoldierScreenOpened();
+    }
 
-    public void ShowWeapon() => upgrades.ShowWeapon();
+    public void ShowWeapon()
+    {
+        upgrades.ShowWeapon();
+        tutorial?.CheckWeaponScreenOpened();
+    }
 
     public void ShowSkillTree() => upgrades.ShowSkillTree();
 
-    public void ShowQuests()
-    {
-        questsAndGifts.quests.Open();
-        if (GameData.isShowingTutorial) this.PostEvent(EventID.SubStepClickMission);
-    }
+    public void ShowQuests() => questsAndGifts.quests.Open();
 
     /// <summary>The new day's gift popup, when there is a gift to take today.</summary>
     public void ShowDailyGift()

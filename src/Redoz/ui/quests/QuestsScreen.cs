@@ -42,6 +42,8 @@ public sealed class QuestsScreen : Component
         page = 0;
         if (gameObject.activeSelf) ShowTab();
         else gameObject.SetActive(true);
+        // Here, not in the menu: the main page's button opens the screen directly.
+        if (GameData.isShowingTutorial) this.PostEvent(EventID.SubStepClickMission);
     }
 
     public void Close()

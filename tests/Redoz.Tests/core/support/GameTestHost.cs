@@ -21,11 +21,15 @@ internal static class GameTestHost
         return host;
     }
 
-    /// <summary>The game started with its data loaded, standing on the menu's main page (the first day's gift put off).</summary>
-    public static HeadlessHost StartInMenu(ulong seed, IKeyValueStore? settings = null)
+    /// <summary>
+    /// The game started with its data loaded, standing in the menu scene with the first day's gift put off. The
+    /// guided lessons count as taken unless <paramref name="withLessons"/>, so a test of another screen meets no overlay.
+    /// </summary>
+    public static HeadlessHost StartInMenu(ulong seed, IKeyValueStore? settings = null, bool withLessons = false)
     {
         var host = Start(seed, settings);
         BootServices.LoadAllData();
+        if (!withLessons) FinishAllLessons();
         GameData.currentStage = null;
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
@@ -42,6 +46,12 @@ internal static class GameTestHost
         var gift = EngineObject.FindObjectOfType<QuestsAndGiftsButtons>()?.dailyGift;
         if (gift == null || !gift.IsShowing) return;
         Click(host, gift.later);
+    }
+
+    /// <summary>Every guided lesson marked as taken in the loaded record.</summary>
+    public static void FinishAllLessons()
+    {
+        foreach (var type in Enum.GetValues<TutorialType>()) GameData.playerTutorials?.SetComplete(type);
     }
 
     public static void Stop(HeadlessHost host)

@@ -5,7 +5,7 @@ namespace Redoz.Tests.UI.Hud;
 
 /// <summary>
 /// A battle with the HUD, headless: the training range (soldier and dummies) with the battle HUD built
-/// over it, on the shipped data and a new player. The HUD's first frame has run (the booster selection,
+/// over it, on the shipped data and a new player (with the lessons taken, unless asked). The HUD's first frame has run (the booster selection,
 /// or the survival guide, is open) when the constructor returns. Only for the "GameData" collection.
 /// </summary>
 internal sealed class HudWorld : IDisposable
@@ -16,10 +16,14 @@ internal sealed class HudWorld : IDisposable
     public readonly NullAudioDevice audio = new();
     public UIController ui = null!;
 
-    public HudWorld(GameMode mode = GameMode.Campaign, StageData? stage = null)
+    /// <param name="withLessons">Keep the guided lessons of a new player; otherwise they count as taken.</param>
+    /// <param name="prepare">Changes the loaded player data before the battle opens.</param>
+    public HudWorld(GameMode mode = GameMode.Campaign, StageData? stage = null, bool withLessons = false, Action? prepare = null)
     {
         host = GameTestHost.Start(seed: 11, audio: audio);
         BootServices.LoadAllData();
+        if (!withLessons) GameTestHost.FinishAllLessons();
+        prepare?.Invoke();
         BootServices.EnsurePersistentObjects();
         GameData.mode = mode;
         GameData.currentStage = stage ?? new StageData("1.1", Difficulty.Normal);

@@ -12,6 +12,7 @@ public sealed class QuestsAndGiftsScreenTests : IDisposable
 
     public QuestsAndGiftsScreenTests()
     {
+        GameTestHost.FinishAllLessons();
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         world.host.RunFrames(2);
         GameTestHost.PutOffDailyGift(world.host);

@@ -13,6 +13,7 @@ public sealed class UpgradeScreensSceneTests : IDisposable
     {
         host = GameTestHost.Start(seed: 5);
         BootServices.LoadAllData();
+        GameTestHost.FinishAllLessons();
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
         GameTestHost.PutOffDailyGift(host);

@@ -35,6 +35,10 @@ public static class BattleHudBuilder
         ui.hudWin = HudEndScreensBuilder.BuildWin(t, Holder(t, "Hud Win"));
         ui.hudLose = HudEndScreensBuilder.BuildLose(t, Holder(t, "Hud Lose"));
         ui.hudSurvivalResult = HudEndScreensBuilder.BuildSurvivalResult(t, Holder(t, "Hud Survival Result"));
+        var tutorial = ui.tutorialGamePlay = TutorialGamePlayBuilder.Build(ui);
+        ui.hudLose!.showTutorialRecommendUpgradeWeapon = tutorial.ShowTutorialRecommendUpgradeWeapon;
+        ui.hudLose.showTutorialRecommendUpgradeCharacter = tutorial.ShowTutorialRecommendUpgradeCharacter;
+        ui.hudPause!.skipTutorial = tutorial;
         return ui;
     }
 

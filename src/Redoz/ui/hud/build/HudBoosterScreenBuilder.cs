@@ -28,7 +28,7 @@ public static class HudBoosterScreenBuilder
         BuildRow(panel, screen);
         BuildDescription(panel, screen);
         HudLayout.IconButton(panel, "Home", "HOME", HudGlyphKind.ArrowLeft, 28, HEIGHT - 86, 180, 64, UITheme.steel, screen.Home);
-        var start = HudLayout.IconButton(panel, "Start", "START", HudGlyphKind.Play, WIDTH - 268, HEIGHT - 92, 240, 72, UITheme.green, screen.ClosePowerUpAndStartGame);
+        var start = screen.btnStart = HudLayout.IconButton(panel, "Start", "START", HudGlyphKind.Play, WIDTH - 268, HEIGHT - 92, 240, 72, UITheme.green, screen.ClosePowerUpAndStartGame);
         HudLayout.MainAndBack(screen.popup, start, screen.Home);
 
         // Over the coin counter, which it rises from.

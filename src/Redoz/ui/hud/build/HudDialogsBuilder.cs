@@ -32,6 +32,10 @@ public static class HudDialogsBuilder
         var hint = HudLayout.Label(panel, "", 18f, 20, 384, 500, 36, name: "Hint");
         hint.text = "PRESS " + InputMap.GetKeyLabel(InputNames.Cancel).ToUpperInvariant() + " TO RESUME";
         hint.color = UITheme.textMuted;
+        screen.hint = hint.gameObject;
+        // In the hint's place while the controls lesson runs: its skip for the keys and the pad.
+        screen.btnSkipTutorial = HudLayout.Button(panel, "Skip Lesson", HudPause.TEXT_SKIP_LESSON, 120, 380, 300, 42, UITheme.steel, screen.SkipTutorial).gameObject;
+        screen.btnSkipTutorial.SetActive(false);
         return screen;
     }
 

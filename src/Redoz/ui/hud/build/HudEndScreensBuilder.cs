@@ -56,8 +56,8 @@ public static class HudEndScreensBuilder
         HudLayout.Glyph(panel, HudGlyphKind.Skull, width * 0.5f - 40, 70, 80, new Color(0.85f, 0.87f, 0.92f), "Skull");
         var advice = HudLayout.Label(panel, "GET STRONGER AND TRY AGAIN", 22f, 0, 160, width, 34, name: "Advice");
         advice.color = UITheme.textMuted;
-        HudLayout.IconButton(panel, "Upgrade Weapon", "WEAPONS", HudGlyphKind.Crosshair, 40, 210, 210, 80, UITheme.orange, screen.GoUpgradeWeapon);
-        HudLayout.IconButton(panel, "Upgrade Soldier", "SOLDIER", HudGlyphKind.Heart, 265, 210, 210, 80, UITheme.blue, screen.GoUpgradeSoldier);
+        screen.btnUpgradeWeapon = HudLayout.IconButton(panel, "Upgrade Weapon", "WEAPONS", HudGlyphKind.Crosshair, 40, 210, 210, 80, UITheme.orange, screen.GoUpgradeWeapon);
+        screen.btnUpgradeSoldier = HudLayout.IconButton(panel, "Upgrade Soldier", "SOLDIER", HudGlyphKind.Heart, 265, 210, 210, 80, UITheme.blue, screen.GoUpgradeSoldier);
         HudLayout.IconButton(panel, "Upgrade Skill", "SKILLS", HudGlyphKind.Bolt, 490, 210, 210, 80, UITheme.purple, screen.GoUpgradeSkill);
         const float y = 370, h = 76;
         screen.btnHome = HudLayout.IconButton(panel, "Home", "HOME", HudGlyphKind.ArrowLeft, 40, y, 190, h, UITheme.steel, screen.BackToMainMenu);

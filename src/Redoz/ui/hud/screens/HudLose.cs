@@ -13,7 +13,9 @@ public sealed class HudLose : Component
     public UIButton btnSelectStage = null!;
     public UIButton btnHome = null!;
     public UIButton btnRetry = null!;
-    /// <summary>Opens the guided recommendations; absent until the tutorial work adds them.</summary>
+    public UIButton btnUpgradeWeapon = null!;
+    public UIButton btnUpgradeSoldier = null!;
+    /// <summary>Open the guided recommendations; absent in a battle built without its lessons.</summary>
     public Action? showTutorialRecommendUpgradeWeapon;
     public Action? showTutorialRecommendUpgradeCharacter;
 

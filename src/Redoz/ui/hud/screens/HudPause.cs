@@ -13,6 +13,7 @@ public sealed class HudPause : Component, IPauseScreen
     public const string FORMAT_STAGE = "STAGE {0} - {1}";
     public const string TEXT_TOUCH_CONTROLS_ALWAYS = "TOUCH CONTROLS: ALWAYS SHOWN";
     public const string TEXT_TOUCH_CONTROLS_AUTO = "TOUCH CONTROLS: HIDDEN ON KEYS";
+    public const string TEXT_SKIP_LESSON = "SKIP CONTROLS LESSON";
 
     public UIPopup popupPause = null!;
     public GameObject popupPauseCampaign = null!;
@@ -22,6 +23,10 @@ public sealed class HudPause : Component, IPauseScreen
     public UIText? textTouchControls;
     /// <summary>The developer tool that wins the stage at once; on screen only while the tools are on.</summary>
     public UIButton? winNow;
+    public GameObject? hint;
+    public GameObject? btnSkipTutorial;
+    /// <summary>The battle's lessons; the pause screen offers the skip of the controls lesson, whose own skip button only the mouse reaches.</summary>
+    public TutorialGamePlayController? skipTutorial;
 
     public bool IsOpen => popupPause.isOpen;
 
@@ -39,6 +44,7 @@ public sealed class HudPause : Component, IPauseScreen
         }
         ShowTouchControlsSetting();
         winNow?.gameObject.SetActive(campaign && DeveloperTools.IsEnabled);
+        ShowSkipTutorial(skipTutorial != null && skipTutorial.CanSkipShowing);
         Pause();
     }
 
@@ -48,6 +54,18 @@ public sealed class HudPause : Component, IPauseScreen
         if (!DeveloperTools.IsEnabled) return;
         Resume();
         DeveloperTools.WinStageNow();
+    }
+
+    public void SkipTutorial()
+    {
+        skipTutorial?.SkipShowing();
+        ShowSkipTutorial(false);
+    }
+
+    private void ShowSkipTutorial(bool show)
+    {
+        btnSkipTutorial?.SetActive(show);
+        hint?.SetActive(!show);
     }
 
     /// <summary>Switches between the touch controls hiding while keys or a pad are used and always showing.</summary>

@@ -17,6 +17,7 @@ public sealed class HudSelectBooster : Component
     public const string STAGE_FIRST = "1.1";
 
     public UIPopup popup = null!;
+    public UIButton btnStart = null!;
     public RectTransform rectTransBoosters = null!;
     /// <summary>Where the booster row sits beside the ammunition panel.</summary>
     public float boosterRowX;
@@ -80,7 +81,8 @@ public sealed class HudSelectBooster : Component
             Difficulty.Crazy => colorDifficultyCrazy,
             _ => colorDifficultyNormal,
         };
-        // The booster tutorial belongs to the guided tutorial's controller, which may not be in this scene.
+        if (SpecialGunId == StaticValue.GUN_ID_NONE && TutorialOpeners.Offer(TutorialType.Booster, TutorialOpeners.CanTeachBooster()))
+            UIController.Current?.tutorialGamePlay?.ShowTutorialBooster();
     }
 
     public void Close() => popup.Close();
