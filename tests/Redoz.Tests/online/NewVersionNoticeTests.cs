@@ -30,6 +30,7 @@ public sealed class NewVersionNoticeTests : IDisposable
     public void An_answer_that_comes_after_the_menu_opened_is_still_told_once_the_gift_is_out_of_the_way()
     {
         BootServices.LoadAllData();
+        GameTestHost.FinishAllLessons();
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         // The test server's week: its answer must agree with the device's clock to be taken.
         MasterInfo.Instance.deviceClock = () => LocalServer.Wednesday;

@@ -270,6 +270,7 @@ public sealed class TournamentScenarioTests : IDisposable
     private (TournamentMenu menu, HudTournamentRanking panel) OpenMenu()
     {
         if (SceneManager.GetActiveScene().name != StaticValue.SCENE_MENU) SceneManager.LoadScene(StaticValue.SCENE_MENU);
+        GameTestHost.FinishAllLessons();
         MasterInfo.Instance.deviceClock = () => LocalServer.Wednesday;
         // The menu's day check runs on its first frame; a test's counters are set after it, as a player's are.
         host.RunFrame();

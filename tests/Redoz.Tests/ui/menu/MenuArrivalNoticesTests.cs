@@ -29,6 +29,7 @@ public sealed class MenuArrivalNoticesTests : IDisposable
 
     private void OpenMenu()
     {
+        GameTestHost.FinishAllLessons();
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         Host.RunFrames(3);
     }

@@ -29,6 +29,8 @@ public sealed class TutorialMenuTests : IDisposable
         GameData.currentStage = null;
         SceneManager.LoadScene(StaticValue.SCENE_MENU);
         host.RunFrames(2);
+        // With the first lessons taken, the day's gift comes first; these players put it off.
+        GameTestHost.PutOffDailyGift(host);
     }
 
     private static TutorialMenuController Lessons => EngineObject.FindObjectOfType<TutorialMenuController>()!;
@@ -364,6 +366,8 @@ public sealed class TutorialMenuTests : IDisposable
         host.RunFrame();
         Assert.False(GameData.isShowingTutorial);
         Assert.False(IsDone(TutorialType.WorldMap));
+        // The main page is free again, so the day's gift waiting behind the lesson comes up first.
+        GameTestHost.PutOffDailyGift(host);
         Tap(KeyCode.Escape);
         Assert.True(Popup.Instance.IsShowing, "the main page's back key asks to quit again");
     }
