@@ -1,4 +1,6 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Redoz.Engine;
 using Redoz.Server;
 
@@ -36,7 +38,7 @@ internal sealed class EmbeddedServer : IDisposable
     {
         try
         {
-            var built = ServerApp.Build(options);
+            var built = ServerApp.Build(options, configure: services => services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>());
             await built.StartAsync().ConfigureAwait(false);
             app = built;
             return ServerApp.BoundAddress(built);

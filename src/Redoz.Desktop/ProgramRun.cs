@@ -44,7 +44,8 @@ internal sealed class ProgramRun
         using var online = Connect(host.context, dataDir);
         Start(host.context, withSound: false);
         int? frames = options.FramesToRun;
-        for (int i = 0; (frames == null || i < frames) && !host.context.IsQuitRequested && !IsBotDone; i++) host.RunFrame();
+        using var shutdown = new ShutdownSignal();
+        for (int i = 0; (frames == null || i < frames) && !host.context.IsQuitRequested && !IsBotDone && !shutdown.IsRequested; i++) host.RunFrame();
         SaveEverything(store);
         if (bot != null) return Report();
         return host.context.IsQuitRequested ? host.context.ExitCode : Launcher.EXIT_OK;
@@ -69,7 +70,8 @@ internal sealed class ProgramRun
         bool firstScreenShown = false;
         var frameTimes = options.FrameStats ? new FrameTimeStats() : null;
         long frameStart = Stopwatch.GetTimestamp();
-        for (int frame = 0; !window.CloseRequested && !context.IsQuitRequested; frame++)
+        using var shutdown = new ShutdownSignal();
+        for (int frame = 0; !window.CloseRequested && !context.IsQuitRequested && !shutdown.IsRequested; frame++)
         {
             // The scene drawn this frame is the one active as it begins.
             string shownScene = SceneManager.GetActiveScene().name;
