@@ -20,6 +20,8 @@ public sealed class AutoPilot
     /// <summary>A target ahead nearer than this is fought standing; farther, the soldier walks on while firing.</summary>
     public const float HOLD_DISTANCE = 2f;
     public const float TANK_HOLD_DISTANCE = 5f;
+    /// <summary>While the boss warning shows he waits this far inside the arena's wall behind him, the boss coming from ahead.</summary>
+    public const float BOSS_WAIT_FROM_WALL = 2.5f;
     /// <summary>Closer than the hold distance by this much, he backs away from a tank.</summary>
     public const float TANK_BACK_OFF_SLACK = 1.5f;
     /// <summary>With a wall at his back he runs at the tank and jumps over it from this close, rather than be run down.</summary>
@@ -130,6 +132,10 @@ public sealed class AutoPilot
     private readonly MachineSense machines = new();
     private readonly HazardSense hazards = new();
     private readonly List<BaseUnit> enemies = new();
+    private readonly BossFight bossFight = new();
+    /// <summary>The tactic for the boss being fought, made when that boss first shows; null before any boss.</summary>
+    private BossTactic? bossTactic;
+    private BaseBoss? tacticBoss;
     private float jumpPause;
     private float grenadePause;
     private float retreatLeft;
@@ -169,6 +175,8 @@ public sealed class AutoPilot
         jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = packStuckTime = packIgnoreLeft = packFromX = 0f;
         climbPlatform = null;
         climbSide = 0;
+        bossTactic = null;
+        tacticBoss = null;
         grenadeZoneId = -1;
         zoneGrenades = zoneGrenadeBudget = 0;
         intent = AutoPilotIntent.Idle;
@@ -204,6 +212,8 @@ public sealed class AutoPilot
             zoneGrenadeBudget = Math.Max(MIN_GRENADES_PER_ZONE, (soldier.numberOfGrenade + zonesLeft - 1) / zonesLeft);
         }
         CollectEnemies(controller, soldier, shutExitX, forward);
+        var boss = BossOf(enemies);
+        if (boss != null && !ReferenceEquals(boss, tacticBoss)) BeginBoss(boss);
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
         target = Nearest(body, fireRangeX, fireRangeY, forward);
@@ -264,6 +274,13 @@ public sealed class AutoPilot
             command.fire = true;
             command.grenade = ShouldThrowGrenade(soldier, body);
         }
+        else if (UIController.Current?.hudBoss?.warning is { IsShowing: true } && CameraFollow.Current is { } view)
+        {
+            // The boss comes in from ahead: he meets it from the back of the arena, where its entrance leaves him room.
+            intent = AutoPilotIntent.Hold;
+            float wait = forward > 0 ? view.marginLeft + BOSS_WAIT_FROM_WALL : view.marginRight - BOSS_WAIT_FROM_WALL;
+            if (MathF.Abs(wait - feet.X) > HOLD_DISTANCE / 2f) command.horizontal = wait >= feet.X ? 1f : -1f;
+        }
         else if (atShutExit)
         {
             var far = Nearest(body, float.PositiveInfinity, float.PositiveInfinity, forward);
@@ -296,6 +313,7 @@ public sealed class AutoPilot
             command.grenade = false;
             return command;
         }
+        if (boss != null) SteerAgainstBoss(soldier, boss, feet, deltaTime, ref command);
         // A bomber overhead: never stand still under it; walk on out from under its bombs.
         if (command.horizontal == 0f && soldier.isGrounded && !atShutExit && MachineSense.IsBomberOverhead(enemies, feet)) command.horizontal = forward;
 
@@ -462,7 +480,7 @@ public sealed class AutoPilot
             return;
         }
         // Right under a tank's gun its shells leave too close to be jumped: back off to where they can be seen coming.
-        if (target is BaseEnemyTank && across < TANK_HOLD_DISTANCE - TANK_BACK_OFF_SLACK && soldier.isGrounded)
+        if (target is BaseEnemyTank or BaseBoss && across < HoldDistance(target) - TANK_BACK_OFF_SLACK && soldier.isGrounded)
         {
             // On its hull no shot reaches it: off, on the side away from any wall. Pinned against it with a wall
             // at his back: over it, as a player would.
@@ -494,8 +512,50 @@ public sealed class AutoPilot
         if (!Face(soldier, side, ref command) && side == forward && across > HoldDistance(target) && !atShutExit && float.IsNaN(holdX)) command.horizontal = forward;
     }
 
-    /// <summary>How close he walks up to a target he can shoot: a tank is fought from afar, where its shells can be seen and jumped.</summary>
-    private static float HoldDistance(BaseUnit target) => target is BaseEnemyTank ? TANK_HOLD_DISTANCE : HOLD_DISTANCE;
+    /// <summary>How close he walks up to a target he can shoot: a tank is fought from afar, where its shells can be seen and jumped; a boss as its tactic says.</summary>
+    private float HoldDistance(BaseUnit target) => target switch
+    {
+        BaseBoss when bossTactic != null => bossTactic.HoldDistance,
+        BaseBoss => BossTactic.DEFAULT_HOLD_DISTANCE,
+        BaseEnemyTank => TANK_HOLD_DISTANCE,
+        _ => HOLD_DISTANCE,
+    };
+
+    // ---- bosses ----
+
+    /// <summary>The live boss among the enemies in play, or null.</summary>
+    private static BaseBoss? BossOf(List<BaseUnit> enemies)
+    {
+        for (int i = 0; i < enemies.Count; i++)
+            if (enemies[i] is BaseBoss boss) return boss;
+        return null;
+    }
+
+    private void BeginBoss(BaseBoss boss)
+    {
+        tacticBoss = boss;
+        if (bossTactic == null || bossTactic.Kind != boss.Type) bossTactic = BossTactics.For(boss.Type);
+        bossTactic.Begin(boss);
+    }
+
+    /// <summary>The boss's tactic has the last word on his feet; a jump it presses starts the pilot's pause between jumps.</summary>
+    private void SteerAgainstBoss(Redoz soldier, BaseBoss boss, Vector2 feet, float deltaTime, ref AutoPilotCommand command)
+    {
+        var camera = CameraFollow.Current;
+        var fight = bossFight;
+        fight.soldier = soldier;
+        fight.boss = boss;
+        fight.feet = feet;
+        fight.deltaTime = deltaTime;
+        fight.leftWall = camera != null ? camera.marginLeft : float.NegativeInfinity;
+        fight.rightWall = camera != null ? camera.marginRight : float.PositiveInfinity;
+        fight.canJump = soldier.isGrounded && jumpPause <= 0f;
+        float before = command.horizontal;
+        bool jumped = command.jump;
+        bossTactic!.Steer(fight, ref command);
+        if (command.horizontal != before || (command.jump && !jumped)) intent = AutoPilotIntent.Dodge;
+        if (command.jump && !jumped) jumpPause = JUMP_PAUSE_SECONDS;
+    }
 
     /// <summary>One frame of stick towards <paramref name="side"/> when the soldier faces away; true when it had to turn him.</summary>
     private static bool Face(Redoz soldier, int side, ref AutoPilotCommand command)
