@@ -41,7 +41,22 @@ public sealed class AutoPlayStageTests : IDisposable
     [InlineData("2.7")]
     public void Bot_wins_a_lab_stage_ending_on_a_machine_and_destroys_it(string stage)
     {
-        string line = PlayAndWin(stage, "1");
+        AssertEveryUnitFell(stage, PlayAndWin(stage, "1"));
+    }
+
+    /// <summary>
+    /// A jungle stage of the late map: a river crossed in the boat between zones 2 and 3, a helicopter over the
+    /// canopy in zone 3 and two rivers whose bridges blow up; every unit falls, the helicopter among them.
+    /// </summary>
+    [Fact]
+    public void Bot_rides_the_river_boat_and_downs_the_helicopter_over_the_jungle()
+    {
+        AssertEveryUnitFell("3.6", PlayAndWin("3.6", "1"));
+    }
+
+    /// <summary>The result line counts every placed record, every building's soldiers and each helicopter trigger's helicopter as killed.</summary>
+    private static void AssertEveryUnitFell(string stage, string line)
+    {
         using var world = BattleWorld.Start(withPlayerData: true);
         var map = MapUtils.GetMapPrefab(stage)!;
         int units = MapUtils.GetMapData(stage)!.enemyData.Count;

@@ -49,4 +49,55 @@ public sealed class BossStageScenarioTests
         Assert.Equal(1, log.Count(EventID.FinalBossDie));
         Assert.True(MapUtils.IsStagePassed("1.8", Difficulty.Normal), "the stage is recorded as won");
     }
+
+    /// <summary>
+    /// The ape's arena on its stage: the soldier walks through the last zone's triggers into the arena; the boss
+    /// comes after its warning. Its guard falling clears nothing while the boss lives; the boss's death ends the
+    /// stage, once.
+    /// </summary>
+    [Fact]
+    public void In_the_apes_arena_only_the_boss_death_ends_the_stage()
+    {
+        using var world = CampaignWorld.Start("3.3");
+        world.Deliver();
+        var log = new EventLog(EventID.FinishStage, EventID.FinalBossDie);
+        var soldier = world.Soldier;
+        var map = EngineObject.FindObjectOfType<Map>()!;
+        var arena = EngineObject.FindObjectOfType<TriggerPointBossMonkey>()!;
+        var template = MapUtils.GetMapPrefab("3.3")!;
+        var finalZone = template.zones[^1];
+        // Through the last zone's pack, entry and lock triggers, then into the arena's.
+        foreach (var t in template.triggers)
+        {
+            if (t.position.x < finalZone.wallStart) continue;
+            soldier.transform.position = new Vector3(t.position.x, 1.3f, 0f);
+            world.host.RunFrames(3);
+        }
+        Assert.Equal(finalZone.id, map.CurrentZoneId);
+        Assert.True(world.host.RunUntil(() => arena.boss != null, 60 * 10), "the boss comes after its warning");
+        var boss = (BossMonkey)arena.boss!;
+
+        var units = new List<BaseUnit>();
+        world.controller.GetUnits(units);
+        int guards = 0;
+        foreach (var unit in units)
+            if (unit is BaseEnemy guard && guard is not BaseBoss && !guard.isDead && guard.zoneId == finalZone.id)
+            {
+                guard.TakeDamage(new AttackData(soldier, guard.stats.hp + 1f));
+                guards++;
+            }
+        Assert.True(guards > 0, "the arena has a guard of its zone");
+        world.host.RunUntil(() =>
+        {
+            soldier.stats.hp = soldier.stats.maxHp;
+            return false;
+        }, 60 * 5);
+        Assert.False(world.mode.IsEnded, "with its guard down and the boss alive the stage goes on");
+        Assert.Equal(0, log.Count(EventID.FinishStage));
+
+        boss.TakeDamage(new AttackData(soldier, boss.stats.hp + 1f));
+        Assert.True(world.host.RunUntil(() => world.mode.IsEnded, 60 * 15), "the boss's death ends the stage");
+        Assert.Equal(1, log.Count(EventID.FinishStage));
+        Assert.Equal(1, log.Count(EventID.FinalBossDie));
+    }
 }
