@@ -11,8 +11,7 @@ namespace Redoz;
 /// template of <see cref="bossId"/> (<see cref="bossTemplateOf"/>); until the game has that boss the arena says
 /// so in the log and stays locked. Arenas of bosses with extra points (<see cref="TriggerPointBossMonkey"/>,
 /// <see cref="TriggerPointBossProfessor"/>, <see cref="TriggerPointBossVenom"/>) set them in <see cref="ConfigureBoss"/>.
-/// In the campaign the arena's zone cannot be cleared while the boss is to come (its death ends the stage), and the
-/// music fades out and the boss theme starts.
+/// In the campaign the music fades out and the boss theme starts.
 /// </summary>
 public class TriggerPointBoss : Component
 {
@@ -61,12 +60,7 @@ public class TriggerPointBoss : Component
         if (sensor == null || !sensor.enabled || !MapSpawner.IsPlayer(other)) return;
         ActiveSensor(false);
         Lock();
-        if (GameController.Current?.modeController is CampaignModeController campaign)
-        {
-            campaign.IsAllowSpawnSideEnemy = isAutoSpawnEnemy;
-            // The arena holds its zone open: the boss's own death ends the stage, never the last of its guards.
-            GetComponentInParent<Map>()?.AddMainUnitToCurrentZone();
-        }
+        if (GameController.Current?.modeController is CampaignModeController campaign) campaign.IsAllowSpawnSideEnemy = isAutoSpawnEnemy;
         var hudBoss = UIController.Current?.hudBoss;
         IsAwaitingWarning = true;
         if (hudBoss != null) hudBoss.WarningBoss();
