@@ -480,7 +480,7 @@ public sealed class AutoPilot
             return;
         }
         // Right under a tank's gun its shells leave too close to be jumped: back off to where they can be seen coming.
-        if (target is BaseEnemyTank or BaseBoss && across < HoldDistance(target) - TANK_BACK_OFF_SLACK && soldier.isGrounded)
+        if (target is BaseEnemyTank && across < TANK_HOLD_DISTANCE - TANK_BACK_OFF_SLACK && soldier.isGrounded)
         {
             // On its hull no shot reaches it: off, on the side away from any wall. Pinned against it with a wall
             // at his back: over it, as a player would.
@@ -623,7 +623,7 @@ public sealed class AutoPilot
     }
 
     /// <summary>The kinds that take long to shoot down or hurt most up close: worth a grenade on their own.</summary>
-    private static bool IsHeavy(BaseUnit unit) => unit is EnemyGeneral or EnemyFire or EnemyBazooka;
+    private static bool IsHeavy(BaseUnit unit) => unit is EnemyGeneral or EnemyFire or EnemyBazooka or BaseBoss;
 
     // ---- health ----
 
