@@ -78,12 +78,27 @@ public sealed class AutoPlayStageTests : IDisposable
         PlayAndWin("1.5", seed);
     }
 
-    /// <summary>Plays the stage headless on Normal with the seed, asserts the bot won it and returns the result line.</summary>
-    private string PlayAndWin(string stage, string seed)
+    /// <summary>
+    /// The ape's stage with the kit of a player who got that far: the bot fights its way through, opens the arena,
+    /// and the stage is won only by the ape's death (its last zone is not final), with every unit placed on it down.
+    /// </summary>
+    [Fact]
+    public void Bot_with_the_late_kit_beats_the_ape_and_wins_its_stage()
+    {
+        string line = PlayAndWin("3.3", "1", "--kit", "late");
+        int placed = MapUtils.GetMapData("3.3")!.enemyData.Count;
+        int kills = int.Parse(line.Split("\"kills\":")[1].Split(',')[0], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(kills > placed, $"the placed enemies, then the ape's brood and the ape: {line}");
+    }
+
+    /// <summary>Plays the stage headless on Normal with the seed (and any further flags), asserts the bot won it and returns the result line.</summary>
+    private string PlayAndWin(string stage, string seed, params string[] more)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        int exit = Launcher.Run(new[] { "--headless", "--autoplay", stage, "--seed", seed, "--data-dir", dataDir }, output, errors);
+        var args = new List<string> { "--headless", "--autoplay", stage, "--seed", seed, "--data-dir", dataDir };
+        args.AddRange(more);
+        int exit = Launcher.Run(args, output, errors);
 
         string line = output.ToString().Trim();
         Assert.True(exit == Launcher.EXIT_OK, $"stage {stage}, seed {seed}, exit {exit}: {line} {errors}");
