@@ -9,7 +9,7 @@ public static class LateGameKit
 {
     public const int GUN_ID = StaticValue.GUN_ID_TESLA_MINI;
     public const int GUN_LEVEL = 10;
-    public const int SOLDIER_LEVEL = 10;
+    public const int SOLDIER_LEVEL = 16;
     public const int MED_KITS = 3;
 
     /// <summary>Upgrades the loaded profile (data loaded first); a profile already past a level keeps it.</summary>
