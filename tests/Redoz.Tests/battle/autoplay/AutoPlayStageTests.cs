@@ -91,6 +91,19 @@ public sealed class AutoPlayStageTests : IDisposable
         Assert.True(kills > placed, $"the placed enemies, then the ape's brood and the ape: {line}");
     }
 
+    /// <summary>
+    /// The bot in full control of the ape's and the walker's arenas (`--autoplay BossArena.NAME`): with the starting
+    /// kit and its tactics (the ape's stones and spikes dodged; the walker's hammer, shells and corners kept clear
+    /// of) it brings the boss down.
+    /// </summary>
+    [Theory]
+    [InlineData("BossArena.Monkey")]
+    [InlineData("BossArena.Megatron")]
+    public void Bot_beats_the_boss_in_its_arena(string arena)
+    {
+        PlayAndWin(arena, "1");
+    }
+
     /// <summary>Plays the stage headless on Normal with the seed (and any further flags), asserts the bot won it and returns the result line.</summary>
     private string PlayAndWin(string stage, string seed, params string[] more)
     {
