@@ -84,6 +84,10 @@ public class ProgramOptionsTests
     [InlineData("--kit late", "--kit")]
     [InlineData("--autoplay survival --kit late", "--kit")]
     [InlineData("--autoplay BossArena.Monkey --kit late", "--kit")]
+    [InlineData("--autoplay BossArena", "--autoplay")]
+    [InlineData("--autoplay BossArena.Dragon", "--autoplay")]
+    [InlineData("--autoplay BossArena.Megatank:Easy", "--autoplay")]
+    [InlineData("--autoplay BossArena.Megatank --scene Menu", "--autoplay")]
     [InlineData("--server", "--server")]
     [InlineData("--server localhost:5080", "--server")]
     [InlineData("--server ftp://127.0.0.1/", "--server")]
@@ -105,6 +109,9 @@ public class ProgramOptionsTests
     [InlineData("--autoplay 1.2:0", "1.2", Difficulty.Normal)]
     [InlineData("--autoplay 1.2:1", "1.2", Difficulty.Hard)]
     [InlineData("--headless --autoplay 10.12:2 --seed 5", "10.12", Difficulty.Crazy)]
+    [InlineData("--autoplay BossArena.Megatank", "BossArena.Megatank", Difficulty.Normal)]
+    [InlineData("--autoplay bossarena.venom:Hard", "BossArena.Venom", Difficulty.Hard)]
+    [InlineData("--headless --autoplay BossArena.Megatron:2", "BossArena.Megatron", Difficulty.Crazy)]
     public void Autoplay_TakesAStageAndAnOptionalDifficultyByNameOrNumber(string argLine, string stage, Difficulty difficulty)
     {
         var o = ProgramOptions.Parse(argLine.Split(' '), out var error);
