@@ -1,8 +1,8 @@
 namespace Redoz;
 
 /// <summary>
-/// The kit of a player who reaches map 3's last stages, as the balance notes describe it: the Static Carbine (won
-/// at 3.4) at level 8 in hand, the soldier at level 10 with his skill points left to spend, and three Med Kits.
+/// The kit of a player who plays map 3's last stages, as the balance notes describe it: the Static Carbine (won at
+/// 3.4) at its top level in hand, the soldier at his top level with his skill points left to spend, and three Med Kits.
 /// Written into the loaded profile's records the way the upgrade screens would write them.
 /// </summary>
 public static class LateGameKit
