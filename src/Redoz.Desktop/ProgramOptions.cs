@@ -19,6 +19,8 @@ public sealed record ProgramOptions
     /// <summary>The stage the scripted player plays ("1.1"), "survival" for a survival run, a boss arena ("BossArena.Megatank"), or null for a normal run.</summary>
     public string? AutoPlayStage { get; init; }
     public Difficulty AutoPlayDifficulty { get; init; } = Difficulty.Normal;
+    /// <summary>The kit the scripted player brings to a campaign stage.</summary>
+    public AutoPlayKit AutoPlayKit { get; init; } = AutoPlayKit.Starting;
     /// <summary>A shared server to use in place of the embedded one.</summary>
     public Uri? Server { get; init; }
     /// <summary>Print the window's frame-time percentiles to standard error at the end.</summary>
@@ -118,6 +120,14 @@ public sealed record ProgramOptions
                     o = o with { AutoPlayStage = stage, AutoPlayDifficulty = difficulty };
                     break;
                 }
+                case "--kit":
+                {
+                    var v = Value();
+                    if (!Enum.TryParse(v, ignoreCase: true, out AutoPlayKit kit) || !Enum.IsDefined(kit) || int.TryParse(v, out _))
+                        return Fail(flag, "needs starting or late", out error);
+                    o = o with { AutoPlayKit = kit };
+                    break;
+                }
                 case "--server":
                 {
                     var v = Value();
@@ -126,13 +136,15 @@ public sealed record ProgramOptions
                     break;
                 }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --dev --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival|BossArena.BOSS[:DIFFICULTY] --server URL)", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --dev --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival|BossArena.BOSS[:DIFFICULTY] --kit starting|late --server URL)", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);
         if (o.Headless && o.FrameStats) return Fail("--frame-stats", "times the window's frames; leave out --headless", out error);
         if (o.IsAutoPlay && o.Scene != null) return Fail("--autoplay", "opens the battle scene itself; leave out --scene", out error);
         if (o.IsAutoPlay && o.TrainingWeapon != null) return Fail("--autoplay", "opens the battle scene itself; leave out --training-weapon", out error);
+        if (o.AutoPlayKit != AutoPlayKit.Starting && (!o.IsAutoPlay || o.AutoPlayStage == AutoPlaySession.SURVIVAL || BossArenaScene.TryParseBoss(o.AutoPlayStage!, out _)))
+            return Fail("--kit", "is the kit of a campaign stage's scripted player; add --autoplay STAGE", out error);
         return o;
     }
 

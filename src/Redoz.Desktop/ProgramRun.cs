@@ -146,7 +146,7 @@ internal sealed class ProgramRun
         }
         if (options.AutoPlayStage is { } stage)
         {
-            bot = AutoPlaySession.Begin(stage, options.AutoPlayDifficulty);
+            bot = AutoPlaySession.Begin(stage, options.AutoPlayDifficulty, options.AutoPlayKit);
             return;
         }
         // A weapon to show implies the training scene.

@@ -80,6 +80,12 @@ public class ProgramOptionsTests
     [InlineData("--autoplay survival --scene Menu", "--autoplay")]
     [InlineData("--autoplay survival:Hard", "--autoplay")]
     [InlineData("--autoplay 1.1 --training-weapon 600", "--autoplay")]
+    [InlineData("--autoplay 3.8 --kit", "--kit")]
+    [InlineData("--autoplay 3.8 --kit maxed", "--kit")]
+    [InlineData("--autoplay 3.8 --kit 1", "--kit")]
+    [InlineData("--kit late", "--kit")]
+    [InlineData("--autoplay survival --kit late", "--kit")]
+    [InlineData("--autoplay BossArena.Monkey --kit late", "--kit")]
     [InlineData("--autoplay BossArena", "--autoplay")]
     [InlineData("--autoplay BossArena.Dragon", "--autoplay")]
     [InlineData("--autoplay BossArena.Megatank:Easy", "--autoplay")]
@@ -115,6 +121,18 @@ public class ProgramOptionsTests
         Assert.True(o!.IsAutoPlay);
         Assert.Equal(stage, o.AutoPlayStage);
         Assert.Equal(difficulty, o.AutoPlayDifficulty);
+    }
+
+    [Theory]
+    [InlineData("--autoplay 3.8", AutoPlayKit.Starting)]
+    [InlineData("--autoplay 3.8:Hard --kit late", AutoPlayKit.Late)]
+    [InlineData("--kit LATE --autoplay 3.3", AutoPlayKit.Late)]
+    [InlineData("--autoplay 1.1 --kit starting", AutoPlayKit.Starting)]
+    public void A_campaign_stage_s_bot_brings_the_kit_asked_for(string argLine, AutoPlayKit kit)
+    {
+        var o = ProgramOptions.Parse(argLine.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.Equal(kit, o!.AutoPlayKit);
     }
 
     [Theory]

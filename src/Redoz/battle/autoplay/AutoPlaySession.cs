@@ -19,9 +19,10 @@ public static class AutoPlaySession
     /// <summary>True when <paramref name="resources"/> hold a map file for the stage; needs no engine, so flags are checked before anything is made.</summary>
     public static bool HasStage(string stageId, ResourceRegistry resources) => resources.Load<TextAsset>(MapUtils.PATH_MAP + stageId) != null;
 
-    public static AutoPlayer Begin(string stageId, Difficulty difficulty)
+    public static AutoPlayer Begin(string stageId, Difficulty difficulty, AutoPlayKit kit = AutoPlayKit.Starting)
     {
         BootServices.EnsureData();
+        if (kit == AutoPlayKit.Late) LateGameKit.Apply();
         GameData.mode = GameMode.Campaign;
         GameData.currentStage = new StageData(stageId, difficulty);
         SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);

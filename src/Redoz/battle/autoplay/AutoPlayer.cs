@@ -22,6 +22,7 @@ public sealed class AutoPlayer : Component
     /// <summary>Frames after pressing start before the bot starts the stage itself (a screen with no button, or none at all).</summary>
     public const int START_FALLBACK_FRAMES = 5;
     public const string START_BUTTON_NAME = "Start";
+    public const string BRIEFING_FIGHT_BUTTON_NAME = "Fight";
     /// <summary>A run that has not ended after this much time (from the bot's arrival, any time scale) is a loss.</summary>
     public const float TIME_LIMIT_SECONDS = 15f * 60f;
     /// <summary>Dead and waiting for a revive this long with no end of battle: the bot declines and loses.</summary>
@@ -167,6 +168,7 @@ public sealed class AutoPlayer : Component
             return;
         }
         deadTime = 0f;
+        if (PressBriefingFight()) return;
         if (bossArena?.current is { isDead: true } && finishAtFrame < 0)
         {
             finishAtFrame = frames + BOSS_DEATH_FRAMES;
@@ -179,6 +181,24 @@ public sealed class AutoPlayer : Component
     }
 
     protected override void OnDestroy() => ReleaseControls();
+
+    /// <summary>A boss briefing holds the fight until its fight button is pressed; the bot presses it as a player would.</summary>
+    private bool PressBriefingFight()
+    {
+        var briefing = UIController.Current?.hudBoss?.infoBossMegatron;
+        if (briefing == null || !briefing.activeInHierarchy) return false;
+        ReleaseControls();
+        briefing.GetComponentsInChildren(buttons);
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            if (button.gameObject.name != BRIEFING_FIGHT_BUTTON_NAME || !button.IsInteractable()) continue;
+            button.onClick.Invoke();
+            break;
+        }
+        buttons.Clear();
+        return true;
+    }
 
     // ---- the start ----
 

@@ -86,6 +86,22 @@ public static class StageQuestSetup
                 quests.Add(Count<QuestKillEnemyByGrenade>(holder, 4));
                 quests.Add(holder.AddComponent<QuestFinishStageWithoutRevive>());
                 break;
+            case "3.3":
+                quests.Add(holder.AddComponent<QuestKillBossMonkeyByGrenade>());
+                quests.Add(BossInTime(holder, 120));
+                break;
+            case "3.6":
+                quests.Add(Combo(holder, 6));
+                quests.Add(Hp(holder, 40));
+                break;
+            case "3.7":
+                quests.Add(Count<QuestKillEnemyByGrenade>(holder, 4));
+                quests.Add(InTime(holder, 420));
+                break;
+            case "3.8":
+                quests.Add(BossInTime(holder, 150));
+                quests.Add(holder.AddComponent<QuestFinishStageWithoutRevive>());
+                break;
         }
         controller.listQuest = quests.ToArray();
         return controller;
@@ -94,6 +110,13 @@ public static class StageQuestSetup
     private static BaseQuest InTime(GameObject holder, int seconds)
     {
         var quest = holder.AddComponent<QuestFinishStageInTime>();
+        quest.timeRequirement = seconds;
+        return quest;
+    }
+
+    private static BaseQuest BossInTime(GameObject holder, int seconds)
+    {
+        var quest = holder.AddComponent<QuestKillFinalBossInTime>();
         quest.timeRequirement = seconds;
         return quest;
     }

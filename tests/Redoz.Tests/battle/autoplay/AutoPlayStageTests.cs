@@ -41,7 +41,22 @@ public sealed class AutoPlayStageTests : IDisposable
     [InlineData("2.7")]
     public void Bot_wins_a_lab_stage_ending_on_a_machine_and_destroys_it(string stage)
     {
-        string line = PlayAndWin(stage, "1");
+        AssertEveryUnitFell(stage, PlayAndWin(stage, "1"));
+    }
+
+    /// <summary>
+    /// A jungle stage of the late map: a river crossed in the boat between zones 2 and 3, a helicopter over the
+    /// canopy in zone 3 and two rivers whose bridges blow up; every unit falls, the helicopter among them.
+    /// </summary>
+    [Fact]
+    public void Bot_rides_the_river_boat_and_downs_the_helicopter_over_the_jungle()
+    {
+        AssertEveryUnitFell("3.6", PlayAndWin("3.6", "1"));
+    }
+
+    /// <summary>The result line counts every placed record, every building's soldiers and each helicopter trigger's helicopter as killed.</summary>
+    private static void AssertEveryUnitFell(string stage, string line)
+    {
         using var world = BattleWorld.Start(withPlayerData: true);
         var map = MapUtils.GetMapPrefab(stage)!;
         int units = MapUtils.GetMapData(stage)!.enemyData.Count;
@@ -63,12 +78,40 @@ public sealed class AutoPlayStageTests : IDisposable
         PlayAndWin("1.5", seed);
     }
 
-    /// <summary>Plays the stage headless on Normal with the seed, asserts the bot won it and returns the result line.</summary>
-    private string PlayAndWin(string stage, string seed)
+    /// <summary>
+    /// The ape's stage with the kit of a player who got that far: the bot fights its way through, opens the arena,
+    /// and the stage is won only by the ape's death (its last zone is not final), with every unit placed on it down.
+    /// </summary>
+    [Fact]
+    public void Bot_with_the_late_kit_beats_the_ape_and_wins_its_stage()
+    {
+        string line = PlayAndWin("3.3", "1", "--kit", "late");
+        int placed = MapUtils.GetMapData("3.3")!.enemyData.Count;
+        int kills = int.Parse(line.Split("\"kills\":")[1].Split(',')[0], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(kills > placed, $"the placed enemies, then the ape's brood and the ape: {line}");
+    }
+
+    /// <summary>
+    /// The bot in full control of the ape's and the walker's arenas (`--autoplay BossArena.NAME`): with the starting
+    /// kit and its tactics (the ape's stones and spikes dodged; the walker's hammer, shells and corners kept clear
+    /// of) it brings the boss down.
+    /// </summary>
+    [Theory]
+    [InlineData("BossArena.Monkey")]
+    [InlineData("BossArena.Megatron")]
+    public void Bot_beats_the_boss_in_its_arena(string arena)
+    {
+        PlayAndWin(arena, "1");
+    }
+
+    /// <summary>Plays the stage headless on Normal with the seed (and any further flags), asserts the bot won it and returns the result line.</summary>
+    private string PlayAndWin(string stage, string seed, params string[] more)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        int exit = Launcher.Run(new[] { "--headless", "--autoplay", stage, "--seed", seed, "--data-dir", dataDir }, output, errors);
+        var args = new List<string> { "--headless", "--autoplay", stage, "--seed", seed, "--data-dir", dataDir };
+        args.AddRange(more);
+        int exit = Launcher.Run(args, output, errors);
 
         string line = output.ToString().Trim();
         Assert.True(exit == Launcher.EXIT_OK, $"stage {stage}, seed {seed}, exit {exit}: {line} {errors}");

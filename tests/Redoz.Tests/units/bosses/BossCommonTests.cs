@@ -122,9 +122,11 @@ public sealed class BossCommonTests
 
     [Theory]
     [MemberData(nameof(Bosses))]
+    [InlineData(BossType.Megatron)]
     public void Rage_shows_once_when_the_boss_falls_to_half_health(BossType type)
     {
-        using var w = new BossWorld();
+        // In survival the walker fights as soon as it lands, with no briefing to close.
+        using var w = new BossWorld(type == BossType.Megatron ? GameMode.Survival : GameMode.Campaign);
         var boss = w.Spawn<BaseBoss>(type);
         Assert.True(w.RunUntil(() => boss.isEntranceDone, 6f));
         boss.TakeDamage(w.SoldierHit(boss.stats.maxHp * 0.49f));
