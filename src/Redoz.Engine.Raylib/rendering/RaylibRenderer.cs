@@ -129,6 +129,47 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             pivot * size, rotationDegrees, RaylibColor.From(tint));
     }
 
+    public bool drawsBakedShapes => true;
+
+    public void DrawImageQuad(Engine.Image image, Rect source, in Matrix3x2 unitToCanvas, Color tint)
+    {
+        var texture = textures.Get(image);
+        float tw = texture.Width, th = texture.Height;
+        float u0 = source.x / tw, v0 = source.y / th, u1 = (source.x + source.width) / tw, v1 = (source.y + source.height) / th;
+        var c = RaylibColor.From(tint);
+        var m = unitToCanvas;
+        var topLeft = m.Translation;
+        var topRight = topLeft + new Vector2(m.M11, m.M12);
+        var bottomLeft = topLeft + new Vector2(m.M21, m.M22);
+        var bottomRight = topRight + new Vector2(m.M21, m.M22);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // Raylib culls back faces: the corners go round counter-clockwise on screen, so a mirrored quad goes the other way.
+        if (m.GetDeterminant() >= 0f)
+        {
+            Corner(u0, v0, topLeft);
+            Corner(u0, v1, bottomLeft);
+            Corner(u1, v1, bottomRight);
+            Corner(u1, v0, topRight);
+        }
+        else
+        {
+            Corner(u0, v0, topLeft);
+            Corner(u1, v0, topRight);
+            Corner(u1, v1, bottomRight);
+            Corner(u0, v1, bottomLeft);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(float u, float v, Vector2 at)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(at.X, at.Y);
+    }
+
     public void PushClip(Rect canvasRect)
     {
         clips.Push(canvasRect);

@@ -53,8 +53,9 @@ internal sealed class TextureCache : IDisposable
             };
             texture = LoadTextureFromImage(cpu);
         }
-        // Hard pixel edges suit the game's look; clamping stops sub-rects sampling their neighbours at the border.
-        SetTextureFilter(texture, TextureFilter.Point);
+        // Hard pixel edges suit the game's pixel art; baked vector art is turned and scaled, so it is filtered.
+        // Clamping stops sub-rects sampling their neighbours at the border.
+        SetTextureFilter(texture, image.smoothSampling ? TextureFilter.Bilinear : TextureFilter.Point);
         SetTextureWrap(texture, TextureWrap.Clamp);
         image.backendHandle = slots.Count;
         slots.Add(new Slot { image = image, texture = texture, version = image.version });

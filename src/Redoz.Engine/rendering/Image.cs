@@ -13,6 +13,12 @@ public sealed class Image
     /// <summary>Bumped on every change; a backend re-uploads when it differs from what it cached.</summary>
     public int version { get; private set; }
 
+    /// <summary>
+    /// Whether the picture is drawn filtered (smooth when turned or scaled, as baked vector art should be)
+    /// rather than with hard texels, as pixel art is.
+    /// </summary>
+    public bool smoothSampling { get; init; }
+
     /// <summary>Slot a backend may use to find its cached texture without a dictionary lookup.</summary>
     internal int backendHandle = -1;
 
