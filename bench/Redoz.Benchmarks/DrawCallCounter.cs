@@ -68,6 +68,14 @@ public sealed class DrawCallCounter : IRenderer
 
     public void DrawDisplayText(string text, Vector2 position, float size, Color color) => SubmitGlyphs(displayFont, text);
 
+    // Outlined glyphs come from one atlas a face: the shadow, the outline and the fill are one quad a glyph each.
+    public void DrawOutlinedText(string text, Vector2 position, float size, in TextStyle style)
+    {
+        int passes = 1 + (style.hasOutline ? 1 : 0) + (style.hasShadow ? 1 : 0);
+        var font = style.face == TextFace.Display ? displayFont : textFont;
+        for (int i = 0; i < passes; i++) SubmitGlyphs(font, text);
+    }
+
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.6f, size);
 
     public void DrawImage(Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint) => Submit(image, Primitive.Quads, QuadVertices);

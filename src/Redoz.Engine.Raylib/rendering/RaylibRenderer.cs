@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly ClipStack clips = new(CanvasWidth, CanvasHeight);
     private readonly DefaultFontText text = new();
     private readonly DisplayFontText displayText;
+    private readonly OutlinedTextDrawer outlinedText;
     private Vector2[] polygon = new Vector2[16];
     private bool inFrame;
     private bool disposed;
@@ -31,6 +32,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     internal RaylibRenderer()
     {
         displayText = new DisplayFontText(text);
+        outlinedText = new OutlinedTextDrawer(textures);
         canvas = LoadRenderTexture(CanvasWidth, CanvasHeight);
         if (!IsRenderTextureValid(canvas)) throw new InvalidOperationException("could not create the 1280×720 canvas render texture");
         // The canvas is scaled by arbitrary factors when presented; bilinear keeps that even.
@@ -118,6 +120,27 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         displayText.Draw(text, position, size, RaylibColor.From(color));
 
     public Vector2 MeasureDisplayText(string text, float size) => displayText.Measure(text, size);
+
+    // Display text has its own font number per atlas size (1 and up); the bitmap font is 0.
+    private const int BitmapFontId = 0;
+
+    public void DrawOutlinedText(string text, Vector2 position, float size, in TextStyle style)
+    {
+        bool display = style.face == TextFace.Display;
+        if (!style.hasOutline && !style.hasShadow)
+        {
+            if (display) DrawDisplayText(text, position, size, style.color);
+            else DrawText(text, position, size, style.color);
+            return;
+        }
+        if (display && displayText.TryFont(size, out var font, out int fontId))
+        {
+            outlinedText.Draw(text, position, font, fontId, DisplayFontText.DrawnSize(size), 0f, smooth: true, style);
+            return;
+        }
+        float drawn = this.text.DrawnSize(size);
+        outlinedText.Draw(text, position, this.text.Font, BitmapFontId, drawn, this.text.Spacing(drawn), smooth: false, style);
+    }
 
     public void DrawImage(Engine.Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint)
     {

@@ -21,8 +21,10 @@ public sealed class ImageAtlas
 
     private readonly List<Page> pages = new();
 
-    public ImageAtlas(int pageSize = DefaultPageSize, int padding = DefaultPadding)
+    /// <param name="smoothSampling">Whether the pages are drawn filtered (see <see cref="Image.smoothSampling"/>).</param>
+    public ImageAtlas(int pageSize = DefaultPageSize, int padding = DefaultPadding, bool smoothSampling = true)
     {
+        this.smoothSampling = smoothSampling;
         if (pageSize <= 0) throw new ArgumentOutOfRangeException(nameof(pageSize), "a page needs a positive size");
         if (padding < 0) throw new ArgumentOutOfRangeException(nameof(padding), "padding cannot be negative");
         this.pageSize = pageSize;
@@ -30,6 +32,7 @@ public sealed class ImageAtlas
     }
 
     public int pageSize { get; }
+    public bool smoothSampling { get; }
     public int padding { get; }
     public int pageCount => pages.Count;
 
@@ -70,7 +73,7 @@ public sealed class ImageAtlas
 
     private Page Open()
     {
-        var page = new Page { image = new Image(pageSize, pageSize) { smoothSampling = true } };
+        var page = new Page { image = new Image(pageSize, pageSize) { smoothSampling = smoothSampling } };
         pages.Add(page);
         return page;
     }

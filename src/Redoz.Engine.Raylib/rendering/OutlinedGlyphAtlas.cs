@@ -1,0 +1,107 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Redoz.Engine.Raylib;
+
+/// <summary>
+/// Glyphs with their outline, painted once: for every glyph of a font at a whole-number scale and outline
+/// width, its shape and its outline (the union of eight copies of the shape pushed out square or round) as white
+/// masks on an atlas page. A string's outline is then one quad a glyph, tinted, instead of eight copies of the
+/// whole string; its fill is one more quad a glyph from the same page, in the same batch.
+/// </summary>
+internal sealed class OutlinedGlyphAtlas
+{
+    public const int PageSize = 1024;
+
+    /// <summary>Outline widths are kept to a quarter texel: close enough to tell 2.5 from 2 or 3, few enough to share glyphs.</summary>
+    public const int QuartersPerTexel = 4;
+
+    private readonly record struct Key(int font, int glyph, int scale, int outlineQuarters, OutlineShape shape);
+
+    // The pixel font is drawn with hard texels at any scale, the display font filtered, as their plain text is.
+    private readonly ImageAtlas hardAtlas = new(PageSize, 1, smoothSampling: false);
+    private readonly ImageAtlas smoothAtlas = new(PageSize, 1, smoothSampling: true);
+    private readonly Dictionary<Key, OutlinedGlyph> glyphs = new();
+    private readonly List<Engine.Image> changed = new();
+    private float[] mask = new float[1024];
+
+    public int glyphCount => glyphs.Count;
+    public int pageCount => hardAtlas.pageCount + smoothAtlas.pageCount;
+
+    /// <summary>
+    /// The glyph at <paramref name="index"/> of <paramref name="font"/> (<paramref name="fontId"/> tells fonts apart),
+    /// its texels <paramref name="scale"/> times the font's, with an outline <paramref name="outlineQuarters"/> quarter texels wide.
+    /// A glyph painted now changes its page only once <see cref="PublishChanges"/> is called, so a string of new
+    /// glyphs costs one upload of the page, not one a glyph.
+    /// </summary>
+    public unsafe OutlinedGlyph Get(in Font font, int fontId, int index, int scale, int outlineQuarters, OutlineShape shape, bool smooth)
+    {
+        var key = new Key(fontId, index, scale, outlineQuarters, shape);
+        if (glyphs.TryGetValue(key, out var glyph)) return glyph;
+        var atlas = smooth ? smoothAtlas : hardAtlas;
+        glyph = Paint(atlas, font.Glyphs[index].Image, (int)font.Recs[index].Width, (int)font.Recs[index].Height, scale, outlineQuarters / (float)QuartersPerTexel, shape);
+        glyphs.Add(key, glyph);
+        Touch(glyph.fill.page);
+        Touch(glyph.outline.page);
+        return glyph;
+    }
+
+    /// <summary>Marks the pages painted on since the last call as changed, for the backend to upload again.</summary>
+    public void PublishChanges()
+    {
+        foreach (var page in changed) page.MarkChanged();
+        changed.Clear();
+    }
+
+    private void Touch(Engine.Image page)
+    {
+        if (!changed.Contains(page)) changed.Add(page);
+    }
+
+    private OutlinedGlyph Paint(ImageAtlas atlas, Raylib_cs.Image source, int recWidth, int recHeight, int scale, float outline, OutlineShape shape)
+    {
+        int margin = (int)MathF.Ceiling(outline) + 1;
+        int w = Math.Max(1, recWidth * scale) + 2 * margin, h = Math.Max(1, recHeight * scale) + 2 * margin;
+        if (mask.Length < w * h) mask = new float[w * h];
+        Array.Clear(mask, 0, w * h);
+        for (int y = 0; y < recHeight * scale; y++)
+            for (int x = 0; x < recWidth * scale; x++)
+                mask[(y + margin) * w + x + margin] = GetImageColor(source, x / scale, y / scale).A / 255f;
+
+        var fill = atlas.Allocate(w, h);
+        var rim = atlas.Allocate(w, h);
+        var directions = TextStyle.OutlineDirections(shape);
+        Span<(int dx, int dy)> shifts = stackalloc (int, int)[directions.Length];
+        // Copies drawn at fractional offsets land on whole pixels, as text drawn at a whole-pixel place rounds them.
+        for (int i = 0; i < directions.Length; i++)
+            shifts[i] = ((int)MathF.Round(directions[i].X * outline), (int)MathF.Round(directions[i].Y * outline));
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float a = mask[y * w + x];
+                // Eight opaque copies laid over each other leave 1 − Π(1 − aᵢ) of the background covered.
+                float clear = 1f;
+                if (outline > 0)
+                    foreach (var (dx, dy) in shifts)
+                    {
+                        int sx = x - dx, sy = y - dy;
+                        if ((uint)sx < (uint)w && (uint)sy < (uint)h) clear *= 1f - mask[sy * w + sx];
+                    }
+                Put(fill, x, y, a);
+                Put(rim, x, y, outline > 0 ? 1f - clear : 0f);
+            }
+        return new OutlinedGlyph(fill, rim, margin);
+    }
+
+    private static void Put(AtlasRegion region, int x, int y, float alpha)
+    {
+        var px = region.page.pixels;
+        int o = ((region.y + y) * region.page.width + region.x + x) * 4;
+        px[o] = px[o + 1] = px[o + 2] = 255;
+        px[o + 3] = (byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255);
+    }
+}
+
+/// <summary>One glyph's painted shape and outline, each <see cref="margin"/> texels larger than the glyph on every side.</summary>
+internal readonly record struct OutlinedGlyph(AtlasRegion fill, AtlasRegion outline, int margin);
