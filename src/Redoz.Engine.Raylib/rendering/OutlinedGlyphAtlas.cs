@@ -23,7 +23,6 @@ internal sealed class OutlinedGlyphAtlas
     private readonly ImageAtlas hardAtlas = new(PageSize, 1, smoothSampling: false);
     private readonly ImageAtlas smoothAtlas = new(PageSize, 1, smoothSampling: true);
     private readonly Dictionary<Key, OutlinedGlyph> glyphs = new();
-    private readonly List<Engine.Image> changed = new();
     private float[] mask = new float[1024];
 
     public int glyphCount => glyphs.Count;
@@ -32,8 +31,8 @@ internal sealed class OutlinedGlyphAtlas
     /// <summary>
     /// The glyph at <paramref name="index"/> of <paramref name="font"/> (<paramref name="fontId"/> tells fonts apart),
     /// its texels <paramref name="scale"/> times the font's, with an outline <paramref name="outlineQuarters"/> quarter texels wide.
-    /// A glyph painted now changes its page only once <see cref="PublishChanges"/> is called, so a string of new
-    /// glyphs costs one upload of the page, not one a glyph.
+    /// A glyph painted now marks its place on the page changed; the page is uploaded (those pixels only) the next
+    /// time it is drawn.
     /// </summary>
     public unsafe OutlinedGlyph Get(in Font font, int fontId, int index, int scale, int outlineQuarters, OutlineShape shape, bool smooth)
     {
@@ -42,21 +41,7 @@ internal sealed class OutlinedGlyphAtlas
         var atlas = smooth ? smoothAtlas : hardAtlas;
         glyph = Paint(atlas, font.Glyphs[index].Image, (int)font.Recs[index].Width, (int)font.Recs[index].Height, scale, outlineQuarters / (float)QuartersPerTexel, shape);
         glyphs.Add(key, glyph);
-        Touch(glyph.fill.page);
-        Touch(glyph.outline.page);
         return glyph;
-    }
-
-    /// <summary>Marks the pages painted on since the last call as changed, for the backend to upload again.</summary>
-    public void PublishChanges()
-    {
-        foreach (var page in changed) page.MarkChanged();
-        changed.Clear();
-    }
-
-    private void Touch(Engine.Image page)
-    {
-        if (!changed.Contains(page)) changed.Add(page);
     }
 
     private OutlinedGlyph Paint(ImageAtlas atlas, Raylib_cs.Image source, int recWidth, int recHeight, int scale, float outline, OutlineShape shape)
@@ -91,6 +76,8 @@ internal sealed class OutlinedGlyphAtlas
                 Put(fill, x, y, a);
                 Put(rim, x, y, outline > 0 ? 1f - clear : 0f);
             }
+        fill.page.MarkChanged(fill.x, fill.y, fill.width, fill.height);
+        rim.page.MarkChanged(rim.x, rim.y, rim.width, rim.height);
         return new OutlinedGlyph(fill, rim, margin);
     }
 

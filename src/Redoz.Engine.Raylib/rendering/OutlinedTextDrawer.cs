@@ -76,14 +76,13 @@ internal sealed class OutlinedTextDrawer
         }
     }
 
-    /// <summary>Paints the string's missing glyphs before any is drawn, so their page is uploaded once.</summary>
+    /// <summary>Paints the string's missing glyphs before any is drawn, so their page is uploaded once for them all.</summary>
     private void Prepare(string text, in Layout layout)
     {
         var font = layout.font;
         foreach (var rune in text.EnumerateRunes())
             if (rune.Value is not ('\n' or ' ' or '\t'))
                 glyphs.Get(font, layout.fontId, GetGlyphIndex(font, rune.Value), layout.scale, layout.outline, layout.shape, layout.smooth);
-        glyphs.PublishChanges();
     }
 
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));

@@ -67,8 +67,9 @@ public static class ShapeBaker
         painter.WriteTo(picture.page, picture.x, picture.y);
         AtlasBleed.SpreadEdgeColours(picture, atlas.padding);
         AtlasBleed.CopyAsSilhouette(picture, silhouette, atlas.padding);
-        picture.page.MarkChanged();
-        silhouette.page.MarkChanged();
+        int pad = atlas.padding;
+        picture.page.MarkChanged(picture.x - pad, picture.y - pad, width + 2 * pad, height + 2 * pad);
+        silhouette.page.MarkChanged(silhouette.x - pad, silhouette.y - pad, width + 2 * pad, height + 2 * pad);
         return new BakedShape(picture, silhouette, topLeft, new Vector2(width / ppu, height / ppu));
     }
 }

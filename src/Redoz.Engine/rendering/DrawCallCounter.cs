@@ -1,12 +1,12 @@
 using System.Numerics;
-using Redoz.Engine;
 
-namespace Redoz.Benchmarks;
+namespace Redoz.Engine;
 
 /// <summary>
 /// A renderer that draws nothing but counts what the desktop backend would hand the GPU for the same calls:
 /// vertices as its shape, texture and text functions emit them, and draw calls as its batch splits them
 /// (a new call whenever the texture or the primitive kind changes, a clip starts or ends, or the batch is full).
+/// Skeleton shapes reach it baked and outlined text as one call a string, as they reach the backend.
 /// </summary>
 public sealed class DrawCallCounter : IRenderer
 {
