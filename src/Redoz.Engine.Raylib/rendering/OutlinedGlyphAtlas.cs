@@ -24,6 +24,7 @@ internal sealed class OutlinedGlyphAtlas
     private readonly ImageAtlas smoothAtlas = new(PageSize, 1, smoothSampling: true);
     private readonly Dictionary<Key, OutlinedGlyph> glyphs = new();
     private float[] mask = new float[1024];
+    private float[] rimMask = new float[1024];
 
     public int glyphCount => glyphs.Count;
     public int pageCount => hardAtlas.pageCount + smoothAtlas.pageCount;
@@ -54,27 +55,17 @@ internal sealed class OutlinedGlyphAtlas
             for (int x = 0; x < recWidth * scale; x++)
                 mask[(y + margin) * w + x + margin] = GetImageColor(source, x / scale, y / scale).A / 255f;
 
+        if (rimMask.Length < w * h) rimMask = new float[w * h];
+        if (outline > 0) OutlineMask.Cover(mask.AsSpan(0, w * h), w, h, outline, shape, rimMask);
+        else Array.Clear(rimMask, 0, w * h);
+
         var fill = atlas.Allocate(w, h);
         var rim = atlas.Allocate(w, h);
-        var directions = TextStyle.OutlineDirections(shape);
-        Span<(int dx, int dy)> shifts = stackalloc (int, int)[directions.Length];
-        // Copies drawn at fractional offsets land on whole pixels, as text drawn at a whole-pixel place rounds them.
-        for (int i = 0; i < directions.Length; i++)
-            shifts[i] = ((int)MathF.Round(directions[i].X * outline), (int)MathF.Round(directions[i].Y * outline));
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                float a = mask[y * w + x];
-                // Eight opaque copies laid over each other leave 1 − Π(1 − aᵢ) of the background covered.
-                float clear = 1f;
-                if (outline > 0)
-                    foreach (var (dx, dy) in shifts)
-                    {
-                        int sx = x - dx, sy = y - dy;
-                        if ((uint)sx < (uint)w && (uint)sy < (uint)h) clear *= 1f - mask[sy * w + sx];
-                    }
-                Put(fill, x, y, a);
-                Put(rim, x, y, outline > 0 ? 1f - clear : 0f);
+                Put(fill, x, y, mask[y * w + x]);
+                Put(rim, x, y, rimMask[y * w + x]);
             }
         fill.page.MarkChanged(fill.x, fill.y, fill.width, fill.height);
         rim.page.MarkChanged(rim.x, rim.y, rim.width, rim.height);
