@@ -152,7 +152,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             pivot * size, rotationDegrees, RaylibColor.From(tint));
     }
 
-    public bool drawsBakedShapes => true;
+    public bool batchesTextures => true;
 
     public void DrawImageQuad(Engine.Image image, Rect source, in Matrix3x2 unitToCanvas, Color tint)
     {

@@ -80,7 +80,7 @@ public sealed class DrawCallCounter : IRenderer
 
     public void DrawImage(Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint) => Submit(image, Primitive.Quads, QuadVertices);
 
-    public bool drawsBakedShapes => true;
+    public bool batchesTextures => true;
 
     public void DrawImageQuad(Image image, Rect source, in Matrix3x2 unitToCanvas, Color tint) => Submit(image, Primitive.Quads, QuadVertices);
 

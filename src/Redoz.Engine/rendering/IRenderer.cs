@@ -49,11 +49,12 @@ public interface IRenderer
     void DrawImage(Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint);
 
     /// <summary>
-    /// Whether skeleton shapes should reach this renderer painted once into an atlas and drawn as one textured
-    /// quad a slot (<see cref="DrawImageQuad"/>), rather than as their polygons. A backend that batches by
-    /// texture wants that; a renderer that records geometry does not.
+    /// Whether pictures should reach this renderer from shared atlases: skeleton shapes painted once and drawn as
+    /// one textured quad a slot (<see cref="DrawImageQuad"/>) rather than as their polygons, small sprites from
+    /// an atlas page rather than each from its own image. A backend that batches by texture wants that; a
+    /// renderer that records geometry does not.
     /// </summary>
-    bool drawsBakedShapes => false;
+    bool batchesTextures => false;
 
     /// <summary>
     /// Draws the <paramref name="source"/> part of an image onto the parallelogram <paramref name="unitToCanvas"/>

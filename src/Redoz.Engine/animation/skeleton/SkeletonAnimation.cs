@@ -129,7 +129,7 @@ public sealed class SkeletonAnimation : Renderer
     private static void DrawShape(DrawContext dc, ShapeAttachment shape, in Matrix3x2 boneToCanvas, Color slotColor, Color flash, float phase)
     {
         var r = dc.renderer;
-        if (r.drawsBakedShapes)
+        if (r.batchesTextures)
         {
             DrawBakedShape(r, ShapeBaker.Bake(shape), boneToCanvas, slotColor, flash, phase);
             return;

@@ -9,7 +9,7 @@ internal sealed class QuadRecorder : IRenderer
     public readonly List<(Image image, Rect source, Matrix3x2 unitToCanvas, Color tint)> quads = new();
     public int polygons;
 
-    public bool drawsBakedShapes => true;
+    public bool batchesTextures => true;
     public Vector2 CanvasSize => new(1280, 720);
 
     public void BeginFrame(Color clearColor)
