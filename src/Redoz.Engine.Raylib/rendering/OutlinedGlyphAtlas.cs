@@ -12,7 +12,9 @@ namespace Redoz.Engine.Raylib;
 /// </summary>
 internal sealed class OutlinedGlyphAtlas
 {
-    public const int PageSize = 1024;
+    /// <summary>Pixel-font glyphs are small; display glyphs are drawn up to 160 pixels high.</summary>
+    public const int HardPageSize = 512;
+    public const int SmoothPageSize = 1024;
 
     /// <summary>Outline widths are kept to a quarter texel: close enough to tell 2.5 from 2 or 3, few enough to share glyphs.</summary>
     public const int QuartersPerTexel = 4;
@@ -20,8 +22,8 @@ internal sealed class OutlinedGlyphAtlas
     private readonly record struct Key(int font, int glyph, int scale, int outlineQuarters, OutlineShape shape);
 
     // The pixel font is drawn with hard texels at any scale, the display font filtered, as their plain text is.
-    private readonly ImageAtlas hardAtlas = new(PageSize, 1, smoothSampling: false);
-    private readonly ImageAtlas smoothAtlas = new(PageSize, 1, smoothSampling: true);
+    private readonly ImageAtlas hardAtlas = new(HardPageSize, 1, smoothSampling: false);
+    private readonly ImageAtlas smoothAtlas = new(SmoothPageSize, 1, smoothSampling: true);
     private readonly Dictionary<Key, OutlinedGlyph> glyphs = new();
     private float[] mask = new float[1024];
     private float[] rimMask = new float[1024];

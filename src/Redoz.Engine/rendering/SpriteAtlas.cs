@@ -12,10 +12,11 @@ public static class SpriteAtlas
     public const int MaxPackedSide = 256;
 
     private const int Padding = 2;
+    private const int PageSize = 1024;
 
     private static readonly object gate = new();
     // Art is drawn with hard texels, so its page is too.
-    private static readonly ImageAtlas atlas = new(ImageAtlas.DefaultPageSize, Padding, smoothSampling: false);
+    private static readonly ImageAtlas atlas = new(PageSize, Padding, smoothSampling: false);
 
     /// <summary>Atlas pages made so far (each one texture).</summary>
     public static int pageCount
@@ -41,7 +42,9 @@ public static class SpriteAtlas
     /// <summary>The picture's pixels onto a page, its edge texels repeated into the padding as a clamped texture repeats them.</summary>
     private static AtlasRegion Copy(Image source, int x, int y, int width, int height)
     {
+        int pages = atlas.pageCount;
         var region = atlas.Allocate(width, height);
+        if (atlas.pageCount != pages) Log.Info($"sprite atlas: page {atlas.pageCount} opened");
         var from = source.pixels;
         var to = region.page.pixels;
         int pageWidth = region.page.width;

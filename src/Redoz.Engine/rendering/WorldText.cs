@@ -54,7 +54,4 @@ public sealed class WorldText : Renderer
             outlineColor.WithAlpha(outlineColor.a * alpha * 0.5f), shadow);
         r.DrawOutlinedText(t, topLeft, px, style);
     }
-
-    /// <summary>The alpha of each outline copy for an outline meant to show at <paramref name="alpha"/> (see <see cref="TextStyle.CopyAlpha"/>).</summary>
-    public static float OutlineCopyAlpha(float alpha) => TextStyle.CopyAlpha(alpha);
 }

@@ -19,7 +19,10 @@ public static class ShapeBaker
     public const int EdgeTexels = 1;
 
     private static readonly object gate = new();
-    private static readonly ImageAtlas atlas = new();
+    /// <summary>A page holds the parts of a dozen rigs; the largest boss parts fit at a lower density.</summary>
+    public const int PageSize = 1024;
+
+    private static readonly ImageAtlas atlas = new(PageSize);
 
     /// <summary>Atlas pages made so far (each one texture).</summary>
     public static int pageCount
@@ -62,8 +65,10 @@ public static class ShapeBaker
         };
         foreach (var layer in shape.layers) painter.FillPolygon(layer.points, Engine.Paint.Solid(layer.color));
 
+        int pages = atlas.pageCount;
         var picture = atlas.Allocate(width, height);
         var silhouette = atlas.Allocate(width, height);
+        if (atlas.pageCount != pages) Log.Info($"shape atlas: page {atlas.pageCount} opened");
         painter.WriteTo(picture.page, picture.x, picture.y);
         AtlasBleed.SpreadEdgeColours(picture, atlas.padding);
         AtlasBleed.CopyAsSilhouette(picture, silhouette, atlas.padding);

@@ -36,6 +36,15 @@ public sealed class CrowdedBattleControls : Component
         if (soldier == null) return;
         soldier.isImmortal = true;
         if (!soldier.isAutoFire) soldier.OnToggleAutoFire();
+        StandCrowd(controller);
+    }
+
+    /// <summary>
+    /// <see cref="ENEMIES"/> enemies of every kind who cannot die, standing alternately right and left of the
+    /// origin, closest first (the parachutists up in the air).
+    /// </summary>
+    public static void StandCrowd(GameController controller)
+    {
         for (int i = 0; i < ENEMIES; i++)
         {
             int id = kinds[i % kinds.Length];
