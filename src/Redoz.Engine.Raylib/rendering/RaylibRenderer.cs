@@ -127,10 +127,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawOutlinedText(string text, Vector2 position, float size, in TextStyle style)
     {
         bool display = style.face == TextFace.Display;
-        if (!style.hasOutline && !style.hasShadow)
+        if ((!style.hasOutline && !style.hasShadow) || size > TextStyle.MaxAtlasSize)
         {
-            if (display) DrawDisplayText(text, position, size, style.color);
-            else DrawText(text, position, size, style.color);
+            OutlineCopies.Draw(this, text, position, size, style);
             return;
         }
         if (display && displayText.TryFont(size, out var font, out int fontId))

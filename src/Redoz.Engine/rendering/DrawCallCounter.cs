@@ -75,7 +75,8 @@ public sealed class DrawCallCounter : IRenderer
     // Outlined glyphs come from one atlas a face: the shadow, the outline and the fill are one quad a glyph each.
     public void DrawOutlinedText(string text, Vector2 position, float size, in TextStyle style)
     {
-        int outlinePasses = batchesTextures ? 1 : TextStyle.OutlineDirections(style.outlineShape).Length;
+        bool fromAtlas = batchesTextures && size <= TextStyle.MaxAtlasSize;
+        int outlinePasses = fromAtlas ? 1 : TextStyle.OutlineDirections(style.outlineShape).Length;
         int passes = 1 + (style.hasOutline ? outlinePasses : 0) + (style.hasShadow ? 1 : 0);
         var font = style.face == TextFace.Display ? displayFont : textFont;
         for (int i = 0; i < passes; i++) SubmitGlyphs(font, text);

@@ -86,23 +86,7 @@ public interface IRenderer
     /// outlined glyph atlases draws each glyph's outline from its atlas. The default draws the shadow, the outline
     /// as eight copies of the text and the text over them.
     /// </summary>
-    void DrawOutlinedText(string text, Vector2 position, float size, in TextStyle style)
-    {
-        var display = style.face == TextFace.Display;
-        if (style.hasShadow) DrawIn(display, text, position + style.shadowOffset, size, style.shadowColor);
-        if (style.hasOutline)
-        {
-            var copy = style.outlineColor.WithAlpha(TextStyle.CopyAlpha(style.outlineColor.a));
-            foreach (var d in TextStyle.OutlineDirections(style.outlineShape)) DrawIn(display, text, position + d * style.outlineWidth, size, copy);
-        }
-        DrawIn(display, text, position, size, style.color);
-    }
-
-    private void DrawIn(bool display, string text, Vector2 position, float size, Color color)
-    {
-        if (display) DrawDisplayText(text, position, size, color);
-        else DrawText(text, position, size, color);
-    }
+    void DrawOutlinedText(string text, Vector2 position, float size, in TextStyle style) => OutlineCopies.Draw(this, text, position, size, style);
 
     /// <summary>Limits drawing to a canvas rectangle until <see cref="PopClip"/> (nested clips intersect).</summary>
     void PushClip(Rect canvasRect);

@@ -19,6 +19,13 @@ public readonly record struct TextStyle(
     public bool hasOutline => outlineWidth > 0f && outlineColor.a > 0f;
     public bool hasShadow => shadowOffset != Vector2.Zero && shadowColor.a > 0f;
 
+    /// <summary>
+    /// Text drawn taller than this keeps its outline as copies even where glyph atlases exist: there are few such
+    /// strings (titles, banners), and a title growing into view would paint a page of glyphs for every size it
+    /// passes through.
+    /// </summary>
+    public const float MaxAtlasSize = 96f;
+
     /// <summary>About this many of the outline's copies cover each of its pixels.</summary>
     public const float OutlineOverlap = 3f;
 
