@@ -17,6 +17,7 @@ public class DrawCallCounterTests
         { "a clip ends the batch", r => { Quad(r, pageA); r.PushClip(new Rect(0, 0, 10, 10)); Quad(r, pageA); r.PopClip(); Quad(r, pageA); }, 3, 12 },
         { "outlined text is one batch of three quads a glyph", r => r.DrawOutlinedText("12 3", Vector2.Zero, 20f, Outlined(withShadow: true)), 1, 36 },
         { "outlined text without shadow is two quads a glyph", r => r.DrawOutlinedText("CRIT", Vector2.Zero, 20f, Outlined(withShadow: false)), 1, 32 },
+        { "text too tall for the atlas is ten copies", r => r.DrawOutlinedText("GO", Vector2.Zero, TextStyle.MaxAtlasSize + 1f, Outlined(withShadow: true)), 1, 80 },
     };
 
     [Theory]
