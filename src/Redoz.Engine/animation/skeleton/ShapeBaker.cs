@@ -10,10 +10,11 @@ namespace Redoz.Engine;
 public static class ShapeBaker
 {
     /// <summary>
-    /// Texels per bone unit: twice what the battle camera shows (90 canvas pixels a unit), so parts stay crisp
-    /// when a rig is scaled up or a camera comes closer, and are filtered down evenly otherwise.
+    /// Texels per bone unit: half as many again as the battle camera shows (90 canvas pixels a unit), so parts
+    /// stay crisp when a rig is scaled up or a camera comes closer (the close-up scenes show 112), while a crowd
+    /// of every enemy kind still fits about one atlas page.
     /// </summary>
-    public const float PixelsPerUnit = 180f;
+    public const float PixelsPerUnit = 135f;
 
     /// <summary>Clear texels kept around the painting so its anti-aliased rim is never cut.</summary>
     public const int EdgeTexels = 1;
