@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -27,9 +26,6 @@ internal sealed class OutlinedGlyphAtlas
     private readonly Dictionary<Key, OutlinedGlyph> glyphs = new();
     private float[] mask = new float[1024];
     private float[] rimMask = new float[1024];
-
-    public int glyphCount => glyphs.Count;
-    public int pageCount => hardAtlas.pageCount + smoothAtlas.pageCount;
 
     /// <summary>
     /// The glyph at <paramref name="index"/> of <paramref name="font"/> (<paramref name="fontId"/> tells fonts apart),

@@ -21,13 +21,11 @@ internal sealed class OutlinedTextDrawer
 
     public OutlinedTextDrawer(TextureCache textures) => this.textures = textures;
 
-    public int glyphCount => glyphs.glyphCount;
-
     /// <summary>
     /// <paramref name="text"/> in <paramref name="font"/> at <paramref name="drawnSize"/> pixels with <paramref name="spacing"/>
-    /// between letters, top-left at <paramref name="position"/> (rounded to whole pixels, as plain text is).
-    /// </summary>
+    /// between letters, top-left at <paramref name="position"/> (rounded to whole pixels, as plain text is);
     /// <paramref name="smooth"/> draws it filtered, as the display font is.
+    /// </summary>
     public void Draw(string text, Vector2 position, in Font font, int fontId, float drawnSize, float spacing, bool smooth, in TextStyle style)
     {
         if (string.IsNullOrEmpty(text) || drawnSize <= 0f) return;
