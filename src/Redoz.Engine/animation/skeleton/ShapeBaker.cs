@@ -12,7 +12,7 @@ public static class ShapeBaker
     /// <summary>
     /// Texels per bone unit: half as many again as the battle camera shows (90 canvas pixels a unit), so parts
     /// stay crisp when a rig is scaled up or a camera comes closer (the close-up scenes show 112), while a crowd
-    /// of every enemy kind still fits about one atlas page.
+    /// of every enemy kind still fits one atlas page.
     /// </summary>
     public const float PixelsPerUnit = 135f;
 
@@ -20,8 +20,11 @@ public static class ShapeBaker
     public const int EdgeTexels = 1;
 
     private static readonly object gate = new();
-    /// <summary>A page holds the parts of a dozen rigs; the largest boss parts fit at a lower density.</summary>
-    public const int PageSize = 1024;
+    /// <summary>
+    /// A page holds the parts of a crowd of every enemy kind, so a crowd stays in one batch (at 1024 it took
+    /// two pages and its parts switched between them); the largest boss parts fit at a lower density.
+    /// </summary>
+    public const int PageSize = 1536;
 
     private static readonly ImageAtlas atlas = new(PageSize);
 
