@@ -18,12 +18,6 @@ public static class SpriteAtlas
     // Art is drawn with hard texels, so its page is too.
     private static readonly ImageAtlas atlas = new(PageSize, Padding, smoothSampling: false);
 
-    /// <summary>Atlas pages made so far (each one texture).</summary>
-    public static int pageCount
-    {
-        get { lock (gate) return atlas.pageCount; }
-    }
-
     /// <summary>Where <paramref name="sprite"/> is drawn from: its place on a page, or its own image when it is too large to pack.</summary>
     public static (Image image, Rect rect) Place(Sprite sprite)
     {

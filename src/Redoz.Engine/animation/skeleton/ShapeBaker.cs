@@ -19,20 +19,14 @@ public static class ShapeBaker
     /// <summary>Clear texels kept around the painting so its anti-aliased rim is never cut.</summary>
     public const int EdgeTexels = 1;
 
-    private static readonly object gate = new();
     /// <summary>
     /// A page holds the parts of a crowd of every enemy kind, so a crowd stays in one batch (at 1024 it took
     /// two pages and its parts switched between them); the largest boss parts fit at a lower density.
     /// </summary>
     public const int PageSize = 1536;
 
+    private static readonly object gate = new();
     private static readonly ImageAtlas atlas = new(PageSize);
-
-    /// <summary>Atlas pages made so far (each one texture).</summary>
-    public static int pageCount
-    {
-        get { lock (gate) return atlas.pageCount; }
-    }
 
     /// <summary>The attachment's baked picture, painted now if it is not yet.</summary>
     public static BakedShape Bake(ShapeAttachment shape)
