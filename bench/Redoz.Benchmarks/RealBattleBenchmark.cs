@@ -15,21 +15,11 @@ namespace Redoz.Benchmarks;
 [MemoryDiagnoser]
 public class RealBattleBenchmark
 {
-    public const int ENEMIES = 100;
+    public const int ENEMIES = CrowdedBattleControls.ENEMIES;
     private const string SCENE = "Real Battle";
     private const float FLOOR_WIDTH = 60f;
-    private const float ENEMY_SPACING = 0.22f;
-    private const float NEAREST_ENEMY = 2f;
-    private const float PARACHUTE_HEIGHT = 3f;
     private const int FRAMES_PER_WALK = 120;
-    private const int FRAMES_PER_GRENADE = 150;
     private const int WARM_FRAMES = 900;
-
-    private static readonly int[] kinds =
-    {
-        EnemyRifle.ID, EnemyGeneral.ID, EnemyGrenade.ID, EnemyKnife.ID, EnemyBazooka.ID, EnemyParachutist.ID,
-        EnemySniper.ID, EnemyFire.ID, EnemySpider.ID, EnemyMonkey.ID, EnemyMarine.ID,
-    };
 
     private HeadlessHost host = null!;
     private DrawCallCounter counter = null!;
@@ -55,16 +45,7 @@ public class RealBattleBenchmark
         soldier = (Redoz)controller.CreatePlayer(StaticValue.REDOZ_ID_JOHN, 1, new Vector2(0f, 0.1f), null)!;
         soldier.isImmortal = true;
         if (!soldier.isAutoFire) soldier.OnToggleAutoFire();
-        for (int i = 0; i < ENEMIES; i++)
-        {
-            int id = kinds[i % kinds.Length];
-            float side = i % 2 == 0 ? 1f : -1f;
-            var at = new Vector2(side * (NEAREST_ENEMY + i * ENEMY_SPACING), id == EnemyParachutist.ID ? PARACHUTE_HEIGHT : 0.1f);
-            var enemy = EnemyTemplates.Take(id)!;
-            enemy.Active(id, 1, at);
-            enemy.isImmortal = true;
-            controller.AddUnit(enemy.gameObject, enemy);
-        }
+        CrowdedBattleControls.StandCrowd(controller);
         // The camera settles on the soldier before the barrage fires into its view.
         host.RunFrames(30);
         new GameObject("Barrage").AddComponent<TrainingBarrage>().standsDummies = false;
@@ -87,7 +68,7 @@ public class RealBattleBenchmark
         bool right = frame / FRAMES_PER_WALK % 2 == 0;
         host.input.SetKey(KeyCode.RightArrow, right);
         host.input.SetKey(KeyCode.LeftArrow, !right);
-        if (frame % FRAMES_PER_GRENADE == 0) soldier.TryThrowGrenade();
+        if (frame % CrowdedBattleControls.FRAMES_PER_GRENADE == 0) soldier.TryThrowGrenade();
         frame++;
         host.RunFrame();
     }

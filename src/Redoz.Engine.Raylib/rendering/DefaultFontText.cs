@@ -26,6 +26,9 @@ internal sealed class DefaultFontText
 
     public int BaseSize => font.BaseSize;
 
+    /// <summary>The font itself, for drawers that lay its glyphs out themselves.</summary>
+    public Font Font => font;
+
     /// <summary>The font size actually drawn for a requested line height.</summary>
     public float DrawnSize(float size)
     {
@@ -55,7 +58,7 @@ internal sealed class DefaultFontText
     }
 
     // The font's own one-texel gap between letters, scaled with the glyphs.
-    private float Spacing(float drawnSize) => drawnSize / font.BaseSize;
+    public float Spacing(float drawnSize) => drawnSize / font.BaseSize;
 
     /// <summary>Writes the text as null-terminated UTF-8 into the reused buffer (grown only for longer text).</summary>
     private void Encode(string text)

@@ -59,6 +59,19 @@ internal sealed class DisplayFontText : IDisposable
         fixed (byte* p = utf8) return MeasureTextEx(font, (sbyte*)p, drawn, 0f);
     }
 
+    /// <summary>The atlas text of <paramref name="size"/> is drawn from, and its number; false without the font.</summary>
+    public bool TryFont(float size, out Font font, out int fontId)
+    {
+        fontId = (int)Math.Clamp(DrawnSize(size), 1f, MaxAtlasSize);
+        if (Atlas(size) is Font made)
+        {
+            font = made;
+            return true;
+        }
+        font = default;
+        return false;
+    }
+
     /// <summary>Whole pixels: the size an atlas is rasterised at.</summary>
     public static float DrawnSize(float size) => MathF.Max(1f, MathF.Round(size));
 

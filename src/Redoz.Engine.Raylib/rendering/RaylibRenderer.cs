@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly ClipStack clips = new(CanvasWidth, CanvasHeight);
     private readonly DefaultFontText text = new();
     private readonly DisplayFontText displayText;
+    private readonly OutlinedTextDrawer outlinedText;
     private Vector2[] polygon = new Vector2[16];
     private bool inFrame;
     private bool disposed;
@@ -31,6 +32,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     internal RaylibRenderer()
     {
         displayText = new DisplayFontText(text);
+        outlinedText = new OutlinedTextDrawer(textures);
         canvas = LoadRenderTexture(CanvasWidth, CanvasHeight);
         if (!IsRenderTextureValid(canvas)) throw new InvalidOperationException("could not create the 1280×720 canvas render texture");
         // The canvas is scaled by arbitrary factors when presented; bilinear keeps that even.
@@ -119,6 +121,26 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public Vector2 MeasureDisplayText(string text, float size) => displayText.Measure(text, size);
 
+    // Display text has its own font number per atlas size (1 and up); the bitmap font is 0.
+    private const int BitmapFontId = 0;
+
+    public void DrawOutlinedText(string text, Vector2 position, float size, in TextStyle style)
+    {
+        bool display = style.face == TextFace.Display;
+        if ((!style.hasOutline && !style.hasShadow) || size > TextStyle.MaxAtlasSize)
+        {
+            OutlineCopies.Draw(this, text, position, size, style);
+            return;
+        }
+        if (display && displayText.TryFont(size, out var font, out int fontId))
+        {
+            outlinedText.Draw(text, position, font, fontId, DisplayFontText.DrawnSize(size), 0f, smooth: true, style);
+            return;
+        }
+        float drawn = this.text.DrawnSize(size);
+        outlinedText.Draw(text, position, this.text.Font, BitmapFontId, drawn, this.text.Spacing(drawn), smooth: false, style);
+    }
+
     public void DrawImage(Engine.Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint)
     {
         var texture = textures.Get(image);
@@ -127,6 +149,47 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             new Rectangle(source.x, source.y, source.width, source.height),
             new Rectangle(position.X, position.Y, size.X, size.Y),
             pivot * size, rotationDegrees, RaylibColor.From(tint));
+    }
+
+    public bool batchesTextures => true;
+
+    public void DrawImageQuad(Engine.Image image, Rect source, in Matrix3x2 unitToCanvas, Color tint)
+    {
+        var texture = textures.Get(image);
+        float tw = texture.Width, th = texture.Height;
+        float u0 = source.x / tw, v0 = source.y / th, u1 = (source.x + source.width) / tw, v1 = (source.y + source.height) / th;
+        var c = RaylibColor.From(tint);
+        var m = unitToCanvas;
+        var topLeft = m.Translation;
+        var topRight = topLeft + new Vector2(m.M11, m.M12);
+        var bottomLeft = topLeft + new Vector2(m.M21, m.M22);
+        var bottomRight = topRight + new Vector2(m.M21, m.M22);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // Raylib culls back faces: the corners go round counter-clockwise on screen, so a mirrored quad goes the other way.
+        if (m.GetDeterminant() >= 0f)
+        {
+            Corner(u0, v0, topLeft);
+            Corner(u0, v1, bottomLeft);
+            Corner(u1, v1, bottomRight);
+            Corner(u1, v0, topRight);
+        }
+        else
+        {
+            Corner(u0, v0, topLeft);
+            Corner(u1, v0, topRight);
+            Corner(u1, v1, bottomRight);
+            Corner(u0, v1, bottomLeft);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(float u, float v, Vector2 at)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     public void PushClip(Rect canvasRect)

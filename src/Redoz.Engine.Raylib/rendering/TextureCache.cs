@@ -17,6 +17,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     private readonly List<Slot> slots = new();
+    private byte[] scratch = Array.Empty<byte>();
 
     public int Count => slots.Count;
 
@@ -29,12 +30,28 @@ internal sealed class TextureCache : IDisposable
             var slot = slots[handle];
             if (slot.version != image.version)
             {
-                UpdateTexture(slot.texture, image.pixels);
+                Update(slot.texture, image);
                 slot.version = image.version;
             }
             return slot.texture;
         }
         return Upload(image);
+    }
+
+    /// <summary>Uploads what changed: the whole image, or only the changed rows and columns of a large atlas page.</summary>
+    private unsafe void Update(Texture2D texture, Engine.Image image)
+    {
+        var area = image.TakeChangedArea();
+        if (area.IsEmpty || (area.width == image.width && area.height == image.height))
+        {
+            UpdateTexture(texture, image.pixels);
+            return;
+        }
+        int rowBytes = area.width * 4;
+        if (scratch.Length < rowBytes * area.height) scratch = new byte[rowBytes * area.height];
+        for (int y = 0; y < area.height; y++)
+            Buffer.BlockCopy(image.pixels, ((area.y + y) * image.width + area.x) * 4, scratch, y * rowBytes, rowBytes);
+        fixed (byte* p = scratch) UpdateTextureRec(texture, new Rectangle(area.x, area.y, area.width, area.height), p);
     }
 
     private unsafe Texture2D Upload(Engine.Image image)
@@ -53,8 +70,10 @@ internal sealed class TextureCache : IDisposable
             };
             texture = LoadTextureFromImage(cpu);
         }
-        // Hard pixel edges suit the game's look; clamping stops sub-rects sampling their neighbours at the border.
-        SetTextureFilter(texture, TextureFilter.Point);
+        image.TakeChangedArea();
+        // Hard pixel edges suit the game's pixel art; baked vector art is turned and scaled, so it is filtered.
+        // Clamping stops sub-rects sampling their neighbours at the border.
+        SetTextureFilter(texture, image.smoothSampling ? TextureFilter.Bilinear : TextureFilter.Point);
         SetTextureWrap(texture, TextureWrap.Clamp);
         image.backendHandle = slots.Count;
         slots.Add(new Slot { image = image, texture = texture, version = image.version });

@@ -48,6 +48,46 @@ public interface IRenderer
     /// </summary>
     void DrawImage(Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint);
 
+    /// <summary>
+    /// Whether pictures should reach this renderer from shared atlases: skeleton shapes painted once and drawn as
+    /// one textured quad a slot (<see cref="DrawImageQuad"/>) rather than as their polygons, small sprites from
+    /// an atlas page rather than each from its own image. A backend that batches by texture wants that; a
+    /// renderer that records geometry does not.
+    /// </summary>
+    bool batchesTextures => false;
+
+    /// <summary>
+    /// Draws the <paramref name="source"/> part of an image onto the parallelogram <paramref name="unitToCanvas"/>
+    /// makes of the unit square: (0, 0) is the source's top-left corner, u runs along its rows, v down its
+    /// columns. Any turn, scale, mirror or shear a bone gives is kept. The default approximates it with
+    /// <see cref="DrawImage"/> (no shear).
+    /// </summary>
+    void DrawImageQuad(Image image, Rect source, in Matrix3x2 unitToCanvas, Color tint)
+    {
+        var u = new Vector2(unitToCanvas.M11, unitToCanvas.M12);
+        var v = new Vector2(unitToCanvas.M21, unitToCanvas.M22);
+        float width = u.Length();
+        if (width <= 0f) return;
+        float det = u.X * v.Y - u.Y * v.X;
+        var origin = unitToCanvas.Translation;
+        if (det < 0f)
+        {
+            // Mirrored: walk the rows the other way from the far corner, reading the source flipped.
+            origin += u;
+            u = -u;
+            source = new Rect(source.x, source.y, -source.width, source.height);
+        }
+        float height = MathF.Abs(det) / width;
+        DrawImage(image, source, origin, new Vector2(width, height), Vector2.Zero, MathF.Atan2(u.Y, u.X) * (180f / MathF.PI), tint);
+    }
+
+    /// <summary>
+    /// Text with its shadow and outline, top-left at <paramref name="position"/>, in one call: a backend with
+    /// outlined glyph atlases draws each glyph's outline from its atlas. The default draws the shadow, the outline
+    /// as eight copies of the text and the text over them.
+    /// </summary>
+    void DrawOutlinedText(string text, Vector2 position, float size, in TextStyle style) => OutlineCopies.Draw(this, text, position, size, style);
+
     /// <summary>Limits drawing to a canvas rectangle until <see cref="PopClip"/> (nested clips intersect).</summary>
     void PushClip(Rect canvasRect);
     void PopClip();

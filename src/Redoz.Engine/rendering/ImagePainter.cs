@@ -448,22 +448,32 @@ public sealed class ImagePainter
     public void WriteTo(Image image)
     {
         if (image.width != width || image.height != height) throw new ArgumentException("the image must have the painter's size", nameof(image));
-        var px = image.pixels;
-        for (int i = 0; i < width * height; i++)
-        {
-            int o = i * 4;
-            float a = canvas[o + 3];
-            if (a <= 0.5f / 255f)
-            {
-                px[o] = px[o + 1] = px[o + 2] = px[o + 3] = 0;
-                continue;
-            }
-            px[o] = ToByte(canvas[o] / a);
-            px[o + 1] = ToByte(canvas[o + 1] / a);
-            px[o + 2] = ToByte(canvas[o + 2] / a);
-            px[o + 3] = ToByte(a);
-        }
+        WriteTo(image, 0, 0);
         image.MarkChanged();
+    }
+
+    /// <summary>Copies the picture into <paramref name="image"/> with its top-left corner at (<paramref name="left"/>, <paramref name="top"/>), for atlases; the caller marks the image changed.</summary>
+    public void WriteTo(Image image, int left, int top)
+    {
+        if (left < 0 || top < 0 || left + width > image.width || top + height > image.height)
+            throw new ArgumentException("the picture must lie inside the image", nameof(image));
+        var px = image.pixels;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int o = (y * width + x) * 4;
+                int t = ((top + y) * image.width + left + x) * 4;
+                float a = canvas[o + 3];
+                if (a <= 0.5f / 255f)
+                {
+                    px[t] = px[t + 1] = px[t + 2] = px[t + 3] = 0;
+                    continue;
+                }
+                px[t] = ToByte(canvas[o] / a);
+                px[t + 1] = ToByte(canvas[o + 1] / a);
+                px[t + 2] = ToByte(canvas[o + 2] / a);
+                px[t + 3] = ToByte(a);
+            }
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

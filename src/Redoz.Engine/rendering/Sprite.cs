@@ -79,5 +79,8 @@ public sealed class Sprite
         return s;
     }
 
+    /// <summary>Its place on a shared atlas page once <see cref="SpriteAtlas"/> has copied it there.</summary>
+    internal volatile SpritePlacement? packed;
+
     public override string ToString() => $"Sprite '{name}' {rect.width}×{rect.height}";
 }

@@ -88,11 +88,11 @@ public sealed class SpriteRenderer : Renderer
     internal static void DrawWhole(DrawContext dc, Sprite sp, Vector2 at, Vector2 area, float rotation, bool fx, bool fy, Color tint, Vector2 spritePivot)
     {
         var level = sp.LevelFor(area.X * dc.pixelsPerUnit / sp.rect.width);
-        var r = level.rect;
+        var (image, r) = dc.renderer.batchesTextures ? SpriteAtlas.Place(level) : (level.image, level.rect);
         var source = new Rect(r.x, r.y, fx ? -r.width : r.width, fy ? -r.height : r.height);
         // Canvas pivots run top-down; a flip mirrors the pivot inside the drawn rectangle.
         var pivot = new Vector2(fx ? 1f - spritePivot.X : spritePivot.X, fy ? spritePivot.Y : 1f - spritePivot.Y);
-        dc.DrawImage(level.image, source, at, area, pivot, rotation, tint);
+        dc.DrawImage(image, source, at, area, pivot, rotation, tint);
     }
 
     private void DrawSliced(DrawContext dc, Sprite sp, in WorldPose pose, Vector2 area, bool fx, bool fy)

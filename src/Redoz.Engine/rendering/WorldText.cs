@@ -9,11 +9,6 @@ namespace Redoz.Engine;
 /// </summary>
 public sealed class WorldText : Renderer
 {
-    private static readonly Vector2[] outlineDirections =
-    {
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    };
-
     public string text { get; set; } = "";
 
     /// <summary>Line height in world units.</summary>
@@ -51,28 +46,12 @@ public sealed class WorldText : Renderer
         var topLeft = new Vector2(x, anchor.Y - measured.Y * 0.5f);
 
         float alpha = color.a;
-        if (shadowOffset != Vector2.Zero && outlineColor.a > 0)
-        {
-            var s = new Vector2(shadowOffset.X, -shadowOffset.Y) * dc.pixelsPerUnit * scaleY;
-            r.DrawDisplayText(t, topLeft + s, px, outlineColor.WithAlpha(outlineColor.a * alpha * 0.5f));
-        }
+        var shadow = Vector2.Zero;
+        if (shadowOffset != Vector2.Zero) shadow = new Vector2(shadowOffset.X, -shadowOffset.Y) * dc.pixelsPerUnit * scaleY;
         float o = outlineWidth * scaleY * dc.pixelsPerUnit;
-        if (o > 0f && outlineColor.a > 0)
-        {
-            o = MathF.Max(1f, MathF.Round(o));
-            var oc = outlineColor.WithAlpha(OutlineCopyAlpha(outlineColor.a * alpha));
-            foreach (var d in outlineDirections) r.DrawDisplayText(t, topLeft + d * o, px, oc);
-        }
-        r.DrawDisplayText(t, topLeft, px, color);
+        if (o > 0f) o = MathF.Max(1f, MathF.Round(o));
+        var style = new TextStyle(TextFace.Display, color, outlineColor.WithAlpha(outlineColor.a * alpha), o, OutlineShape.Square,
+            outlineColor.WithAlpha(outlineColor.a * alpha * 0.5f), shadow);
+        r.DrawOutlinedText(t, topLeft, px, style);
     }
-
-    /// <summary>About this many of the outline's copies cover each of its pixels.</summary>
-    private const float OUTLINE_OVERLAP = 3f;
-
-    /// <summary>
-    /// The alpha of each outline copy for an outline meant to show at <paramref name="alpha"/>: translucent copies
-    /// stacked on each other would build up a dark smear around fading text.
-    /// </summary>
-    public static float OutlineCopyAlpha(float alpha) =>
-        alpha >= 1f ? alpha : 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 1f), 1f / OUTLINE_OVERLAP);
 }

@@ -62,6 +62,7 @@ public static class RedozGame
         foreach (var scene in BattleHudPreviewScene.Scenes()) yield return scene;
         yield return (EnemyRigScene.NAME, EnemyRigScene.Build);
         yield return (EnemyPreviewScene.NAME, EnemyPreviewScene.Build);
+        yield return (CrowdedBattleScene.NAME, CrowdedBattleScene.Build);
         yield return (HazardPreviewScene.NAME, HazardPreviewScene.Build);
         yield return (VehiclePreviewScene.NAME, VehiclePreviewScene.Build);
         yield return (BoatRacePreviewScene.NAME, BoatRacePreviewScene.Build);

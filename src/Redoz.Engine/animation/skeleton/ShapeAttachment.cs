@@ -12,4 +12,7 @@ public sealed class ShapeAttachment : Attachment
     }
 
     public ShapeLayer[] layers { get; }
+
+    /// <summary>The painted picture once <see cref="ShapeBaker"/> has made it.</summary>
+    internal volatile BakedShape? baked;
 }

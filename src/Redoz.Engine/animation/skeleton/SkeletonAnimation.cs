@@ -128,6 +128,12 @@ public sealed class SkeletonAnimation : Renderer
 
     private static void DrawShape(DrawContext dc, ShapeAttachment shape, in Matrix3x2 boneToCanvas, Color slotColor, Color flash, float phase)
     {
+        var r = dc.renderer;
+        if (r.batchesTextures)
+        {
+            DrawBakedShape(r, ShapeBaker.Bake(shape), boneToCanvas, slotColor, flash, phase);
+            return;
+        }
         var layers = shape.layers;
         for (int l = 0; l < layers.Length; l++)
         {
@@ -136,6 +142,20 @@ public sealed class SkeletonAnimation : Renderer
             if (c.a <= 0f) continue;
             dc.FillPolygon(layer.points, boneToCanvas, c);
         }
+    }
+
+    /// <summary>
+    /// The picture tinted by the slot, then for a hit flash its white silhouette in the flash colour at the flash's
+    /// strength over it: on opaque parts exactly the per-polygon blend toward the flash colour.
+    /// </summary>
+    private static void DrawBakedShape(IRenderer r, BakedShape baked, in Matrix3x2 boneToCanvas, Color slotColor, Color flash, float phase)
+    {
+        var unitToCanvas = baked.unitToBone * boneToCanvas;
+        var picture = baked.picture;
+        r.DrawImageQuad(picture.page, picture.source, unitToCanvas, slotColor);
+        if (phase <= 0f) return;
+        var silhouette = baked.silhouette;
+        r.DrawImageQuad(silhouette.page, silhouette.source, unitToCanvas, flash.WithAlpha(phase * slotColor.a));
     }
 
     private void DrawImage(DrawContext dc, ImageAttachment attachment, in Matrix3x2 boneToWorld, Color slotColor, Color flash, float phase)

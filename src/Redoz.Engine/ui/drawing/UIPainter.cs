@@ -11,11 +11,6 @@ namespace Redoz.Engine;
 public sealed class UIPainter
 {
     private static readonly Rect fullCanvas = new(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-    private static readonly Vector2[] outlineDirections =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
 
     private readonly Vector2[] points = new Vector2[48];
     private readonly Vector2[] innerPoints = new Vector2[48];
@@ -319,17 +314,11 @@ public sealed class UIPainter
         renderer.DrawText(text, topLeft, size, c);
     }
 
-    /// <summary>Text with an optional drop shadow and an outline made of eight offset copies under it.</summary>
+    /// <summary>Text with an optional drop shadow and a round outline under it; <paramref name="outline"/> is the colour of each of the outline's eight overlapping copies.</summary>
     public void DrawTextStyled(string text, Vector2 topLeft, float size, Color c, Color outline, float outlineWidth, Color shadow, Vector2 shadowOffset)
     {
         if (c.a <= 0f || text.Length == 0) return;
-        if (shadow.a > 0f && shadowOffset != Vector2.Zero)
-            renderer.DrawText(text, topLeft + shadowOffset, size, shadow);
-        if (outline.a > 0f && outlineWidth > 0f)
-        {
-            for (int i = 0; i < outlineDirections.Length; i++)
-                renderer.DrawText(text, topLeft + outlineDirections[i] * outlineWidth, size, outline);
-        }
-        renderer.DrawText(text, topLeft, size, c);
+        var shown = outlineWidth > 0f ? outline.WithAlpha(TextStyle.ShownAlpha(outline.a)) : Color.clear;
+        renderer.DrawOutlinedText(text, topLeft, size, new TextStyle(TextFace.Plain, c, shown, outlineWidth, OutlineShape.Round, shadow, shadowOffset));
     }
 }

@@ -1,15 +1,19 @@
 using System.Numerics;
-using Redoz.Engine;
 
-namespace Redoz.Benchmarks;
+namespace Redoz.Engine;
 
 /// <summary>
 /// A renderer that draws nothing but counts what the desktop backend would hand the GPU for the same calls:
 /// vertices as its shape, texture and text functions emit them, and draw calls as its batch splits them
 /// (a new call whenever the texture or the primitive kind changes, a clip starts or ends, or the batch is full).
+/// Skeleton shapes reach it baked, small sprites from their atlas and outlined text as one call a string, as they
+/// reach the backend; made with <c>batchesTextures: false</c> it counts the drawing before the atlases instead
+/// (polygons, one texture a sprite, outlines as eight copies), for comparison.
 /// </summary>
 public sealed class DrawCallCounter : IRenderer
 {
+    public DrawCallCounter(bool batchesTextures = true) => this.batchesTextures = batchesTextures;
+
     /// <summary>Vertices one batch holds before it is drawn.</summary>
     public const int BatchVertices = 8192 * 4;
     /// <summary>The backend draws a circle as this many segments, two per quad.</summary>
@@ -68,9 +72,23 @@ public sealed class DrawCallCounter : IRenderer
 
     public void DrawDisplayText(string text, Vector2 position, float size, Color color) => SubmitGlyphs(displayFont, text);
 
+    // Outlined glyphs come from one atlas a face: the shadow, the outline and the fill are one quad a glyph each.
+    public void DrawOutlinedText(string text, Vector2 position, float size, in TextStyle style)
+    {
+        bool fromAtlas = batchesTextures && size <= TextStyle.MaxAtlasSize;
+        int outlinePasses = fromAtlas ? 1 : TextStyle.OutlineDirections(style.outlineShape).Length;
+        int passes = 1 + (style.hasOutline ? outlinePasses : 0) + (style.hasShadow ? 1 : 0);
+        var font = style.face == TextFace.Display ? displayFont : textFont;
+        for (int i = 0; i < passes; i++) SubmitGlyphs(font, text);
+    }
+
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.6f, size);
 
     public void DrawImage(Image image, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint) => Submit(image, Primitive.Quads, QuadVertices);
+
+    public bool batchesTextures { get; }
+
+    public void DrawImageQuad(Image image, Rect source, in Matrix3x2 unitToCanvas, Color tint) => Submit(image, Primitive.Quads, QuadVertices);
 
     public void PushClip(Rect canvasRect) => Flush();
 
