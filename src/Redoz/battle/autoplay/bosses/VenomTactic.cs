@@ -2,39 +2,29 @@ namespace Redoz;
 
 /// <summary>
 /// Against the poison plant. Its laser burns the floor only between its arena's nearest and furthest points, so
-/// he fights from beyond the furthest one, where the beam never reaches, clear of the pool it leaves there. Its spit flies level at his chest
-/// from the pods low on its stem: he jumps each salvo as it arrives, and keeps his feet on the ground while one is
-/// aimed (a shot aimed at him in the air would meet him landing). Between volleys he hops, so his straight shots
-/// rise through the head, which sits above a standing soldier's line of fire.
+/// he fights from beyond the furthest one, where the beam never reaches, clear of the pool it leaves there. Its spit
+/// flies straight at where his chest was: he reads each spit on its way, jumps one coming low, ducks one coming at
+/// his head, stands under one passing over, and keeps his feet on the ground while the pods fire, so what they aim
+/// at him flies low. Between volleys he hops, so his straight shots rise through the head, which sits above a
+/// standing soldier's line of fire.
 /// </summary>
 public sealed class VenomTactic : DefaultBossTactic
 {
-    /// <summary>How far beyond the laser's furthest point he stands: clear of the pool its sweep leaves there, his body's half width and a margin.</summary>
-    public const float STAND_BEYOND_LASER = BossVenom.POOL_HALF_WIDTH + 0.45f;
-    /// <summary>How near an arena wall he may stand at most.</summary>
-    public const float WALL_CLEARANCE = 0.5f;
+    public const float BODY_HALF_WIDTH = 0.3f;
     /// <summary>Within this of his spot he stops walking and fights.</summary>
     public const float STAND_TOLERANCE = 0.3f;
-    /// <summary>He takes off this long before a salvo reaches him: his feet are above its height a moment after the jump starts.</summary>
-    public const float SALVO_JUMP_LEAD_SECONDS = 0.2f;
-    /// <summary>A salvo this long past its arrival has gone by.</summary>
-    public const float SALVO_PASSED_SECONDS = 0.3f;
-    /// <summary>Salvos tracked at once: a rage volley's five with room to spare.</summary>
-    public const int MAX_SALVOS = 8;
-
-    private readonly float[] salvoArrivals = new float[MAX_SALVOS];
-    private int salvoCount;
-    private int lastShots;
-    private float clock;
+    /// <summary>How far beyond the laser's furthest point he stands: clear of the pool its sweep leaves there by his half width, wherever in his tolerance he stops.</summary>
+    public const float STAND_BEYOND_LASER = BossVenom.POOL_HALF_WIDTH + BODY_HALF_WIDTH + STAND_TOLERANCE + 0.1f;
+    /// <summary>How near an arena wall he may stand at most.</summary>
+    public const float WALL_CLEARANCE = 0.5f;
+    /// <summary>A spit this far above or below his body's edges misses it.</summary>
+    public const float SPIT_MARGIN = 0.15f;
+    /// <summary>He takes off this long before a low spit reaches him: his feet are above it a moment after the jump starts.</summary>
+    public const float JUMP_LEAD_SECONDS = 0.2f;
+    /// <summary>He ducks this long before a spit at his head's height reaches him.</summary>
+    public const float DUCK_LEAD_SECONDS = 0.35f;
 
     public override BossType Kind => BossType.Venom;
-
-    public override void Begin(BaseBoss boss)
-    {
-        salvoCount = 0;
-        lastShots = boss is BossVenom venom ? venom.poisonShots : 0;
-        clock = 0f;
-    }
 
     /// <summary>Where he fights from: just past the sweep's far end on the side away from the plant, off the wall.</summary>
     public static float StandX(BossVenom venom, float leftWall, float rightWall)
@@ -51,49 +41,55 @@ public sealed class VenomTactic : DefaultBossTactic
             base.Steer(fight, ref command);
             return;
         }
-        clock += fight.deltaTime;
-        TrackSalvos(fight, venom);
         command.fire = true;
+        command.jump = false;
+        command.vertical = 0f;
         float toSpot = StandX(venom, fight.leftWall, fight.rightWall) - fight.feet.X;
         if (MathF.Abs(toSpot) > STAND_TOLERANCE)
         {
             command.horizontal = MathF.Sign(toSpot);
-            command.jump = false;
             return;
         }
         int side = fight.SideOfBoss;
         command.horizontal = fight.soldier.IsFacingRight == side > 0 ? 0f : side;
-        command.jump = fight.canJump && ShouldJump(venom);
+        var spit = NextSpit(fight, venom, out float seconds, out float height);
+        if (spit == SpitPath.None)
+        {
+            // Nothing on its way: hop and shoot, unless the pods are about to aim at him in the air.
+            command.jump = fight.canJump && !venom.IsSpitPhase;
+            return;
+        }
+        if (spit == SpitPath.Low) command.jump = fight.canJump && seconds <= JUMP_LEAD_SECONDS;
+        else if (spit == SpitPath.Head && seconds <= DUCK_LEAD_SECONDS && fight.soldier.isGrounded)
+        {
+            command.horizontal = 0f;
+            command.vertical = -1f;
+        }
     }
 
-    /// <summary>Each new shot from the pods becomes a salvo due when it has flown the distance to him.</summary>
-    private void TrackSalvos(BossFight fight, BossVenom venom)
-    {
-        int removed = 0;
-        for (int i = 0; i < salvoCount; i++)
-        {
-            if (clock - salvoArrivals[i] > SALVO_PASSED_SECONDS) { removed++; continue; }
-            salvoArrivals[i - removed] = salvoArrivals[i];
-        }
-        salvoCount -= removed;
-        if (venom.poisonShots == lastShots) return;
-        lastShots = venom.poisonShots;
-        float speed = venom.VenomStats == null ? 0f : venom.IsRage ? venom.VenomStats.RageBulletSpeed : venom.VenomStats.BulletSpeed;
-        if (speed <= 0f) return;
-        float due = clock + fight.DistanceX / speed;
-        // The three pods of one shot arrive together: one salvo.
-        if (salvoCount > 0 && MathF.Abs(salvoArrivals[salvoCount - 1] - due) < SALVO_PASSED_SECONDS) return;
-        if (salvoCount < MAX_SALVOS) salvoArrivals[salvoCount++] = due;
-    }
+    private enum SpitPath { None, Low, Head, Over }
 
-    private bool ShouldJump(BossVenom venom)
+    /// <summary>The first spit still to reach him: when, at what height over the floor, and what that height asks of him.</summary>
+    private static SpitPath NextSpit(BossFight fight, BossVenom venom, out float seconds, out float height)
     {
-        for (int i = 0; i < salvoCount; i++)
+        seconds = float.PositiveInfinity;
+        height = 0f;
+        float floor = venom.transform.position.Y;
+        for (int i = 0; i < venom.spitFired.Length; i++)
         {
-            float left = salvoArrivals[i] - clock;
-            if (left <= SALVO_JUMP_LEAD_SECONDS) return true;
+            var spit = venom.spitFired[i];
+            if (spit == null || !spit.IsActive) continue;
+            var velocity = spit.Right * spit.moveSpeed;
+            float dx = fight.feet.X - spit.transform.position.X;
+            if (MathF.Abs(velocity.X) < 1e-3f || dx * velocity.X <= 0f) continue;
+            float t = dx / velocity.X;
+            if (t >= seconds) continue;
+            seconds = t;
+            height = spit.transform.position.Y + velocity.Y * t - floor;
         }
-        // While the pods still fire or a salvo is on its way, he stays down so nothing is aimed at him in the air.
-        return salvoCount == 0 && !venom.IsSpitPhase;
+        if (float.IsPositiveInfinity(seconds)) return SpitPath.None;
+        if (height - SPIT_MARGIN > Redoz.STAND_OFFSET_Y + Redoz.STAND_HEIGHT / 2f) return SpitPath.Over;
+        if (height - SPIT_MARGIN > Redoz.CROUCH_OFFSET_Y + Redoz.CROUCH_HEIGHT / 2f) return SpitPath.Head;
+        return SpitPath.Low;
     }
 }
