@@ -20,8 +20,6 @@ public sealed class BossVenom : BaseBoss
     public const float SCAN_PING_PONG_SECONDS = 3f;
     public const int POISON_POOLS = 4;
     public const float POOL_HALF_WIDTH = 0.8f;
-    /// <summary>How many of its latest spits it keeps track of: a rage volley's fifteen.</summary>
-    public const int SPIT_TRACKED = 16;
     public static readonly Vector2 POISON_POOL_SIZE = new(2f * POOL_HALF_WIDTH, 0.35f);
     /// <summary>Where the aim rests when it is reset: ahead of and below the mouth, facing right.</summary>
     public static readonly Vector2 DEFAULT_AIM = new(4f, -1.5f);
@@ -58,9 +56,8 @@ public sealed class BossVenom : BaseBoss
     public Vector2 furthestLaserPoint;
     public Vector2 nearestLaserPoint;
     public readonly List<BossVenomPoisonPool> poisonPools = new(POISON_POOLS);
-    /// <summary>Its latest spits, newest overwriting oldest; one that has landed is no longer active (and may fly again for another shooter).</summary>
-    public readonly BulletPoisonBossVenom?[] spitFired = new BulletPoisonBossVenom?[SPIT_TRACKED];
-    private int nextSpit;
+    /// <summary>Its latest spits (a rage volley's fifteen fit).</summary>
+    public readonly BossShotLog spitFired = new();
 
     /// <summary>Counts for tests and tuning.</summary>
     public int lasersFired;
@@ -373,8 +370,7 @@ public sealed class BossVenom : BaseBoss
         float damage = IsRage ? venomStats.RageDamage : venomStats.Damage;
         float speed = IsRage ? venomStats.RageBulletSpeed : venomStats.BulletSpeed;
         bullet.Active(poisonHit.Plain(this, damage), point, speed, null);
-        spitFired[nextSpit] = bullet;
-        nextSpit = (nextSpit + 1) % SPIT_TRACKED;
+        spitFired.Add(bullet);
         poisonShots++;
     }
 

@@ -52,42 +52,27 @@ public sealed class VenomTactic : DefaultBossTactic
         }
         int side = fight.SideOfBoss;
         command.horizontal = fight.soldier.IsFacingRight == side > 0 ? 0f : side;
-        var spit = NextSpit(fight, venom, out float seconds, out float height);
-        if (spit == SpitPath.None)
+        float floor = venom.transform.position.Y;
+        if (!IncomingShot.Next(venom.spitFired, fight.feet, floor, float.NegativeInfinity, float.PositiveInfinity, out var spit))
         {
             // Nothing on its way: hop and shoot, unless the pods are about to aim at him in the air.
             command.jump = fight.canJump && !venom.IsSpitPhase;
             return;
         }
-        if (spit == SpitPath.Low) command.jump = fight.canJump && seconds <= JUMP_LEAD_SECONDS;
-        else if (spit == SpitPath.Head && seconds <= DUCK_LEAD_SECONDS && fight.soldier.isGrounded)
+        var path = PathOf(spit.height);
+        if (path == SpitPath.Low) command.jump = fight.canJump && spit.seconds <= JUMP_LEAD_SECONDS;
+        else if (path == SpitPath.Head && spit.seconds <= DUCK_LEAD_SECONDS && fight.soldier.isGrounded)
         {
             command.horizontal = 0f;
             command.vertical = -1f;
         }
     }
 
-    private enum SpitPath { None, Low, Head, Over }
+    public enum SpitPath { Low, Head, Over }
 
-    /// <summary>The first spit still to reach him: when, at what height over the floor, and what that height asks of him.</summary>
-    private static SpitPath NextSpit(BossFight fight, BossVenom venom, out float seconds, out float height)
+    /// <summary>What a shot crossing at <paramref name="height"/> over his floor asks of a standing soldier: a jump, a duck, or nothing.</summary>
+    public static SpitPath PathOf(float height)
     {
-        seconds = float.PositiveInfinity;
-        height = 0f;
-        float floor = venom.transform.position.Y;
-        for (int i = 0; i < venom.spitFired.Length; i++)
-        {
-            var spit = venom.spitFired[i];
-            if (spit == null || !spit.IsActive) continue;
-            var velocity = spit.Right * spit.moveSpeed;
-            float dx = fight.feet.X - spit.transform.position.X;
-            if (MathF.Abs(velocity.X) < 1e-3f || dx * velocity.X <= 0f) continue;
-            float t = dx / velocity.X;
-            if (t >= seconds) continue;
-            seconds = t;
-            height = spit.transform.position.Y + velocity.Y * t - floor;
-        }
-        if (float.IsPositiveInfinity(seconds)) return SpitPath.None;
         if (height - SPIT_MARGIN > Redoz.STAND_OFFSET_Y + Redoz.STAND_HEIGHT / 2f) return SpitPath.Over;
         if (height - SPIT_MARGIN > Redoz.CROUCH_OFFSET_Y + Redoz.CROUCH_HEIGHT / 2f) return SpitPath.Head;
         return SpitPath.Low;
