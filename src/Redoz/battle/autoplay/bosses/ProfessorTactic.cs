@@ -5,7 +5,8 @@ namespace Redoz;
 /// soldiers it calls, then the professor once its shield is down); the tactic keeps him alive. Once it comes over
 /// him to pulse he leaves from under it to the side away from its base, since the sweep runs towards the base and
 /// back (or, with a wall at that side, out beyond the sweep's far end); a drone's shot on its way he jumps when it
-/// comes low and level, ducks when it comes at his head, and steps from under when it falls on him from above.
+/// comes low and level, ducks when it comes at his head, and steps from under when it falls on him from above;
+/// with nothing on its way while the drones fly, he hops, so his level shots sweep up through their orbit.
 /// </summary>
 public sealed class ProfessorTactic : DefaultBossTactic
 {
@@ -57,7 +58,13 @@ public sealed class ProfessorTactic : DefaultBossTactic
     private static void DodgeShots(BossFight fight, BossProfessor professor, ref AutoPilotCommand command)
     {
         float floor = fight.soldier.transform.position.Y;
-        if (!fight.soldier.isGrounded || !IncomingShot.Next(professor.dronesFired, fight.feet, floor, SHOT_LOWEST, SHOT_HIGHEST, out var shot)) return;
+        if (!fight.soldier.isGrounded) return;
+        if (!IncomingShot.Next(professor.dronesFired, fight.feet, floor, SHOT_LOWEST, SHOT_HIGHEST, out var shot))
+        {
+            // While its drones fly he hops: his level shots sweep up through their orbit.
+            if (professor.numberSatelliteActive > 0 && fight.canJump) command.jump = true;
+            return;
+        }
         if (shot.IsSteep)
         {
             // Coming down on him: back along its flight, where its line runs higher than his head.
