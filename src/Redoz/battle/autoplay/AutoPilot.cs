@@ -125,6 +125,9 @@ public sealed class AutoPilot
     public const float PACK_IGNORE_SECONDS = 15f;
     public const float PACK_HEADWAY = 0.5f;
     public const float JUMP_PAUSE_SECONDS = 0.35f;
+    /// <summary>Off the ground and neither rising nor falling faster than this for <see cref="HANG_SECONDS"/>: he hangs on a wall he presses into.</summary>
+    public const float HANG_SPEED = 0.05f;
+    public const float HANG_SECONDS = 0.3f;
 
     private static readonly int groundMask = BattleLayers.GroundMask;
 
@@ -147,6 +150,7 @@ public sealed class AutoPilot
     private float packFromX;
     private bool steady;
     private float leapDirection;
+    private float hangTime;
     /// <summary>The platform he is jumping onto, while the jump lasts; null otherwise.</summary>
     private BoxCollider2D? climbPlatform;
     private int climbSide;
@@ -172,7 +176,7 @@ public sealed class AutoPilot
 
     public void Reset()
     {
-        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = packStuckTime = packIgnoreLeft = packFromX = 0f;
+        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = hangTime = packStuckTime = packIgnoreLeft = packFromX = 0f;
         climbPlatform = null;
         climbSide = 0;
         bossTactic = null;
@@ -213,7 +217,11 @@ public sealed class AutoPilot
         }
         CollectEnemies(controller, soldier, shutExitX, forward);
         var boss = BossOf(enemies);
-        if (boss != null && !ReferenceEquals(boss, tacticBoss)) BeginBoss(boss);
+        if (boss != null)
+        {
+            if (!ReferenceEquals(boss, tacticBoss)) BeginBoss(boss);
+            KeepToArena();
+        }
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
         target = Nearest(body, fireRangeX, fireRangeY, forward);
@@ -311,6 +319,7 @@ public sealed class AutoPilot
             command.vertical = target != null && target.BodyCenterPoint.Y > body.Y + STRAIGHT_TOLERANCE ? 1f : 0f;
             command.jump = machines.IsObstacleAhead(boat);
             command.grenade = false;
+            if (boss != null) SteerAgainstBoss(soldier, boss, feet, deltaTime, ref command);
             return command;
         }
         if (boss != null) SteerAgainstBoss(soldier, boss, feet, deltaTime, ref command);
@@ -320,7 +329,7 @@ public sealed class AutoPilot
         // Stepping towards a shut exit would only push against it (a fight may still turn him that way).
         if (atShutExit && intent != AutoPilotIntent.Fight && intent != AutoPilotIntent.Climb && command.horizontal * forward > 0f) command.horizontal = 0f;
         if (soldier.isGrounded && intent != AutoPilotIntent.Climb) climbPlatform = null;
-        KeepLeapDirection(soldier, feet, ref command);
+        KeepLeapDirection(soldier, feet, deltaTime, ref command);
         int moving = command.horizontal > 0f ? 1 : command.horizontal < 0f ? -1 : 0;
         UpdateStuck(soldier, moving, deltaTime);
         int shell = soldier.isGrounded && jumpPause <= 0f ? machines.IncomingShellDirection(soldier) : 0;
@@ -529,6 +538,18 @@ public sealed class AutoPilot
         for (int i = 0; i < enemies.Count; i++)
             if (enemies[i] is BaseBoss boss) return boss;
         return null;
+    }
+
+    /// <summary>The arena's walls stop bullets both ways: whoever was left outside them is not in this fight.</summary>
+    private void KeepToArena()
+    {
+        var camera = CameraFollow.Current;
+        if (camera == null) return;
+        for (int i = enemies.Count - 1; i >= 0; i--)
+        {
+            float x = enemies[i].transform.position.X;
+            if (x < camera.marginLeft || x > camera.marginRight) enemies.RemoveAt(i);
+        }
     }
 
     private void BeginBoss(BaseBoss boss)
@@ -754,8 +775,17 @@ public sealed class AutoPilot
     /// In the air over nothing (a pit under him), turning back would drop him in: he keeps the direction
     /// he left the ground with, whatever else he would rather do.
     /// </summary>
-    private void KeepLeapDirection(Redoz soldier, Vector2 feet, ref AutoPilotCommand command)
+    private void KeepLeapDirection(Redoz soldier, Vector2 feet, float deltaTime, ref AutoPilotCommand command)
     {
+        var rigid = soldier.Rigid;
+        hangTime = soldier.isGrounded || rigid == null || MathF.Abs(rigid.velocity.Y) > HANG_SPEED ? 0f : hangTime + deltaTime;
+        // Hanging in the air on whatever he presses into (an arena's edge, a wall no probe sees): let go and drop.
+        if (hangTime >= HANG_SECONDS)
+        {
+            command.horizontal = 0f;
+            leapDirection = 0f;
+            return;
+        }
         if (soldier.isGrounded)
         {
             leapDirection = command.horizontal > 0f ? 1f : command.horizontal < 0f ? -1f : 0f;

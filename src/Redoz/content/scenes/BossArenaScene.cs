@@ -7,7 +7,8 @@ namespace Redoz;
 /// --scene BossArena.&lt;Name&gt;: the soldier against one boss in a small walled arena built in code, with the battle
 /// HUD and its boss bar. "BossArena" alone starts with the Megatank; 1–5 switch boss, R brings the boss to rage,
 /// K finishes it, F toggles auto-fire. A ".Rage" or ".Death" suffix (BossArena.Monkey.Rage) starts the boss in
-/// rage or lets it die right after its entrance, for screenshots.
+/// rage or lets it die right after its entrance, for screenshots. The scripted player fights in the same arena
+/// (<see cref="AutoPlaySession.BeginBossArena"/>), started <see cref="BossArenaStart.Scripted"/>.
 /// </summary>
 public static class BossArenaScene
 {

@@ -9,7 +9,7 @@ namespace Redoz;
 /// or sprays plasma at a near one; after the plasma spray, the cannon again. Only the results of its own rockets count.
 /// The charge's end is marked on the ground during the wind-up, and so is where each rocket will land.
 /// Its guns do not bear under its own hull: a player that close is backed away from before the cannon or the
-/// plasma, as far as the arena allows. The cycle never waits on a rocket that was not fired or that ended unseen.
+/// plasma, as far as the arena allows; a charge, too, stops with the whole hull inside the arena's walls. The cycle never waits on a rocket that was not fired or that ended unseen.
 /// </summary>
 public sealed class BossMegatank : BaseBoss
 {
@@ -218,7 +218,7 @@ public sealed class BossMegatank : BaseBoss
         FaceTarget();
         PlaySound(soundPregore);
         // The tell: where the charge will stop glows on the ground through the wind-up.
-        if (target != null) marker?.Show(new Vector2(target.transform.position.X, transform.position.Y), 0f);
+        if (target != null) marker?.Show(new Vector2(InsideArena(target.transform.position.X), transform.position.Y), 0f);
     }
 
     protected override void BossAttack()
@@ -290,7 +290,7 @@ public sealed class BossMegatank : BaseBoss
     {
         if (firePointCannon == null || tankStats == null || target == null)
         {
-            // Nobody to fire at as the cannon came up (the player fell): the cannon comes round again.
+            // Nobody to fire at as the cannon came up (the soldier gone from the battle): the cannon comes round again.
             ActiveCannon();
             return;
         }
@@ -345,8 +345,7 @@ public sealed class BossMegatank : BaseBoss
         if (MathF.Abs(targetX - x) >= HULL_REACH) return false;
         float away = targetX >= x ? -1f : 1f;
         float goal = targetX + away * BACK_OFF_RANGE;
-        var camera = CameraFollow.Current;
-        if (camera != null) goal = Math.Clamp(goal, camera.marginLeft + HALF_LENGTH, MathF.Max(camera.marginLeft + HALF_LENGTH, camera.marginRight - HALF_LENGTH));
+        goal = InsideArena(goal);
         float distance = MathF.Abs(goal - x);
         if (distance < MIN_BACK_OFF) return false;
         isBackingOff = true;
@@ -355,6 +354,15 @@ public sealed class BossMegatank : BaseBoss
         afterBackOff = then;
         MoveLinear(new Vector2(goal, transform.position.Y), distance / BACK_OFF_SPEED, backedOff);
         return true;
+    }
+
+    /// <summary>The nearest x to <paramref name="x"/> where the whole hull stands between the arena's walls (the camera's limits).</summary>
+    private static float InsideArena(float x)
+    {
+        var camera = CameraFollow.Current;
+        if (camera == null) return x;
+        float low = camera.marginLeft + HALF_LENGTH;
+        return Math.Clamp(x, low, MathF.Max(low, camera.marginRight - HALF_LENGTH));
     }
 
     private void BackedOff()
@@ -376,7 +384,8 @@ public sealed class BossMegatank : BaseBoss
         PlayLoop(TRACK_WEAPON, gore1);
         PlayLoop(TRACK_EXTRA, gore2);
         colWheel?.SetOn(true);
-        float x = target != null ? target.transform.position.X : transform.position.X;
+        // It runs at him but never out through the arena's wall.
+        float x = InsideArena(target != null ? target.transform.position.X : transform.position.X);
         destinationGore = new Vector2(x, transform.position.Y);
         marker?.Show(destinationGore, 0f);
         Shake(GORE_SHAKE, GORE_SHAKE_SECONDS);

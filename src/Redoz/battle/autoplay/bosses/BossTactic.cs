@@ -8,6 +8,8 @@ namespace Redoz;
 /// parameterless constructor, saying its <see cref="Kind"/>; <see cref="BossTactics"/> finds it by itself, so no
 /// list needs editing. A kind without a tactic of its own gets <see cref="DefaultBossTactic"/>, which a tactic
 /// may also derive from to keep its dodging and add its own.</para>
+/// <para>In the boat the command handed over is the ride's (the stick forward, a hop over what floats ahead),
+/// which the tactic may change too; the soldier's <see cref="Redoz.isOnVehicle"/> says which it is.</para>
 /// <para>Each pilot makes its own instance and calls <see cref="Begin"/> when a new boss appears, so a tactic may
 /// keep state between frames; <see cref="Steer"/> runs every frame in play and must not allocate.</para>
 /// </summary>

@@ -1,17 +1,16 @@
 namespace Redoz;
 
 /// <summary>
-/// Against the tank: fight it from a few strides off, never under its hull; once its rocket is in the air, step
+/// Against the tank: fight it from a few strides off; once its rocket is in the air, step
 /// just clear of the marked landing (it hurts only what it touches); through its plasma, keep jumping, so shots
 /// aimed at his chest pass under or over him, and get in under its hull, where the gun cannot turn to him (the
 /// tank backs off before its next action); when its charge rolls at him, jump its bow's wheel in time and let the
-/// hull pass under him, unless he already stands beyond where the charge ends.
+/// hull pass under him, unless he already stands beyond where the charge ends. A charge wound up at him from too
+/// near to jump in time he meets under the hull, behind the wheel, where the short run cannot bring it onto him.
 /// </summary>
 public sealed class MegatankTactic : DefaultBossTactic
 {
     public const float HOLD = 5f;
-    /// <summary>Nearer than this along x he is too close to its guns: he steps back while there is room.</summary>
-    public const float MIN_RANGE = BossMegatank.HULL_REACH + 0.7f;
     /// <summary>A rocket's body and his together: farther than this from the landing along x he is clear.</summary>
     public const float ROCKET_DANGER_X = 1.4f;
     /// <summary>How far ahead of the hull's centre the front of its wheel reaches.</summary>
@@ -26,6 +25,12 @@ public sealed class MegatankTactic : DefaultBossTactic
     /// <summary>Under the plasma he stands this far from the hull's centre, on his side: inside the gun's muzzle.</summary>
     public const float UNDER_HULL_X = 1f;
     public const float UNDER_HULL_TOLERANCE = 0.4f;
+    /// <summary>Where the wheel starts behind its front (from the hull's centre), less his half width: nearer the centre it cannot touch him.</summary>
+    public const float WHEEL_BACK = 0.75f;
+    /// <summary>A charge wound up with its wheel nearer than this comes too soon to be jumped: he goes in under the hull instead.</summary>
+    public const float CHARGE_NEAR_GAP = 1.5f;
+    /// <summary>Under the hull he stands within this of its centre.</summary>
+    public const float HULL_CENTRE_TOLERANCE = 0.3f;
     /// <summary>Standing this far beyond the charge's end he is out of its reach.</summary>
     public const float CHARGE_CLEAR = 0.6f;
 
@@ -48,10 +53,15 @@ public sealed class MegatankTactic : DefaultBossTactic
             base.Steer(fight, ref command);
             return;
         }
-        float toTank = fight.DistanceX;
         float tankX = tank.transform.position.X;
         float tankSpeed = float.IsNaN(lastTankX) || fight.deltaTime <= 0f ? 0f : MathF.Abs(tankX - lastTankX) / fight.deltaTime;
         lastTankX = tankX;
+        if (tank.isWindingUp)
+        {
+            rocketStep = 0;
+            MeetWindUp(fight, tankX, ref command);
+            return;
+        }
         if (tank.isGoring)
         {
             rocketStep = 0;
@@ -64,13 +74,7 @@ public sealed class MegatankTactic : DefaultBossTactic
             return;
         }
         rocketStep = 0;
-        if (tank.flagPlasma && tank.isReadyAttack)
-        {
-            GetUnderHull(fight, tankX, ref command);
-            return;
-        }
-        if (toTank < MIN_RANGE && fight.soldier.isGrounded && fight.RoomTowards(-fight.SideOfBoss) > BossFight.WALL_ROOM)
-            command.horizontal = -fight.SideOfBoss;
+        if (tank.flagPlasma && tank.isReadyAttack) GetUnderHull(fight, tankX, ref command);
     }
 
     /// <summary>Out of the landing, the way chosen once per rocket: away from the tank while the wall leaves room, else under its arc towards it.</summary>
@@ -96,13 +100,32 @@ public sealed class MegatankTactic : DefaultBossTactic
         if (fight.canJump && MathF.Abs(off) > BossMegatank.HULL_REACH) command.jump = true;
     }
 
+    /// <summary>Far off he stands and waits to jump it; too near, in under the hull's middle.</summary>
+    private static void MeetWindUp(BossFight fight, float tankX, ref AutoPilotCommand command)
+    {
+        float across = MathF.Abs(fight.feet.X - tankX);
+        if (across - WHEEL_REACH >= CHARGE_NEAR_GAP)
+        {
+            command.horizontal = 0f;
+            return;
+        }
+        command.horizontal = across > HULL_CENTRE_TOLERANCE ? MathF.Sign(tankX - fight.feet.X) : 0f;
+    }
+
     private static void JumpCharge(BossFight fight, BossMegatank tank, float tankSpeed, ref AutoPilotCommand command)
     {
         float tankX = tank.transform.position.X;
         int coming = fight.feet.X >= tankX ? 1 : -1;
         // Beyond where the charge stops, with the wheel's reach, he is left alone.
         if (coming * (fight.feet.X - tank.destinationGore.X) > WHEEL_REACH + CHARGE_CLEAR) return;
-        float gap = MathF.Abs(fight.feet.X - tankX) - WHEEL_REACH;
+        float across = MathF.Abs(fight.feet.X - tankX);
+        // Behind the wheel, under the hull, the run carries the wheel away from him.
+        if (across < WHEEL_BACK)
+        {
+            command.horizontal = 0f;
+            return;
+        }
+        float gap = across - WHEEL_REACH;
         // Standing still, the wheel comes at the pace his jump was timed for.
         command.horizontal = 0f;
         if (fight.canJump && (gap < CHARGE_JUMP_MIN_GAP || gap < tankSpeed * CHARGE_JUMP_LEAD_SECONDS)) command.jump = true;
