@@ -62,6 +62,10 @@ public static class StageQuestSetup
                 quests.Add(Combo(holder, 6));
                 quests.Add(Count<QuestUseGrenade>(holder, 6));
                 break;
+            case "2.4":
+                quests.Add(BossInTime(holder, 120));
+                quests.Add(Hp(holder, 40));
+                break;
             case "2.5":
                 quests.Add(Count<QuestKillEnemyByKnife>(holder, 4));
                 quests.Add(Hp(holder, 40));
@@ -73,6 +77,10 @@ public static class StageQuestSetup
             case "2.7":
                 quests.Add(Combo(holder, 6));
                 quests.Add(InTime(holder, 300));
+                break;
+            case "2.8":
+                quests.Add(BossInTime(holder, 150));
+                quests.Add(holder.AddComponent<QuestFinishStageWithoutRevive>());
                 break;
             case "3.1":
                 quests.Add(Count<QuestKillEnemyByGrenade>(holder, 3));

@@ -90,7 +90,8 @@ public static class BossArenaScene
             case BossType.Venom:
                 arena.spawnPosition = new Vector2(3.6f, floorY);
                 arena.basePosition = new Vector2(3.6f, floorY);
-                arena.furthestLaserPoint = new Vector2(-7f, floorY);
+                // Room behind the sweep's far end, beyond the pool it leaves, for a soldier who reads the beam.
+                arena.furthestLaserPoint = new Vector2(-5.5f, floorY);
                 arena.nearestLaserPoint = new Vector2(1.5f, floorY);
                 break;
             case BossType.Megatron:

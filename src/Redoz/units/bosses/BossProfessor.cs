@@ -64,6 +64,8 @@ public sealed class BossProfessor : BaseBoss
 
     /// <summary>Counts for tests and tuning.</summary>
     public int satelliteShots;
+    /// <summary>The drones' latest shots.</summary>
+    public readonly BossShotLog dronesFired = new();
     public int pulses;
     public int summoned;
 
@@ -133,6 +135,8 @@ public sealed class BossProfessor : BaseBoss
         base.Renew();
         flagShoot = flagPulse = flagSpawn = flagRotate = isAtBase = false;
         satelliteShots = pulses = summoned = 0;
+        IsPulseComing = false;
+        dronesFired.Clear();
         summonRoundsLeft = 0;
         minions.Clear();
         numberSatelliteActive = satellites.Length;
@@ -262,8 +266,12 @@ public sealed class BossProfessor : BaseBoss
         MoveTimed(to, hopDone);
     }
 
+    /// <summary>From its move over the player until its pulse's sweep is over.</summary>
+    public bool IsPulseComing { get; private set; }
+
     private void MoveOverPlayer()
     {
+        IsPulseComing = true;
         float x = target != null ? target.transform.position.X : transform.position.X;
         MoveTimed(new Vector2(Math.Clamp(x, mostLeftPointX, mostRightPointX), transform.position.Y), overPlayer);
     }
@@ -304,6 +312,7 @@ public sealed class BossProfessor : BaseBoss
 
     private void SweepDone()
     {
+        IsPulseComing = false;
         energyPulse?.SetOn(false);
         MoveTimed(basePosition, backAtBase);
     }

@@ -115,6 +115,7 @@ public sealed class BossProfessorSatellite : BaseEnemy
         aim.rotation = WeaponMath.Angle(player.BodyCenterPoint - from);
         var bullet = PoolingController.Instance.Take<BulletBossProfessor>(PoolKind.BulletBossProfessor, boss.bulletSatellitePrefab);
         bullet.Active(hit.Plain(boss, boss.stats.damage), aim, boss.BulletSpeed, null);
+        boss.dronesFired.Add(bullet);
         boss.satelliteShots++;
     }
 

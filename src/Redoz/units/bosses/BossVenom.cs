@@ -19,7 +19,8 @@ public sealed class BossVenom : BaseBoss
     public const float SCAN_FIRST_SECONDS = 1.5f;
     public const float SCAN_PING_PONG_SECONDS = 3f;
     public const int POISON_POOLS = 4;
-    public static readonly Vector2 POISON_POOL_SIZE = new(1.6f, 0.35f);
+    public const float POOL_HALF_WIDTH = 0.8f;
+    public static readonly Vector2 POISON_POOL_SIZE = new(2f * POOL_HALF_WIDTH, 0.35f);
     /// <summary>Where the aim rests when it is reset: ahead of and below the mouth, facing right.</summary>
     public static readonly Vector2 DEFAULT_AIM = new(4f, -1.5f);
 
@@ -55,6 +56,8 @@ public sealed class BossVenom : BaseBoss
     public Vector2 furthestLaserPoint;
     public Vector2 nearestLaserPoint;
     public readonly List<BossVenomPoisonPool> poisonPools = new(POISON_POOLS);
+    /// <summary>Its latest spits (a rage volley's fifteen fit).</summary>
+    public readonly BossShotLog spitFired = new();
 
     /// <summary>Counts for tests and tuning.</summary>
     public int lasersFired;
@@ -89,6 +92,8 @@ public sealed class BossVenom : BaseBoss
 
     public SO_BossVenomStats? VenomStats => venomStats;
     public Vector2 MouthPoint => mouthBone != null ? skeletonAnimation!.GetBoneWorldPosition(mouthBone) : FacingPoint(mouthLocal);
+    /// <summary>From the end of a sweep until the volley's last spit has left the pods: the spit's wind-up and the volley.</summary>
+    public bool IsSpitPhase { get; private set; }
     public bool IsHeadHittable => bodyCollider != null && bodyCollider.enabled;
     public Vector2 DefaultAimPoint => FacingPoint(mouthLocal + DEFAULT_AIM);
 
@@ -127,6 +132,7 @@ public sealed class BossVenom : BaseBoss
     {
         base.Renew();
         flagLaser = flagPoison = isScanningLaser = isPingPongLaser = isWaitingScan = isVolleyRunning = false;
+        IsSpitPhase = false;
         lasersFired = volleys = poisonShots = poolsPlaced = 0;
         timerScanLaser = 0f;
         volleyLeft = 0;
@@ -312,6 +318,7 @@ public sealed class BossVenom : BaseBoss
     {
         if (isDead) return;
         isReadyAttack = false;
+        IsSpitPhase = true;
         ResetAim();
         AimAtTarget();
         After(DELAY_CHANGE_ACTION, readyPoison);
@@ -341,6 +348,7 @@ public sealed class BossVenom : BaseBoss
         if (volleyLeft <= 0)
         {
             isVolleyRunning = false;
+            IsSpitPhase = false;
             PlayOnce(TRACK_BODY, shootToIdle);
             return;
         }
@@ -362,6 +370,7 @@ public sealed class BossVenom : BaseBoss
         float damage = IsRage ? venomStats.RageDamage : venomStats.Damage;
         float speed = IsRage ? venomStats.RageBulletSpeed : venomStats.BulletSpeed;
         bullet.Active(poisonHit.Plain(this, damage), point, speed, null);
+        spitFired.Add(bullet);
         poisonShots++;
     }
 

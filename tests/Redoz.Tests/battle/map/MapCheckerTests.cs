@@ -7,7 +7,7 @@ namespace Redoz.Tests.battle.map;
 public class MapCheckerTests
 {
     private static readonly string[] MAP_1_STAGES = { "1.1", "1.2", "1.3", "1.4", "1.5", "1.6", "1.7", "1.8" };
-    private static readonly string[] MAP_2_STAGES = { "2.1", "2.2", "2.3", "2.5", "2.6", "2.7" };
+    private static readonly string[] MAP_2_STAGES = { "2.1", "2.2", "2.3", "2.4", "2.5", "2.6", "2.7", "2.8" };
     private static readonly string[] MAP_3_STAGES = { "3.1", "3.2", "3.3", "3.4", "3.6", "3.7", "3.8" };
 
     public static IEnumerable<object[]> ShippedStages => MAP_1_STAGES.Concat(MAP_2_STAGES).Concat(MAP_3_STAGES).Select(id => new object[] { id });

@@ -174,7 +174,8 @@ public sealed class MainMenuKeyboardTests : IDisposable
         Assert.True(mapTwo[0].isAvailable);
         Assert.False(mapTwo[0].isLock, "the stage after the last one won is open");
         Assert.Same(mapTwo[0].icon, Focused);
-        var missing = mapTwo.First(b => MapUtils.GetMapPrefab(b.stageNameId) == null);
+        // Map 2 is whole; a later map still has stages waiting for their maps.
+        var missing = map.mapOverviews.SelectMany(o => o.stageButtons).First(b => MapUtils.GetMapPrefab(b.stageNameId) == null);
         Assert.False(missing.isAvailable);
         Assert.True(missing.isLock, "a stage whose map is not in the game yet stays locked");
 

@@ -46,6 +46,50 @@ public sealed class BossProfessorTests
     }
 
     [Fact]
+    public void With_its_drones_down_it_rages_at_half_health_and_dies_once()
+    {
+        using var w = new BossWorld();
+        var professor = StartFight(w);
+        foreach (var s in professor.satellites) Burst(w, s);
+        Assert.False(professor.isImmortal);
+        professor.TakeDamage(w.SoldierHit(professor.stats.maxHp * 0.49f));
+        w.host.RunFrames(2);
+        Assert.False(professor.IsRageShown, "above half it is calm");
+        professor.TakeDamage(w.SoldierHit(professor.stats.maxHp * 0.01f + 0.001f));
+        w.host.RunFrames(2);
+        Assert.True(professor.IsRage);
+        Assert.True(professor.IsRageShown);
+        Assert.True(professor.rageAura!.gameObject.activeSelf, "the rage glow shows");
+
+        professor.TakeDamage(w.SoldierHit(professor.stats.maxHp));
+        professor.TakeDamage(w.SoldierHit(professor.stats.maxHp));
+        Assert.True(professor.isDead);
+        Assert.Equal(new[] { (int)BossType.Professor }, w.log.Payloads<int>(EventID.FinalBossDie));
+        Assert.Equal(1, w.log.posts.Count(p => p.id == EventID.UnitDie && ((UnitDieData)p.param!).unit == professor));
+        Assert.True(w.RunUntil(() => w.log.Count(EventID.FinishStage) > 0, 10f), "the slow motion ends in the stage's finish");
+        w.RunSeconds(1f);
+        Assert.Equal(1, w.log.Count(EventID.FinishStage));
+        Assert.All(professor.satellites, s => Assert.False(s.IsFlying));
+    }
+
+    [Fact]
+    public void Its_pulse_is_announced_from_its_move_over_the_soldier_until_the_sweep_is_over()
+    {
+        using var w = new BossWorld();
+        var professor = StartFight(w);
+        Assert.False(professor.IsPulseComing);
+        foreach (var s in professor.satellites) Burst(w, s);
+        professor.ActiveSpawn();
+        Assert.True(w.RunUntil(() => professor.summoned == 4, 6f));
+        foreach (var enemy in professor.minions.Values.ToList()) enemy.TakeDamage(w.SoldierHit(enemy.stats.maxHp + 1f));
+        Assert.True(professor.IsPulseComing, "the last summoned down, it comes over him to pulse");
+        Assert.True(w.RunUntil(() => professor.energyPulse!.IsOn, 12f));
+        Assert.True(professor.IsPulseComing);
+        Assert.True(w.RunUntil(() => !professor.energyPulse!.IsOn, 12f));
+        Assert.False(professor.IsPulseComing, "the sweep over, nothing more comes down");
+    }
+
+    [Fact]
     public void Its_drones_turn_about_it_and_shoot()
     {
         using var w = new BossWorld();

@@ -52,6 +52,32 @@ public sealed class BossVenomTests
     }
 
     [Fact]
+    public void Its_spit_phase_runs_from_the_sweep_s_end_until_the_volley_s_last_spit_and_each_spit_is_logged_on_its_way()
+    {
+        using var w = new BossWorld();
+        var plant = StartFight(w);
+        Assert.True(w.RunUntil(() => plant.laser!.IsOn, 3f));
+        Assert.False(plant.IsSpitPhase, "the beam is not the spit");
+        Assert.True(w.RunUntil(() => plant.IsSpitPhase, 5f), "the sweep's end starts the spit");
+        Assert.False(plant.laser!.IsOn);
+        int expected = plant.VenomStats!.ShootTimes * plant.poisonFirePoints.Length;
+
+        // The first spit heads for the soldier at his chest, low enough that a jump clears it.
+        Assert.True(w.RunUntil(() => plant.poisonShots > 0, 3f));
+        var feet = new Vector2(w.soldier.transform.position.X, w.soldier.transform.position.Y);
+        Assert.True(IncomingShot.Next(plant.spitFired, feet, feet.Y, float.NegativeInfinity, float.PositiveInfinity, out var spit), "the spit on its way is seen");
+        Assert.True(spit.seconds > 0f);
+        Assert.Equal(VenomTactic.SpitPath.Low, VenomTactic.PathOf(spit.height));
+
+        Assert.True(w.RunUntil(() => !plant.IsSpitPhase, 10f), "the phase ends with the volley");
+        Assert.Equal(expected, plant.poisonShots);
+        int flying = 0;
+        for (int i = 0; i < plant.spitFired.Capacity; i++) if (plant.spitFired.Flying(i) != null) flying++;
+        Assert.InRange(flying, 1, expected);
+        Assert.True(w.RunUntil(() => plant.laser!.IsOn, 5f), "and the laser comes again");
+    }
+
+    [Fact]
     public void A_poison_pool_slows_the_soldier_once_and_takes_the_slow_with_it_when_it_dries()
     {
         using var w = new BossWorld();
