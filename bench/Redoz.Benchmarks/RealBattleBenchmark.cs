@@ -24,6 +24,7 @@ public class RealBattleBenchmark
     private const int FRAMES_PER_WALK = 120;
     private const int FRAMES_PER_GRENADE = 150;
     private const int WARM_FRAMES = 900;
+    private const float UNENDING_HP = 1e9f;
 
     private static readonly int[] kinds =
     {
@@ -63,6 +64,8 @@ public class RealBattleBenchmark
             var enemy = EnemyTemplates.Take(id)!;
             enemy.Active(id, 1, at);
             enemy.isImmortal = true;
+            // The frogman drops its immortality each time it comes out of the water: it outlasts the barrage instead.
+            enemy.stats.maxHp = enemy.stats.hp = UNENDING_HP;
             controller.AddUnit(enemy.gameObject, enemy);
         }
         // The camera settles on the soldier before the barrage fires into its view.

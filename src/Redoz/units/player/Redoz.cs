@@ -620,7 +620,10 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         flagMeleeAttack = true;
         meleeWeaponVictims.Clear();
         meleeWeaponVictims.AddRange(nearbyEnemies);
-        meleeWeapon?.Attack(GetCurentAttackData(), new ShotAim(BodyCenterPoint, AimDirection));
+        // The swing's own record, kept: the melee weapon only starts its swing with it, and each victim gets its blow later.
+        var swing = (swingRecord ??= new AttackData(this, 0f)).Set(this, stats.damage, 0f, false,
+            isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, AttackData.NO_WEAPON_ID, null);
+        meleeWeapon?.Attack(swing, new ShotAim(BodyCenterPoint, AimDirection));
         if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.state.SetAnimation(TRACK_ACTION, meleeAttack, false);
         else StrikeMeleeVictims();
     }
@@ -669,6 +672,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
     }
 
     /// <summary>The record of a blow, rolled afresh into one record the soldier keeps (the victim takes it at once).</summary>
+    private AttackData? swingRecord;
+
     public virtual AttackData GetMeleeWeaponAttackData() =>
         CriticalHit.Fill(meleeRecord ??= new AttackData(this, 0f), this, stats.damage, meleeWeapon?.CriticalDamageBonus ?? 0f,
             WeaponType.MeleeWeapon, meleeWeapon?.Id ?? AttackData.NO_WEAPON_ID);
