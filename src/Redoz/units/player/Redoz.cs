@@ -671,9 +671,9 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
             isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, gun?.Id ?? AttackData.NO_WEAPON_ID);
     }
 
-    /// <summary>The record of a blow, rolled afresh into one record the soldier keeps (the victim takes it at once).</summary>
     private AttackData? swingRecord;
 
+    /// <summary>The record of a blow, rolled afresh into one record the soldier keeps (the victim takes it at once).</summary>
     public virtual AttackData GetMeleeWeaponAttackData() =>
         CriticalHit.Fill(meleeRecord ??= new AttackData(this, 0f), this, stats.damage, meleeWeapon?.CriticalDamageBonus ?? 0f,
             WeaponType.MeleeWeapon, meleeWeapon?.Id ?? AttackData.NO_WEAPON_ID);
