@@ -19,7 +19,10 @@ public class RealBattleBenchmark
     private const string SCENE = "Real Battle";
     private const float FLOOR_WIDTH = 60f;
     private const int FRAMES_PER_WALK = 120;
-    private const int WARM_FRAMES = 900;
+    // Eight minutes of battle: the pools only reach their high-water marks when the rarest bursts have come
+    // (every bazooka's rocket in the air at once, the most contacts the solver has held); measured from
+    // frame 900 on, the growth still left averaged about 3 B a frame.
+    private const int WARM_FRAMES = 30_000;
 
     private HeadlessHost host = null!;
     private DrawCallCounter counter = null!;
@@ -50,7 +53,7 @@ public class RealBattleBenchmark
         host.RunFrames(30);
         new GameObject("Barrage").AddComponent<TrainingBarrage>().standsDummies = false;
         host.loop.drawEnabled = drawing;
-        // Every kind through its first rounds: pools, muzzles and damage numbers warm.
+        // Every kind through its rounds: pools, muzzles and damage numbers warm.
         for (int i = 0; i < WARM_FRAMES; i++) Frame();
         if (drawing) Console.WriteLine($"// real battle frame: {counter.frameDrawCalls} draw calls, {counter.frameVertices} vertices");
     }

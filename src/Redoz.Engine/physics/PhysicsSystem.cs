@@ -434,12 +434,15 @@ internal sealed class PhysicsSystem : EngineSystem
         var pb = c.host!;
         bool inTree = c.liveIndex >= 0;
         if (inTree) RemoveProxies(c);
-        SolverFixtures.Remove(c);
         c.toBody = ColliderToBody(c, pb);
         c.pieceCount = 0;
         c.BuildPieces(c.toBody);
         for (int i = 0; i < c.pieceCount; i++) c.pieces[i].UpdateWorld(pb.position, pb.cos, pb.sin);
-        if (!c.isTrigger) SolverFixtures.Add(c, layers);
+        if (c.isTrigger || !SolverFixtures.Reshape(c))
+        {
+            SolverFixtures.Remove(c);
+            if (!c.isTrigger) SolverFixtures.Add(c, layers);
+        }
         c.cachedLayer = c.owner!.layer;
         if (inTree) AddProxies(c);
         pb.MarkMassDirty();

@@ -29,6 +29,40 @@ internal static class SolverFixtures
         }
     }
 
+    /// <summary>
+    /// Moves or resizes a solid collider's circles in their fixtures, for a collider that is still the same
+    /// circles on the same body: a child circle carried round its body (a boss's orbiting drones) is rebuilt
+    /// every step, and new fixtures each time were the only garbage of such a fight. False when anything else
+    /// changed (another kind or number of pieces): the caller makes the fixtures afresh.
+    /// </summary>
+    public static bool Reshape(Collider2D c)
+    {
+        int n = c.pieceCount;
+        if (n == 0) return false;
+        for (int i = 0; i < c.pieces.Count; i++)
+        {
+            var piece = c.pieces[i];
+            bool wanted = i < n;
+            if (wanted != (piece.fixture != null)) return false;
+            if (wanted && (piece.kind != PieceKind.Circle || piece.fixture!.Shape is not CircleShape)) return false;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var piece = c.pieces[i];
+            var fixture = piece.fixture!;
+            var circle = (CircleShape)fixture.Shape;
+            circle.Radius = piece.radius;
+            circle.Position = AetherMath.ToAether(piece.local[0]);
+            fixture.Friction = c.friction;
+            fixture.Restitution = c.bounciness;
+        }
+        // Setting the body where it is brings its fixtures' broad-phase boxes up to date with their new shapes.
+        var body = c.host!.body;
+        var at = body.Position;
+        body.SetTransformIgnoreContacts(ref at, body.Rotation);
+        return true;
+    }
+
     public static void Remove(Collider2D c)
     {
         var pb = c.host;

@@ -110,6 +110,43 @@ public class SteadyStateTests
     }
 
     [Fact]
+    public void A_solid_circle_carried_round_its_body_blocks_where_it_is_now_and_moving_it_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        Scenery.Ground(y: -5);
+        var boss = Scenery.Box("Boss", Vector2.Zero, new Vector2(0.5f, 0.5f), RigidbodyType2D.Kinematic);
+        var drone = new GameObject("Drone");
+        drone.transform.SetParent(boss.transform, false);
+        drone.AddComponent<CircleCollider2D>().radius = 0.5f;
+        var physics = PhysicsSystem.For(host.context);
+
+        // Round and round the boss, a new place every step.
+        void Orbit(int s)
+        {
+            float a = s * 0.1f;
+            drone.transform.localPosition = new Vector3(2.5f * MathF.Cos(a), 2.5f * MathF.Sin(a), 0);
+            physics.Step(0.02f);
+        }
+
+        for (int s = 0; s < 100; s++) Orbit(s);
+        int next = 100;
+        long allocated = AllocationMeter.LeastOverWindows(() => { for (int end = next + 200; next < end; next++) Orbit(next); });
+        Assert.Equal(0, allocated);
+
+        // Then it hovers at x = 4, still moved every step by a hair: a ball dropped there lands on it, one
+        // dropped where it last was falls past to the ground.
+        var onDrone = Scenery.Ball("On Drone", new Vector2(4, 2), 0.2f);
+        var pastDrone = Scenery.Ball("Past Drone", new Vector2(2.5f * MathF.Cos(next * 0.1f), 2), 0.2f);
+        for (int s = 0; s < 150; s++)
+        {
+            drone.transform.localPosition = new Vector3(s % 2 == 0 ? 4f : 4.001f, 0, 0);
+            physics.Step(0.02f);
+        }
+        Assert.InRange(Scenery.Position(onDrone).Y, 0.6f, 0.8f);
+        Assert.InRange(Scenery.Position(pastDrone).Y, -4.9f, -4.7f);
+    }
+
+    [Fact]
     public void A_continuous_ball_thrown_hard_at_thin_ground_again_and_again_allocates_nothing()
     {
         using var host = new HeadlessHost();

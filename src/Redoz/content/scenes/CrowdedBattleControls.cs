@@ -9,6 +9,7 @@ namespace Redoz;
 /// </summary>
 public sealed class CrowdedBattleControls : Component
 {
+    private const float UNENDING_HP = 1e9f;
     public const int ENEMIES = 100;
     public const float ENEMY_SPACING = 0.22f;
     public const float NEAREST_ENEMY = 2f;
@@ -54,6 +55,8 @@ public sealed class CrowdedBattleControls : Component
             if (enemy == null) continue;
             enemy.Active(id, 1, at);
             enemy.isImmortal = true;
+            // The frogman drops its immortality each time it comes out of the water: it outlasts the barrage instead.
+            enemy.stats.maxHp = enemy.stats.hp = UNENDING_HP;
             controller.AddUnit(enemy.gameObject, enemy);
         }
     }

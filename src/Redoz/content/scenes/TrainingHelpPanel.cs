@@ -13,6 +13,8 @@ public sealed class TrainingHelpPanel : Component
         "<color=#ffd23a>J</color>/X FIRE   <color=#ffd23a>L</color>/B THROW   <color=#ffd23a>I</color>/Y SWITCH   <color=#ffd23a>F</color>/BACK AUTO";
 
     public UIText carried = null!;
+    private object? shownGun, shownMelee, shownGrenade;
+    private int shownGrenades = -1;
 
     public static TrainingHelpPanel Build(Transform canvas)
     {
@@ -36,6 +38,12 @@ public sealed class TrainingHelpPanel : Component
         var melee = soldier.meleeWeapon;
         string meleeName = melee != null ? GameData.staticMeleeWeaponData?.GetData(melee.Id)?.weaponName ?? "MELEE " + melee.Id : "-";
         var grenade = soldier.grenadePrefab;
+        // Each swing swaps the gun for the melee weapon and back: the line is only made again when what it names changed.
+        if (gun == shownGun && melee == shownMelee && grenade == shownGrenade && soldier.numberOfGrenade == shownGrenades) return;
+        shownGun = gun;
+        shownMelee = melee;
+        shownGrenade = grenade;
+        shownGrenades = soldier.numberOfGrenade;
         string grenadeName = grenade != null ? GameData.staticGrenadeData?.GetData(grenade.Id)?.grenadeName ?? "GRENADE " + grenade.Id : "-";
         carried.text = (gunName + "   " + meleeName + "   " + grenadeName + " x" + soldier.numberOfGrenade).ToUpperInvariant();
     }

@@ -620,7 +620,10 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         flagMeleeAttack = true;
         meleeWeaponVictims.Clear();
         meleeWeaponVictims.AddRange(nearbyEnemies);
-        meleeWeapon?.Attack(GetCurentAttackData(), new ShotAim(BodyCenterPoint, AimDirection));
+        // The swing's own record, kept: the melee weapon only starts its swing with it, and each victim gets its blow later.
+        var swing = (swingRecord ??= new AttackData(this, 0f)).Set(this, stats.damage, 0f, false,
+            isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, AttackData.NO_WEAPON_ID, null);
+        meleeWeapon?.Attack(swing, new ShotAim(BodyCenterPoint, AimDirection));
         if (skeletonAnimation != null && skeletonAnimation.isValid) skeletonAnimation.state.SetAnimation(TRACK_ACTION, meleeAttack, false);
         else StrikeMeleeVictims();
     }
@@ -667,6 +670,8 @@ public class Redoz : BaseUnit, ISlowableUnit, IGunShooter
         return CriticalHit.Fill(shotRecords.Free(this), this, stats.damage, gun?.CriticalDamageBonus ?? 0f,
             isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, gun?.Id ?? AttackData.NO_WEAPON_ID);
     }
+
+    private AttackData? swingRecord;
 
     /// <summary>The record of a blow, rolled afresh into one record the soldier keeps (the victim takes it at once).</summary>
     public virtual AttackData GetMeleeWeaponAttackData() =>

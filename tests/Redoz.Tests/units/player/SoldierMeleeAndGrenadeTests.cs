@@ -12,6 +12,7 @@ namespace Redoz.Tests.units.player;
 public sealed class SoldierMeleeAndGrenadeTests
 {
     private const float TOUGH = 5000f;
+    private const int SHOWN_NUMBERS = 10_000;
 
     /// <summary>Puts <paramref name="dummy"/> at <paramref name="x"/> on the floor, too tough to die.</summary>
     private static void Place(TrainingDummy dummy, float x)
@@ -209,5 +210,34 @@ public sealed class SoldierMeleeAndGrenadeTests
         float falloff = ratio < 0f ? 1f : 1f - 0.4f * MathF.Min(ratio, 1f);
         // Within half a hundredth either way: rounding both to two places would fail a hair's difference across a rounding edge.
         Assert.Equal(asset.Damage * falloff, TOUGH - dummy.stats.hp, 0.005f);
+    }
+
+    [Fact]
+    public void SwingAfterSwingAtADummyInCloseRange_AllocatesNothingOnceWarm()
+    {
+        using var world = new TrainingWorld();
+        var soldier = world.Soldier;
+        OneDummyAt(world, 0.8f);
+        world.host.RunFrames(2);
+        world.Hold(KeyCode.J, true);
+        // Fifteen seconds of swings first: the blow's kept record, the labels and hit effects are made once.
+        world.host.RunFrames(900);
+        // Each number floats with a random spread; its text is made the first time that value shows, then kept.
+        for (int n = 0; n < SHOWN_NUMBERS; n++) NumberText.Get(n);
+        int swings = 0;
+        bool wasSwinging = soldier.flagMeleeAttack;
+
+        long allocated = AllocationMeter.LeastOverWindows(() =>
+        {
+            for (int i = 0; i < 180; i++)
+            {
+                world.host.RunFrame();
+                if (soldier.flagMeleeAttack && !wasSwinging) swings++;
+                wasSwinging = soldier.flagMeleeAttack;
+            }
+        });
+
+        Assert.True(swings > 1, $"he should keep swinging, but swung {swings} times");
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over the swings");
     }
 }
