@@ -128,6 +128,7 @@ public sealed class AutoPilot
 
     private readonly List<BaseUnit> units = new();
     private readonly MachineSense machines = new();
+    private readonly BoatDuel duel = new();
     private readonly HazardSense hazards = new();
     private readonly List<BaseUnit> enemies = new();
     private float jumpPause;
@@ -172,6 +173,7 @@ public sealed class AutoPilot
         grenadeZoneId = -1;
         zoneGrenades = zoneGrenadeBudget = 0;
         intent = AutoPilotIntent.Idle;
+        duel.Reset();
         target = null;
         enemies.Clear();
         units.Clear();
@@ -290,9 +292,18 @@ public sealed class AutoPilot
             // Riding: the boat goes on (by itself or on the stick), hops what floats ahead, and he keeps firing.
             intent = AutoPilotIntent.Ride;
             // Forward on the stick drives a hand-steered boat and, with up, aims across at what flies ahead.
-            command.horizontal = 1f;
             command.vertical = target != null && target.BodyCenterPoint.Y > body.Y + STRAIGHT_TOLERANCE ? 1f : 0f;
-            command.jump = machines.IsObstacleAhead(boat);
+            if (boat.autoMove)
+            {
+                command.horizontal = 1f;
+                command.jump = machines.IsObstacleAhead(boat);
+            }
+            else
+            {
+                // Steering it himself (a boss on the water): distance, dodges and hops are the duel's.
+                (command.horizontal, command.jump) = duel.Decide(boat, enemies);
+                command.fire = target != null;
+            }
             command.grenade = false;
             return command;
         }

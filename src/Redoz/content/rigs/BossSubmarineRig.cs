@@ -102,6 +102,8 @@ public static class BossSubmarineRig
         d.AddSlot(RamGlow, Ram, RamGlow, Clear);
         d.AddSlot(Eye, Eye, Eye);
 
+        d.AddEvent(EventShootRocket);
+        d.AddEvent(EventShootTorpedo);
         AddArt(d);
         AddAnimations(d);
         return d;

@@ -20,6 +20,8 @@ public sealed class RubberBoat : Vehicle
     public const float AUTO_DRIVE_FORCE = 180f;
     public const float STICK_DEAD_ZONE = 0.2f;
     public const float EMERGENCY_BRAKE = 5f;
+    /// <summary>How fast a boat on the stick slows once the stick is centred.</summary>
+    public const float WATER_DRAG = 4f;
     public const float KNOCK_SECONDS = 1f;
     public const float RAM_FORCE = 2.5f;
     public const float CRASH_SHAKE_AMOUNT = 0.1f;
@@ -30,6 +32,8 @@ public sealed class RubberBoat : Vehicle
     public const float REVIVE_MORTAL_DELAY = 2f;
     public const float IDLE_CROSS_FADE = 0.06f;
     public const float JUMP_SECONDS = 0.9f;
+    /// <summary>The room the boat keeps between its centre and the view's edge: its half length and a little more.</summary>
+    public const float VIEW_ROOM = RubberBoatRig.HalfLength + 1.5f;
     public const float JUMP_HEIGHT = 1.8f;
     /// <summary>The rider leaves the boat with this hop, forward onto the bank.</summary>
     public static readonly Vector2 GET_OUT_HOP = new(3.5f, 6f);
@@ -209,8 +213,32 @@ public sealed class RubberBoat : Vehicle
         {
             float h = InputMap.GetAxis(InputNames.Horizontal);
             if (h < -STICK_DEAD_ZONE || h > STICK_DEAD_ZONE) vx = moveForce * h * dt;
+            // A key let go reads as a centred stick: the water slows the boat instead of letting it run on at full speed.
+            else vx = Lerp(vx, 0f, Math.Clamp(WATER_DRAG * dt, 0f, 1f));
         }
-        rigid.velocity = new Vector2(vx, VerticalSpeed(dt));
+        rigid.velocity = new Vector2(KeepInView(vx, dt), VerticalSpeed(dt));
+    }
+
+    /// <summary>
+    /// Walls do not stop a body that moves by script, so the boat holds itself inside the camera's view as the
+    /// soldier's edges hold him: a locked arena keeps it in, a driver cannot steer it off screen.
+    /// </summary>
+    private float KeepInView(float vx, float dt)
+    {
+        var cam = CameraFollow.Current;
+        if (cam == null || cam.left == null || cam.right == null) return vx;
+        float x = rigid!.position.X;
+        float lo = cam.left.position.X + VIEW_ROOM, hi = cam.right.position.X - VIEW_ROOM;
+        if (vx > 0f && x + vx * dt > hi) return MathF.Max(0f, (hi - x) / dt);
+        if (vx < 0f && x + vx * dt < lo) return MathF.Min(0f, (lo - x) / dt);
+        return vx;
+    }
+
+    /// <summary>The driver takes over from the automatic drive (a boss arena): the boat stops where it is and follows the stick.</summary>
+    public void TakeTheStick()
+    {
+        autoMove = false;
+        if (rigid != null) rigid.velocity = new Vector2(0f, rigid.velocity.Y);
     }
 
     /// <summary>The speed that keeps the boat on the water line, or on its hop's arc while it jumps.</summary>
