@@ -300,8 +300,9 @@ public sealed class AutoPilot
             }
             else
             {
-                // Steering it himself (a boss on the water): distance, dodges and hops are the duel's.
+                // Steering it himself (a boss on the water): distance, dodges and hops are the duel's; a boss's long hull is in reach farther off.
                 (command.horizontal, command.jump) = duel.Decide(boat, enemies);
+                target ??= Nearest(body, BoatDuel.BOSS_FIRE_RANGE_X, fireRangeY, forward);
                 command.fire = target != null;
             }
             command.grenade = false;

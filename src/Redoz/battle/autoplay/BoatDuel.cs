@@ -5,40 +5,52 @@ namespace Redoz;
 
 /// <summary>
 /// The scripted player's judgement on a boat he steers himself against a boss on the water: he keeps the boat
-/// out of the ram's reach but within his gun's, slips aside from where a rocket is headed, hops a torpedo running
+/// out of the ram's reach but within his gun's, drives out from under a rocket coming down on him, hops a torpedo running
 /// at him along the water and hops onto a frogman at the bow, whom the landing crushes. Every number is a
 /// constant at the top; it reads only what a player sees (the boss, its frogmen, what flies at him).
 /// </summary>
 public sealed class BoatDuel
 {
     /// <summary>How far in front of the boss he holds the boat: past its ram's reach, inside his fire range.</summary>
-    public const float KEEP_DISTANCE = BossSubmarine.GORE_DISTANCE + 1.5f;
+    public const float KEEP_DISTANCE = BossSubmarine.GORE_DISTANCE + 3f;
+    /// <summary>How far off he fires at what is in front of the boat: a boss's hull reaches well ahead of its centre.</summary>
+    public const float BOSS_FIRE_RANGE_X = 10f;
     /// <summary>Within this of where he wants to be he lets go of the stick.</summary>
     public const float HOLD_TOLERANCE = 0.35f;
     /// <summary>The stick is pushed in proportion to how far off he is, never less than just out of its dead zone.</summary>
     public const float STEER_GAIN = 0.8f;
     public const float MIN_STICK = RubberBoat.STICK_DEAD_ZONE + 0.05f;
-    /// <summary>A rocket headed within this of the boat makes him slip aside by <see cref="DODGE_STEP"/>.</summary>
-    public const float ROCKET_DANGER_X = 1.4f;
-    public const float DODGE_STEP = 2.2f;
+    /// <summary>A rocket coming down within this of the boat makes him drive to the spot farthest from every rocket's aim.</summary>
+    public const float ROCKET_DANGER_X = 1.8f;
+    /// <summary>The spots he weighs, evenly between the view's edge and the ram's reach; a later one must be this much better.</summary>
+    public const int SPOTS = 8;
+    public const float SPOT_PREFERENCE = 0.05f;
+    /// <summary>A falling rocket lower than this over its aim is no longer passed under.</summary>
+    public const float PASS_UNDER_HEIGHT = 2f;
     /// <summary>A torpedo this far ahead is hopped: the boat is at the top of its hop as they meet.</summary>
-    public const float TORPEDO_JUMP_MIN = 1.6f;
-    public const float TORPEDO_JUMP_MAX = 2.8f;
+    public const float TORPEDO_JUMP_MIN = 2.3f;
+    public const float TORPEDO_JUMP_MAX = 3.1f;
     public const float SCAN_REACH = 12f;
     public const float SCAN_HEIGHT = 6f;
     /// <summary>A frogman this near in front is hopped on.</summary>
-    public const float CRUSH_DISTANCE = BossSubmarine.CRUSH_RANGE_X - 0.2f;
+    public const float CRUSH_DISTANCE = BossSubmarine.CRUSH_RANGE_X - 0.05f;
+    /// <summary>A frogman within this of the boat is run down and hopped on.</summary>
+    public const float MARINE_CHASE_DISTANCE = 3f;
+    /// <summary>How far outside the ram's reach he keeps even while running down a frogman.</summary>
+    public const float RAM_MARGIN = 0.4f;
     public const int BUFFER_SIZE = 16;
 
     private static readonly int bulletMask = BattleLayers.Mask(BattleLayers.BULLET_ENEMY);
     private readonly Collider2D[] found = new Collider2D[BUFFER_SIZE];
+    private readonly float[] aims = new float[BUFFER_SIZE];
+    private readonly bool[] lowAims = new bool[BUFFER_SIZE];
+    private int aimCount;
     private float dodgeX = float.NaN;
-    private RocketBossSubmarine? dodging;
 
     public void Reset()
     {
+        aimCount = 0;
         dodgeX = float.NaN;
-        dodging = null;
     }
 
     /// <summary>The stick and the hop for this frame, with the boss (when it is in) and the enemies in play.</summary>
@@ -47,6 +59,7 @@ public sealed class BoatDuel
         float x = boat.transform.position.X;
         BaseBoss? boss = null;
         bool jump = false;
+        float marineX = float.NaN;
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
@@ -55,26 +68,31 @@ public sealed class BoatDuel
             {
                 float dx = marine.transform.position.X - x;
                 jump |= dx > -CRUSH_DISTANCE && dx < CRUSH_DISTANCE;
+                if (MathF.Abs(dx) < MARINE_CHASE_DISTANCE && (float.IsNaN(marineX) || MathF.Abs(dx) < MathF.Abs(marineX - x))) marineX = marine.transform.position.X;
             }
         }
         jump |= LookAtShots(boat, x);
         if (boat.isJumping) jump = false;
-        if (boss == null || !boss.isEntranceDone) return (Steer(x, float.IsNaN(dodgeX) ? x : dodgeX), jump);
-        float goal = float.IsNaN(dodgeX) ? boss.transform.position.X - KEEP_DISTANCE : dodgeX;
-        return (Steer(x, goal), jump);
+        if (boss == null || !boss.isEntranceDone) return (0f, jump);
+        float bossX = boss.transform.position.X;
+        float far = bossX - BossSubmarine.GORE_DISTANCE - RAM_MARGIN;
+        var cam = CameraFollow.Current;
+        float near = cam != null && cam.left != null ? cam.left.position.X + RubberBoat.VIEW_ROOM : far - KEEP_DISTANCE;
+        // A frogman low by the boat is under his shots: he runs the boat onto him, short of the ram's reach.
+        float goal = float.IsNaN(marineX) ? bossX - KEEP_DISTANCE : marineX;
+        if (IsUnderRocket(x)) dodgeX = SafeSpot(x, near, far);
+        else if (aimCount == 0) dodgeX = float.NaN;
+        if (!float.IsNaN(dodgeX)) goal = dodgeX;
+        return (Steer(x, MathF.Min(goal, far)), jump);
     }
 
-    /// <summary>Torpedoes to hop; a rocket headed at the boat sets a spot to slip to until it is gone.</summary>
+    /// <summary>Hops a torpedo close ahead; notes where every rocket in the air will come down.</summary>
     private bool LookAtShots(RubberBoat boat, float x)
     {
-        if (dodging != null && !dodging.IsActive)
-        {
-            dodging = null;
-            dodgeX = float.NaN;
-        }
         var centre = new Vector2(x + SCAN_REACH / 2f - 1f, boat.waterLine + SCAN_HEIGHT / 2f);
         int count = Physics2D.OverlapBoxNonAlloc(centre, new Vector2(SCAN_REACH, SCAN_HEIGHT), 0f, found, bulletMask);
         bool hop = false;
+        aimCount = 0;
         for (int i = 0; i < count; i++)
         {
             var shot = found[i];
@@ -87,14 +105,48 @@ public sealed class BoatDuel
                 continue;
             }
             var rocket = shot.GetComponentInParent<RocketBossSubmarine>();
-            if (rocket == null || !rocket.IsActive || dodging != null || MathF.Abs(rocket.destination.X - x) > ROCKET_DANGER_X) continue;
-            dodging = rocket;
-            // Away from the boss unless that side is the view's edge.
-            var cam = CameraFollow.Current;
-            float room = cam != null && cam.left != null ? x - (cam.left.position.X + RubberBoat.VIEW_ROOM) : DODGE_STEP;
-            dodgeX = room >= DODGE_STEP ? x - DODGE_STEP : x + DODGE_STEP;
+            if (rocket == null || !rocket.IsActive) continue;
+            aims[aimCount] = rocket.destination.X;
+            // One still high over the water comes down only after the boat has passed under it.
+            lowAims[aimCount++] = rocket.transform.position.Y - rocket.destination.Y < PASS_UNDER_HEIGHT;
         }
         return hop;
+    }
+
+    private bool IsUnderRocket(float x)
+    {
+        for (int i = 0; i < aimCount; i++)
+            if (MathF.Abs(aims[i] - x) <= ROCKET_DANGER_X) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The spot farthest from where the rockets come down, between <paramref name="near"/> and <paramref name="far"/>
+    /// and on this side of every other rocket coming down low: driving under a rocket as it falls is what gets a boat hit.
+    /// </summary>
+    private float SafeSpot(float x, float near, float far)
+    {
+        float lo = near, hi = far;
+        for (int i = 0; i < aimCount; i++)
+        {
+            float a = aims[i];
+            if (!lowAims[i] || MathF.Abs(a - x) <= ROCKET_DANGER_X / 2f) continue;
+            if (a < x) lo = MathF.Max(lo, a);
+            else hi = MathF.Min(hi, a);
+        }
+        float best = x, bestGap = float.NegativeInfinity;
+        for (int k = 0; k <= SPOTS; k++)
+        {
+            float spot = lo + (hi - lo) * k / SPOTS;
+            float gap = float.PositiveInfinity;
+            for (int i = 0; i < aimCount; i++) gap = MathF.Min(gap, MathF.Abs(aims[i] - spot));
+            if (gap > bestGap + SPOT_PREFERENCE)
+            {
+                bestGap = gap;
+                best = spot;
+            }
+        }
+        return best;
     }
 
     private static float Steer(float x, float goal)

@@ -7,7 +7,7 @@ namespace Redoz;
 /// <summary>
 /// The submarine boss's rig, bow to the right and its water line on the origin: a long riveted hull riding half
 /// awash, a toothed ram on the bow under a searchlight eye, a conning tower with a periscope, a rocket pod lying
-/// on the after deck, a deck hatch the frogmen come out of and a torpedo tube in the bow, the screw churning at
+/// on the fore deck, a deck hatch the frogmen come out of and a torpedo tube in the bow, the screw churning at
 /// the stern. Its tells: the pod rises and its tube mouths kindle before a volley; the bow dips and the tube
 /// glows before a torpedo; the hatch swings open and the eye turns amber before the frogmen; before a ram the
 /// hull backs off, the eye blazes red and the ram's teeth glow. In rage its seams and vents glow. It dies bow-up,
@@ -49,12 +49,12 @@ public static class BossSubmarineRig
     public const float HalfLength = 4.1f;
     public const float DeckY = 0.85f;
     public const float LauncherRest = 0f;
-    public const float LauncherRaised = 50f;
+    public const float LauncherRaised = 72f;
     public const float LauncherLength = 1.2f;
     /// <summary>Where the bones the boss fires from sit, in root space, facing right.</summary>
-    public static readonly Vector2 LauncherPivot = new(-2.3f, DeckY + 0.1f);
+    public static readonly Vector2 LauncherPivot = new(0.7f, DeckY + 0.1f);
     public static readonly Vector2 TubeAt = new(3.75f, 0.2f);
-    public static readonly Vector2 HatchAt = new(1.3f, DeckY);
+    public static readonly Vector2 HatchAt = new(2.3f, DeckY);
     private const float Outline = 0.05f;
 
     private static readonly Color Steel = new(0.2f, 0.33f, 0.36f);
@@ -79,7 +79,7 @@ public static class BossSubmarineRig
         var d = new SkeletonData(Name) { defaultMix = 0.15f };
         d.AddBone(HumanoidRig.Root, null);
         d.AddBone(Hull, HumanoidRig.Root);
-        d.AddBone(Tower, Hull, -0.4f, DeckY);
+        d.AddBone(Tower, Hull, -1.4f, DeckY);
         d.AddBone(Periscope, Tower, 0.25f, 1.05f);
         d.AddBone(Launcher, Hull, LauncherPivot.X, LauncherPivot.Y, LauncherRest, LauncherLength);
         d.AddBone(Hatch, Hull, HatchAt.X, HatchAt.Y);

@@ -38,6 +38,11 @@ public sealed class BossSubmarine : BaseBoss
     /// <summary>The frogmen's phase goes on once this many or fewer are left.</summary>
     public const int MARINES_LEFT_TO_GO_ON = 1;
     public const float DEFAULT_TORPEDO_SPEED = 5f;
+    /// <summary>The chance, in percent, that a frogman drops a first-aid pack.</summary>
+    public const float MARINE_HEALTH_DROP_RATE = 35f;
+    /// <summary>Its rockets climb high over where the boat was and fall on it nearly straight down, which a driver can leave; the last aim is marked on the water.</summary>
+    public const float ROCKET_TURN_SPEED = 6f;
+    public const float ROCKET_APEX_HEIGHT = 3.5f;
 
     public Template rocketPrefab = ProjectileTemplates.RocketBossSubmarine;
     public Template torpedoPrefab = ProjectileTemplates.Torpedo;
@@ -89,6 +94,7 @@ public sealed class BossSubmarine : BaseBoss
     private int marinesLeft;
     private float marineTimer;
     private float goreBaseX;
+    private readonly ItemDropData marineHealthDrop = new(ItemDropType.Health, 0f, MARINE_HEALTH_DROP_RATE);
     private readonly ReusableHit rocketHit = new();
     private readonly ReusableHit torpedoHit = new();
     private readonly ReusableHit goreHit = new();
@@ -183,6 +189,7 @@ public sealed class BossSubmarine : BaseBoss
 
     public void ActiveTorpedo()
     {
+        marker?.Hide();
         isReadyAttack = false;
         After(ACTION_DELAY, readyTorpedo);
     }
@@ -223,6 +230,7 @@ public sealed class BossSubmarine : BaseBoss
     public void CheckGore()
     {
         if (isDead) return;
+        marker?.Hide();
         float d = target != null ? transform.position.X - target.transform.position.X : 0f;
         if (d > 0f && d < GORE_DISTANCE)
         {
@@ -248,6 +256,8 @@ public sealed class BossSubmarine : BaseBoss
     private void NextRocket()
     {
         if (target != null) destinationRocket = target.transform.position;
+        // The tell: where this rocket will come down glows on the water.
+        marker?.Show(new Vector2(destinationRocket.X, destinationRocket.Y), 0f);
         PlayOnce(TRACK_ACTION, shootRocket);
     }
 
@@ -258,6 +268,8 @@ public sealed class BossSubmarine : BaseBoss
         PlaceFirePoint(rocketFirePoint, rocketMuzzleLocal, IsFacingRight ? angle : 180f - angle);
         var rocket = PoolingController.Instance.Take<RocketBossSubmarine>(PoolKind.RocketBossSubmarine, rocketPrefab);
         rocket.destination = destinationRocket;
+        rocket.turnSpeed = ROCKET_TURN_SPEED;
+        rocket.apexHeight = ROCKET_APEX_HEIGHT;
         var record = rocketHit.Plain(this, IsRage ? submarineStats.RageRocketDamage : submarineStats.RocketDamage);
         rocket.Active(record, rocketFirePoint, IsRage ? submarineStats.RageRocketSpeed : submarineStats.RocketSpeed, null);
         EffectController.Instance?.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeSmall, Flat(rocketFirePoint.position));
@@ -338,6 +350,8 @@ public sealed class BossSubmarine : BaseBoss
         int marineLevel = IsRage ? submarineStats?.RageMarineLevel ?? 1 : submarineStats?.MarineLevel ?? 1;
         marine.ActiveFromWater(Math.Max(1, marineLevel), new Vector2(marineSpawnPoint.X, underWaterPosY), marineSpawnPoint.Y);
         marine.zoneId = -1;
+        // Some frogmen carry a first-aid pack: a boat fight has no other way to heal.
+        marine.itemDropList.Add(marineHealthDrop);
         var player = GameController.Current?.Player;
         if (player != null && !player.isDead) marine.SetTarget(player);
         GameController.Current?.AddUnit(marine.gameObject, marine);
