@@ -293,7 +293,7 @@ public sealed class AutoPilot
             intent = AutoPilotIntent.Ride;
             // Forward on the stick drives a hand-steered boat and, with up, aims across at what flies ahead.
             command.vertical = target != null && target.BodyCenterPoint.Y > body.Y + STRAIGHT_TOLERANCE ? 1f : 0f;
-            if (boat.autoMove)
+            if (!boat.isHeldByArena)
             {
                 command.horizontal = 1f;
                 command.jump = machines.IsObstacleAhead(boat);

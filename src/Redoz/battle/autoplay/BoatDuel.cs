@@ -77,7 +77,7 @@ public sealed class BoatDuel
         float bossX = boss.transform.position.X;
         float far = bossX - BossSubmarine.GORE_DISTANCE - RAM_MARGIN;
         var cam = CameraFollow.Current;
-        float near = cam != null && cam.left != null ? cam.left.position.X + RubberBoat.VIEW_ROOM : far - KEEP_DISTANCE;
+        float near = cam != null ? MathF.Min(cam.marginLeft + RubberBoat.VIEW_ROOM, far) : far - KEEP_DISTANCE;
         // A frogman low by the boat is under his shots: he runs the boat onto him, short of the ram's reach.
         float goal = float.IsNaN(marineX) ? bossX - KEEP_DISTANCE : marineX;
         if (IsUnderRocket(x)) dodgeX = SafeSpot(x, near, far);

@@ -7,15 +7,13 @@ namespace Redoz;
 /// The set-up of a stage played on the boat (<see cref="Map.controllerType"/> <see cref="ControllerType.Boat"/>):
 /// water from the map's left limit to its right one on the spawn point's line, the boat at the spawn point as the
 /// battle's player with the soldier in it, the floating obstacles of <see cref="obstaclePoints"/>, the submarine
-/// surfacing behind, the water's surface for what stands or falls on it, and the "Get out Vehicle" mark before
-/// the map's end point, where the boat stops.
+/// surfacing behind, and the "Get out Vehicle" mark before the map's end point, where the boat stops.
 /// </summary>
 public sealed class CustomMapRacingBoat : Component
 {
     public const float WATER_DEPTH = 8f;
     /// <summary>The submarine rides this far below the water line (its deck awash).</summary>
     public const float SUBMARINE_DRAUGHT = 0.25f;
-    public const string NAME_SURFACE = "Water Surface";
 
     public Template? boatPrefab = RubberBoatTemplate.template;
     public Template? submarinePrefab = ChasingSubmarineTemplate.template;
@@ -40,7 +38,6 @@ public sealed class CustomMapRacingBoat : Component
         Water = new GameObject("Water").AddComponent<WaterStrip>();
         Water.transform.SetParent(transform, false);
         Water.Set(left, right, waterLine, waterLine - WATER_DEPTH);
-        AddSurface(left, right, waterLine);
 
         var boatObject = Instantiate(boatPrefab, spawn.position, spawn.rotation);
         Boat = boatObject.GetComponent<RubberBoat>();
@@ -69,17 +66,6 @@ public sealed class CustomMapRacingBoat : Component
             Submarine = sub.GetComponent<ChasingSubmarine>();
             if (Submarine != null) Submarine.follow = Boat.transform;
         }
-    }
-
-    /// <summary>
-    /// The water's surface as ground: frogmen stand on it, what falls (bombs, wrecks, drops) meets it and
-    /// missed shots burst on it. The boat moves by script and rides over it.
-    /// </summary>
-    private void AddSurface(float left, float right, float waterLine)
-    {
-        var surface = new GameObject(NAME_SURFACE) { layer = BattleLayers.GROUND };
-        surface.transform.SetParent(transform, false);
-        surface.AddComponent<EdgeCollider2D>().points = new[] { new Vector2(left, waterLine), new Vector2(right, waterLine) };
     }
 
     private System.Collections.IEnumerator GetInWhenStarted(Redoz soldier)

@@ -207,20 +207,17 @@ public sealed class BossSubmarine : BaseBoss
         if (flagRocket)
         {
             flagRocket = false;
-            isReadyAttack = false;
             PlayOnce(TRACK_ACTION, idleToRocket);
         }
         else if (flagTorpedo)
         {
             flagTorpedo = false;
-            isReadyAttack = false;
             torpedoesLeft = Math.Max(1, submarineStats?.NumberOfBullet ?? 1);
             PlayOnce(TRACK_ACTION, shootTorpedo);
         }
         else if (flagMarine)
         {
             flagMarine = false;
-            isReadyAttack = false;
             PlayOnce(TRACK_ACTION, spawn);
             PlaySound(soundOpenDoor);
         }

@@ -32,7 +32,7 @@ public sealed class RubberBoat : Vehicle
     public const float REVIVE_MORTAL_DELAY = 2f;
     public const float IDLE_CROSS_FADE = 0.06f;
     public const float JUMP_SECONDS = 0.9f;
-    /// <summary>The room the boat keeps between its centre and the view's edge: its half length and a little more.</summary>
+    /// <summary>The room the boat keeps between its centre and a camera limit: its half length and clear of the controls drawn at the screen's edges.</summary>
     public const float VIEW_ROOM = RubberBoatRig.HalfLength + 1.5f;
     public const float JUMP_HEIGHT = 1.8f;
     /// <summary>The rider leaves the boat with this hop, forward onto the bank.</summary>
@@ -69,6 +69,8 @@ public sealed class RubberBoat : Vehicle
     public Redoz? player;
     public bool isEmergencyStop;
 
+    /// <summary>An arena holds the boat for a fight, steered by the stick.</summary>
+    public bool isHeldByArena;
     /// <summary>The height of the water line it floats on (where it was placed).</summary>
     public float waterLine;
     private float jumpTimer;
@@ -220,24 +222,25 @@ public sealed class RubberBoat : Vehicle
     }
 
     /// <summary>
-    /// Walls do not stop a body that moves by script, so the boat holds itself inside the camera's view as the
-    /// soldier's edges hold him: a locked arena keeps it in, a driver cannot steer it off screen.
+    /// Walls do not stop a body that moves by script, so the boat holds itself inside the camera's limits: an arena
+    /// that locks the camera between its walls keeps the boat between them, clear of the view's edges.
     /// </summary>
     private float KeepInView(float vx, float dt)
     {
         var cam = CameraFollow.Current;
-        if (cam == null || cam.left == null || cam.right == null) return vx;
+        if (cam == null) return vx;
         float x = rigid!.position.X;
-        float lo = cam.left.position.X + VIEW_ROOM, hi = cam.right.position.X - VIEW_ROOM;
+        float lo = cam.marginLeft + VIEW_ROOM, hi = cam.marginRight - VIEW_ROOM;
         if (vx > 0f && x + vx * dt > hi) return MathF.Max(0f, (hi - x) / dt);
         if (vx < 0f && x + vx * dt < lo) return MathF.Min(0f, (lo - x) / dt);
         return vx;
     }
 
-    /// <summary>The driver takes over from the automatic drive (a boss arena): the boat stops where it is and follows the stick.</summary>
+    /// <summary>The driver takes over from the automatic drive for a fight (a boss arena): the boat stops where it is and follows the stick.</summary>
     public void TakeTheStick()
     {
         autoMove = false;
+        isHeldByArena = true;
         if (rigid != null) rigid.velocity = new Vector2(0f, rigid.velocity.Y);
     }
 
