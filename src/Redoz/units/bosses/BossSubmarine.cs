@@ -283,12 +283,19 @@ public sealed class BossSubmarine : BaseBoss
             return;
         }
         ClearAction();
+        AfterVolley(BossMarineAction.Torpedo);
+    }
+
+    /// <summary>Above half health the frogmen come next (or the ram, with the boat close); in rage <paramref name="rageNext"/> does.</summary>
+    private void AfterVolley(BossMarineAction rageNext)
+    {
         if (!IsRage)
         {
             nextAction = BossMarineAction.SpawnMarine;
             CheckGore();
         }
-        else ActiveTorpedo();
+        else if (rageNext == BossMarineAction.Torpedo) ActiveTorpedo();
+        else ActiveMarine();
     }
 
     // ---- torpedoes ----
@@ -312,12 +319,7 @@ public sealed class BossSubmarine : BaseBoss
             PlayOnce(TRACK_ACTION, shootTorpedo);
             return;
         }
-        if (!IsRage)
-        {
-            nextAction = BossMarineAction.SpawnMarine;
-            CheckGore();
-        }
-        else ActiveMarine();
+        AfterVolley(BossMarineAction.SpawnMarine);
     }
 
     // ---- frogmen ----
