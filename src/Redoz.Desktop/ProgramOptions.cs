@@ -16,7 +16,7 @@ public sealed record ProgramOptions
     public string? Scene { get; init; }
     /// <summary>A weapon id for the training scene to show at work.</summary>
     public int? TrainingWeapon { get; init; }
-    /// <summary>The stage the scripted player plays ("1.1"), "survival" for a survival run, or null for a normal run.</summary>
+    /// <summary>The stage the scripted player plays ("1.1"), "survival" for a survival run, a boss arena ("BossArena.Megatank"), or null for a normal run.</summary>
     public string? AutoPlayStage { get; init; }
     public Difficulty AutoPlayDifficulty { get; init; } = Difficulty.Normal;
     /// <summary>A shared server to use in place of the embedded one.</summary>
@@ -97,10 +97,16 @@ public sealed record ProgramOptions
                 case "--autoplay":
                 {
                     var v = Value();
-                    if (string.IsNullOrWhiteSpace(v)) return Fail(flag, "needs a stage, as in --autoplay 1.1 or --autoplay 1.1:Hard, or survival", out error);
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(flag, "needs a stage, as in --autoplay 1.1 or --autoplay 1.1:Hard, survival, or a boss arena, as in --autoplay BossArena.Megatank", out error);
                     if (string.Equals(v, AutoPlaySession.SURVIVAL, StringComparison.OrdinalIgnoreCase))
                     {
                         o = o with { AutoPlayStage = AutoPlaySession.SURVIVAL };
+                        break;
+                    }
+                    if (v.StartsWith(BossArenaScene.NAME, StringComparison.OrdinalIgnoreCase))
+                    {
+                        if (!TryParseArenaChoice(v, out string arena, out var arenaDifficulty, out string arenaWhy)) return Fail(flag, arenaWhy, out error);
+                        o = o with { AutoPlayStage = arena, AutoPlayDifficulty = arenaDifficulty };
                         break;
                     }
                     if (!TryParseStageChoice(v, out string stage, out var difficulty, out string why)) return Fail(flag, why, out error);
@@ -115,7 +121,7 @@ public sealed record ProgramOptions
                     break;
                 }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival --server URL)", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival|BossArena.BOSS[:DIFFICULTY] --server URL)", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);
@@ -141,6 +147,27 @@ public sealed record ProgramOptions
         string name = text[(colon + 1)..];
         if (TryParseDifficulty(name, out difficulty)) return true;
         why = $"difficulty '{name}' is not one of Normal, Hard, Crazy (or 0, 1, 2)";
+        return false;
+    }
+
+    /// <summary>"BossArena.Megatank", "BossArena.venom:Hard": a boss arena by its boss's name, given back as the arena's own name, and an optional difficulty.</summary>
+    public static bool TryParseArenaChoice(string text, out string arena, out Difficulty difficulty, out string why)
+    {
+        difficulty = Difficulty.Normal;
+        why = "";
+        int colon = text.IndexOf(':');
+        string name = colon < 0 ? text : text[..colon];
+        if (!BossArenaScene.TryParseBoss(name, out var boss))
+        {
+            arena = name;
+            why = $"'{name}' is not a boss arena (arenas: {string.Join(", ", BossArenaScene.BOSSES.Select(BossArenaScene.NameOf))})";
+            return false;
+        }
+        arena = BossArenaScene.NameOf(boss);
+        if (colon < 0) return true;
+        string level = text[(colon + 1)..];
+        if (TryParseDifficulty(level, out difficulty)) return true;
+        why = $"difficulty '{level}' is not one of Normal, Hard, Crazy (or 0, 1, 2)";
         return false;
     }
 

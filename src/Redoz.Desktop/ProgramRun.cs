@@ -23,6 +23,8 @@ internal sealed class ProgramRun
     public static string? CheckChoices(ProgramOptions options)
     {
         if (options.AutoPlayStage == AutoPlaySession.SURVIVAL) return null;
+        // The options only hold an arena they have already matched to a boss.
+        if (options.AutoPlayStage is { } arena && BossArenaScene.TryParseBoss(arena, out _)) return null;
         if (options.AutoPlayStage is { } stage)
             return AutoPlaySession.HasStage(stage, new ResourceRegistry()) ? null : $"--autoplay stage '{stage}' has no map";
         if (options.Scene is { } scene && !RedozGame.IsSceneName(scene))
@@ -132,6 +134,11 @@ internal sealed class ProgramRun
         if (options.AutoPlayStage == AutoPlaySession.SURVIVAL)
         {
             bot = AutoPlaySession.BeginSurvival();
+            return;
+        }
+        if (options.AutoPlayStage is { } arena && BossArenaScene.TryParseBoss(arena, out var boss))
+        {
+            bot = AutoPlaySession.BeginBossArena(boss, options.AutoPlayDifficulty);
             return;
         }
         if (options.AutoPlayStage is { } stage)

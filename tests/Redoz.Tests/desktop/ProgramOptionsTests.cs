@@ -78,6 +78,10 @@ public class ProgramOptionsTests
     [InlineData("--autoplay survival --scene Menu", "--autoplay")]
     [InlineData("--autoplay survival:Hard", "--autoplay")]
     [InlineData("--autoplay 1.1 --training-weapon 600", "--autoplay")]
+    [InlineData("--autoplay BossArena", "--autoplay")]
+    [InlineData("--autoplay BossArena.Dragon", "--autoplay")]
+    [InlineData("--autoplay BossArena.Megatank:Easy", "--autoplay")]
+    [InlineData("--autoplay BossArena.Megatank --scene Menu", "--autoplay")]
     [InlineData("--server", "--server")]
     [InlineData("--server localhost:5080", "--server")]
     [InlineData("--server ftp://127.0.0.1/", "--server")]
@@ -99,6 +103,9 @@ public class ProgramOptionsTests
     [InlineData("--autoplay 1.2:0", "1.2", Difficulty.Normal)]
     [InlineData("--autoplay 1.2:1", "1.2", Difficulty.Hard)]
     [InlineData("--headless --autoplay 10.12:2 --seed 5", "10.12", Difficulty.Crazy)]
+    [InlineData("--autoplay BossArena.Megatank", "BossArena.Megatank", Difficulty.Normal)]
+    [InlineData("--autoplay bossarena.venom:Hard", "BossArena.Venom", Difficulty.Hard)]
+    [InlineData("--headless --autoplay BossArena.Megatron:2", "BossArena.Megatron", Difficulty.Crazy)]
     public void Autoplay_TakesAStageAndAnOptionalDifficultyByNameOrNumber(string argLine, string stage, Difficulty difficulty)
     {
         var o = ProgramOptions.Parse(argLine.Split(' '), out var error);

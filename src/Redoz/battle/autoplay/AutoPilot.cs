@@ -20,6 +20,8 @@ public sealed class AutoPilot
     /// <summary>A target ahead nearer than this is fought standing; farther, the soldier walks on while firing.</summary>
     public const float HOLD_DISTANCE = 2f;
     public const float TANK_HOLD_DISTANCE = 5f;
+    /// <summary>While the boss warning shows he waits this far inside the arena's wall behind him, the boss coming from ahead.</summary>
+    public const float BOSS_WAIT_FROM_WALL = 2.5f;
     /// <summary>Closer than the hold distance by this much, he backs away from a tank.</summary>
     public const float TANK_BACK_OFF_SLACK = 1.5f;
     /// <summary>With a wall at his back he runs at the tank and jumps over it from this close, rather than be run down.</summary>
@@ -94,6 +96,9 @@ public sealed class AutoPilot
     /// <summary>How far under a unit's feet the probe looks for the platform it stands on.</summary>
     public const float STANDING_PROBE_DEPTH = 0.4f;
 
+    /// <summary>In a boat held by a boss's arena he fires this far ahead: a boss's hull reaches well in front of its centre.</summary>
+    public const float BOAT_BOSS_FIRE_RANGE_X = 10f;
+
     // ---- zones ----
     /// <summary>He stops this far before a shut zone exit and fights from there.</summary>
     public const float WALL_WAIT_DISTANCE = 1.5f;
@@ -123,14 +128,20 @@ public sealed class AutoPilot
     public const float PACK_IGNORE_SECONDS = 15f;
     public const float PACK_HEADWAY = 0.5f;
     public const float JUMP_PAUSE_SECONDS = 0.35f;
+    /// <summary>Off the ground and neither rising nor falling faster than this for <see cref="HANG_SECONDS"/>: he hangs on a wall he presses into.</summary>
+    public const float HANG_SPEED = 0.05f;
+    public const float HANG_SECONDS = 0.3f;
 
     private static readonly int groundMask = BattleLayers.GroundMask;
 
     private readonly List<BaseUnit> units = new();
     private readonly MachineSense machines = new();
-    private readonly BoatDuel duel = new();
     private readonly HazardSense hazards = new();
     private readonly List<BaseUnit> enemies = new();
+    private readonly BossFight bossFight = new();
+    /// <summary>The tactic for the boss being fought, made when that boss first shows; null before any boss.</summary>
+    private BossTactic? bossTactic;
+    private BaseBoss? tacticBoss;
     private float jumpPause;
     private float grenadePause;
     private float retreatLeft;
@@ -142,6 +153,7 @@ public sealed class AutoPilot
     private float packFromX;
     private bool steady;
     private float leapDirection;
+    private float hangTime;
     /// <summary>The platform he is jumping onto, while the jump lasts; null otherwise.</summary>
     private BoxCollider2D? climbPlatform;
     private int climbSide;
@@ -167,13 +179,14 @@ public sealed class AutoPilot
 
     public void Reset()
     {
-        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = packStuckTime = packIgnoreLeft = packFromX = 0f;
+        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = hangTime = packStuckTime = packIgnoreLeft = packFromX = 0f;
         climbPlatform = null;
         climbSide = 0;
+        bossTactic = null;
+        tacticBoss = null;
         grenadeZoneId = -1;
         zoneGrenades = zoneGrenadeBudget = 0;
         intent = AutoPilotIntent.Idle;
-        duel.Reset();
         target = null;
         enemies.Clear();
         units.Clear();
@@ -206,6 +219,12 @@ public sealed class AutoPilot
             zoneGrenadeBudget = Math.Max(MIN_GRENADES_PER_ZONE, (soldier.numberOfGrenade + zonesLeft - 1) / zonesLeft);
         }
         CollectEnemies(controller, soldier, shutExitX, forward);
+        var boss = BossOf(enemies);
+        if (boss != null)
+        {
+            if (!ReferenceEquals(boss, tacticBoss)) BeginBoss(boss);
+            KeepToArena();
+        }
         bool atShutExit = !float.IsNaN(shutExitX) && forward * (shutExitX - feet.X) < WALL_WAIT_DISTANCE;
 
         target = Nearest(body, fireRangeX, fireRangeY, forward);
@@ -266,6 +285,13 @@ public sealed class AutoPilot
             command.fire = true;
             command.grenade = ShouldThrowGrenade(soldier, body);
         }
+        else if (UIController.Current?.hudBoss?.warning is { IsShowing: true } && CameraFollow.Current is { } view)
+        {
+            // The boss comes in from ahead: he meets it from the back of the arena, where its entrance leaves him room.
+            intent = AutoPilotIntent.Hold;
+            float wait = forward > 0 ? view.marginLeft + BOSS_WAIT_FROM_WALL : view.marginRight - BOSS_WAIT_FROM_WALL;
+            if (MathF.Abs(wait - feet.X) > HOLD_DISTANCE / 2f) command.horizontal = wait >= feet.X ? 1f : -1f;
+        }
         else if (atShutExit)
         {
             var far = Nearest(body, float.PositiveInfinity, float.PositiveInfinity, forward);
@@ -300,21 +326,23 @@ public sealed class AutoPilot
             }
             else
             {
-                // Steering it himself (a boss on the water): distance, dodges and hops are the duel's; a boss's long hull is in reach farther off.
-                (command.horizontal, command.jump) = duel.Decide(boat, enemies);
-                target ??= Nearest(body, BoatDuel.BOSS_FIRE_RANGE_X, fireRangeY, forward);
+                // Steering it himself in a boss's arena: where to be is the boss's tactic's; a boss's long hull is in reach farther off.
+                command.horizontal = 0f;
+                target ??= Nearest(body, BOAT_BOSS_FIRE_RANGE_X, fireRangeY, forward);
                 command.fire = target != null;
             }
             command.grenade = false;
+            if (boss != null) SteerAgainstBoss(soldier, boss, feet, deltaTime, ref command);
             return command;
         }
+        if (boss != null) SteerAgainstBoss(soldier, boss, feet, deltaTime, ref command);
         // A bomber overhead: never stand still under it; walk on out from under its bombs.
         if (command.horizontal == 0f && soldier.isGrounded && !atShutExit && MachineSense.IsBomberOverhead(enemies, feet)) command.horizontal = forward;
 
         // Stepping towards a shut exit would only push against it (a fight may still turn him that way).
         if (atShutExit && intent != AutoPilotIntent.Fight && intent != AutoPilotIntent.Climb && command.horizontal * forward > 0f) command.horizontal = 0f;
         if (soldier.isGrounded && intent != AutoPilotIntent.Climb) climbPlatform = null;
-        KeepLeapDirection(soldier, feet, ref command);
+        KeepLeapDirection(soldier, feet, deltaTime, ref command);
         int moving = command.horizontal > 0f ? 1 : command.horizontal < 0f ? -1 : 0;
         UpdateStuck(soldier, moving, deltaTime);
         int shell = soldier.isGrounded && jumpPause <= 0f ? machines.IncomingShellDirection(soldier) : 0;
@@ -506,8 +534,62 @@ public sealed class AutoPilot
         if (!Face(soldier, side, ref command) && side == forward && across > HoldDistance(target) && !atShutExit && float.IsNaN(holdX)) command.horizontal = forward;
     }
 
-    /// <summary>How close he walks up to a target he can shoot: a tank is fought from afar, where its shells can be seen and jumped.</summary>
-    private static float HoldDistance(BaseUnit target) => target is BaseEnemyTank ? TANK_HOLD_DISTANCE : HOLD_DISTANCE;
+    /// <summary>How close he walks up to a target he can shoot: a tank is fought from afar, where its shells can be seen and jumped; a boss as its tactic says.</summary>
+    private float HoldDistance(BaseUnit target) => target switch
+    {
+        BaseBoss when bossTactic != null => bossTactic.HoldDistance,
+        BaseBoss => BossTactic.DEFAULT_HOLD_DISTANCE,
+        BaseEnemyTank => TANK_HOLD_DISTANCE,
+        _ => HOLD_DISTANCE,
+    };
+
+    // ---- bosses ----
+
+    /// <summary>The live boss among the enemies in play, or null.</summary>
+    private static BaseBoss? BossOf(List<BaseUnit> enemies)
+    {
+        for (int i = 0; i < enemies.Count; i++)
+            if (enemies[i] is BaseBoss boss) return boss;
+        return null;
+    }
+
+    /// <summary>The arena's walls stop bullets both ways: whoever was left outside them is not in this fight.</summary>
+    private void KeepToArena()
+    {
+        var camera = CameraFollow.Current;
+        if (camera == null) return;
+        for (int i = enemies.Count - 1; i >= 0; i--)
+        {
+            float x = enemies[i].transform.position.X;
+            if (x < camera.marginLeft || x > camera.marginRight) enemies.RemoveAt(i);
+        }
+    }
+
+    private void BeginBoss(BaseBoss boss)
+    {
+        tacticBoss = boss;
+        if (bossTactic == null || bossTactic.Kind != boss.Type) bossTactic = BossTactics.For(boss.Type);
+        bossTactic.Begin(boss);
+    }
+
+    /// <summary>The boss's tactic has the last word on his feet; a jump it presses starts the pilot's pause between jumps.</summary>
+    private void SteerAgainstBoss(Redoz soldier, BaseBoss boss, Vector2 feet, float deltaTime, ref AutoPilotCommand command)
+    {
+        var camera = CameraFollow.Current;
+        var fight = bossFight;
+        fight.soldier = soldier;
+        fight.boss = boss;
+        fight.feet = feet;
+        fight.deltaTime = deltaTime;
+        fight.leftWall = camera != null ? camera.marginLeft : float.NegativeInfinity;
+        fight.rightWall = camera != null ? camera.marginRight : float.PositiveInfinity;
+        fight.canJump = soldier.isGrounded && jumpPause <= 0f;
+        float before = command.horizontal;
+        bool jumped = command.jump;
+        bossTactic!.Steer(fight, ref command);
+        if (command.horizontal != before || (command.jump && !jumped)) intent = AutoPilotIntent.Dodge;
+        if (command.jump && !jumped) jumpPause = JUMP_PAUSE_SECONDS;
+    }
 
     /// <summary>One frame of stick towards <paramref name="side"/> when the soldier faces away; true when it had to turn him.</summary>
     private static bool Face(Redoz soldier, int side, ref AutoPilotCommand command)
@@ -575,7 +657,7 @@ public sealed class AutoPilot
     }
 
     /// <summary>The kinds that take long to shoot down or hurt most up close: worth a grenade on their own.</summary>
-    private static bool IsHeavy(BaseUnit unit) => unit is EnemyGeneral or EnemyFire or EnemyBazooka;
+    private static bool IsHeavy(BaseUnit unit) => unit is EnemyGeneral or EnemyFire or EnemyBazooka or BaseBoss;
 
     // ---- health ----
 
@@ -706,8 +788,17 @@ public sealed class AutoPilot
     /// In the air over nothing (a pit under him), turning back would drop him in: he keeps the direction
     /// he left the ground with, whatever else he would rather do.
     /// </summary>
-    private void KeepLeapDirection(Redoz soldier, Vector2 feet, ref AutoPilotCommand command)
+    private void KeepLeapDirection(Redoz soldier, Vector2 feet, float deltaTime, ref AutoPilotCommand command)
     {
+        var rigid = soldier.Rigid;
+        hangTime = soldier.isGrounded || rigid == null || MathF.Abs(rigid.velocity.Y) > HANG_SPEED ? 0f : hangTime + deltaTime;
+        // Hanging in the air on whatever he presses into (an arena's edge, a wall no probe sees): let go and drop.
+        if (hangTime >= HANG_SECONDS)
+        {
+            command.horizontal = 0f;
+            leapDirection = 0f;
+            return;
+        }
         if (soldier.isGrounded)
         {
             leapDirection = command.horizontal > 0f ? 1f : command.horizontal < 0f ? -1f : 0f;

@@ -27,4 +27,6 @@ public enum AutoPilotIntent
     RideLift,
     /// <summary>Before a shuttle lift that is up its shaft: waiting for it to come down.</summary>
     WaitForLift,
+    /// <summary>Meeting a boss's attack: out of its marked spot, over its charge.</summary>
+    Dodge,
 }

@@ -45,6 +45,22 @@ public static class AutoPlaySession
         return player;
     }
 
+    /// <summary>
+    /// A boss arena (<see cref="BossArenaScene"/>) with the bot in full control: the boss at the difficulty's level,
+    /// the soldier with no keep-alive nor auto-fire. The run is won when the boss dies.
+    /// </summary>
+    public static AutoPlayer BeginBossArena(BossType boss, Difficulty difficulty)
+    {
+        SceneManager.LoadScene(BossArenaScene.NameOf(boss));
+        // The scene is built but not started: its controls bring the boss in on the first frame, as set here.
+        GameData.currentStage = new StageData(GameData.currentStage?.id ?? MapUtils.StageId(1, 1), difficulty);
+        var controls = EngineObject.FindObjectOfType<BossArenaControls>();
+        if (controls != null) controls.start = BossArenaStart.Scripted;
+        var player = Attach(BossArenaScene.NameOf(boss), difficulty);
+        player.bossArena = controls;
+        return player;
+    }
+
     /// <summary>Puts a bot into the scene that is open now (the training range, a test ground).</summary>
     public static AutoPlayer Attach(string stageId, Difficulty difficulty)
     {

@@ -12,6 +12,8 @@ namespace Redoz;
 /// so a run's reported win is never one a crash could still take back.
 /// In survival (<see cref="isSurvival"/>) it starts the run from the survival guide, holds the arena's middle
 /// between waves, and reports the run's own record.
+/// On a boss arena (<see cref="bossArena"/>) there is no stage to end: the run is won once the boss is dead and
+/// its death has played, lost when the soldier stays dead or time runs out.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -31,6 +33,10 @@ public sealed class AutoPlayer : Component
     public const float SURVIVAL_FIRE_RANGE_Y = 2f * SurvivalModeController.CAMERA_SIZE;
     /// <summary>Frames from a survival run's end to the bot's finish: the result screen opens and settles.</summary>
     public const int RESULT_SCREEN_FRAMES = 90;
+    /// <summary>Frames from a boss's death to the bot's finish: its chain of blasts plays out.</summary>
+    public const int BOSS_DEATH_FRAMES = 120;
+    /// <summary>A boss fight that has not ended in this much time is a loss.</summary>
+    public const float BOSS_ARENA_TIME_LIMIT_SECONDS = 5f * 60f;
     /// <summary>The bomb carpet is called on a crowd at least this large.</summary>
     public const int BOMB_CROWD = 4;
 
@@ -43,6 +49,8 @@ public sealed class AutoPlayer : Component
     public float timeLimitSeconds = TIME_LIMIT_SECONDS;
     /// <summary>The bot plays a survival run rather than a stage.</summary>
     public bool isSurvival;
+    /// <summary>The boss arena the bot fights in, or null on a stage or in survival.</summary>
+    public BossArenaControls? bossArena;
 
     public readonly AutoPilot pilot = new();
     public AutoPilotCommand lastCommand;
@@ -86,6 +94,13 @@ public sealed class AutoPlayer : Component
             pilot.holdX = SurvivalArenaBuilder.PLAYER_START_X;
             pilot.fireRangeX = SURVIVAL_FIRE_RANGE_X;
             pilot.fireRangeY = SURVIVAL_FIRE_RANGE_Y;
+        }
+        if (bossArena != null)
+        {
+            // The whole arena is in view and there is nowhere to advance to.
+            pilot.holdX = BossArenaScene.SOLDIER_START.X;
+            pilot.fireRangeX = 2f * BossArenaScene.HALF_WIDTH;
+            timeLimitSeconds = MathF.Min(timeLimitSeconds, BOSS_ARENA_TIME_LIMIT_SECONDS);
         }
         this.RegisterListener(EventID.GameStart, (_, _) => BeginPlay());
         this.RegisterListener(EventID.GameEnd, (_, p) => OnGameEnd(p is true));
@@ -153,6 +168,11 @@ public sealed class AutoPlayer : Component
             return;
         }
         deadTime = 0f;
+        if (bossArena?.current is { isDead: true } && finishAtFrame < 0)
+        {
+            finishAtFrame = frames + BOSS_DEATH_FRAMES;
+            return;
+        }
         var drops = ItemDropController.Exists() ? ItemDropController.Instance.transform : null;
         lastCommand = pilot.Decide(soldier, controller, map, Time.deltaTime, MedKitButton() != null, drops);
         Apply(lastCommand);
@@ -309,6 +329,8 @@ public sealed class AutoPlayer : Component
     /// </summary>
     private void OnGameEnd(bool isWin)
     {
+        // An arena has no stage to win: the boss's own death decides (see Update).
+        if (bossArena != null) return;
         if (isSurvival)
         {
             if (finishAtFrame < 0) finishAtFrame = frames + RESULT_SCREEN_FRAMES;

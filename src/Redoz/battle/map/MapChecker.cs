@@ -4,7 +4,7 @@ namespace Redoz;
 
 /// <summary>
 /// Checks a map file against its enemy data file: every enemy id has a template in the map's list,
-/// every zone id exists, zones run left to right with one final zone last, main enemies stand on
+/// every zone id exists, zones run left to right with one final zone last (none where a boss ends the stage), main enemies stand on
 /// ground inside their zone, the terrain can be crossed on foot, and the trigger points come in a
 /// plausible order (each zone entered after the previous exit, each pack loaded before its enemies),
 /// each boat ride stops ahead of where it starts, inside the map, each signboard names a bound input, and each
@@ -164,7 +164,17 @@ public sealed class MapChecker
             if (i > 0 && zone.wallStart < map.zones[i - 1].wallEnd) problem($"zone {zone.id} starts before zone {map.zones[i - 1].id} ends");
             if (zone.isFinalZone && i != map.zones.Count - 1) problem($"zone {zone.id} is final but not last");
         }
-        if (!map.zones[^1].isFinalZone) problem($"the last zone {map.zones[^1].id} is not final");
+        // A stage with a boss ends on the boss's death, so its last zone only opens the way to the arena.
+        bool endsOnBoss = EndsOnBoss(map);
+        if (!endsOnBoss && !map.zones[^1].isFinalZone) problem($"the last zone {map.zones[^1].id} is not final");
+        if (endsOnBoss && map.zones[^1].isFinalZone) problem($"the last zone {map.zones[^1].id} is final, so the stage would end before its boss");
+    }
+
+    private static bool EndsOnBoss(MapTemplate map)
+    {
+        foreach (var trigger in map.triggers)
+            if (MapKinds.TryParse(trigger.kind, out MapSpawnTriggerKind kind) && kind == MapSpawnTriggerKind.Boss) return true;
+        return false;
     }
 
     private static void CheckTerrain(MapTemplate map, Action<string> problem)

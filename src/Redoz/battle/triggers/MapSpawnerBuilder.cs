@@ -56,6 +56,8 @@ public static class MapSpawnerBuilder
                 boss.spawnPosition = Point(obj.transform, "Spawn Position", data.spawnPoint);
                 boss.basePosition = Point(obj.transform, "Base Position", data.basePosition);
                 boss.playerStandPosition = Point(obj.transform, "Player Stand Position", data.playerPoint);
+                // An arena inside a zone opens once that zone's troops are down, so the boss never joins them.
+                if (data.zoneId > 0) ShowWhenZoneClear(map, obj, data.zoneId);
                 break;
             case MapSpawnTriggerKind.AutoSpawn:
                 obj.AddComponent<TriggerPointActiveAutoSpawn>().isActiveAutoSpawn = data.isActiveAutoSpawn;
@@ -96,15 +98,19 @@ public static class MapSpawnerBuilder
         }
     }
 
+    /// <summary>The trigger waits, hidden, for zone <paramref name="zoneId"/> to be cleared (when the zone exists).</summary>
+    private static void ShowWhenZoneClear(Map map, GameObject obj, int zoneId)
+    {
+        var zone = map.GetZone(zoneId);
+        if (zone == null) return;
+        obj.SetActive(false);
+        zone.objectAppearWhenClear.Add(obj);
+    }
+
     // The doors stand beside the passage's trigger (which waits, hidden, for its zone to be cleared) so they show from the start.
     private static void BuildTransportDoor(Map map, Transform holder, GameObject obj, MapTriggerData data)
     {
-        var zone = map.GetZone(data.zoneId);
-        if (zone != null)
-        {
-            obj.SetActive(false);
-            zone.objectAppearWhenClear.Add(obj);
-        }
+        ShowWhenZoneClear(map, obj, data.zoneId);
         var passage = obj.AddComponent<TriggerOpenTransportDoor>();
         var doorFoot = new MapPoint(data.position.x, data.position.y - data.height * 0.5f);
         passage.startDoor = Door(holder, "Start Door", doorFoot);

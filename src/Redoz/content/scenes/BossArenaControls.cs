@@ -5,7 +5,8 @@ namespace Redoz;
 /// <summary>
 /// Runs a boss arena: makes the soldier, closes the booster screen, brings in the boss through
 /// <see cref="BossSpawner"/>, keeps the soldier alive, brings the boss back a while after it has gone, and
-/// answers the keys (1–5 boss, R rage, K finish).
+/// answers the keys (1–5 boss, R rage, K finish). Started <see cref="BossArenaStart.Scripted"/> it only sets the
+/// fight up: one boss at the level of the chosen difficulty, and the soldier lives or dies by his own play.
 /// </summary>
 public sealed class BossArenaControls : Component
 {
@@ -34,12 +35,19 @@ public sealed class BossArenaControls : Component
         UIController.Current?.hudSelectBooster?.Close();
         controller.IsGameStarted = true;
         controller.IsPaused = false;
-        if (soldier != null && !soldier.isAutoFire) soldier.OnToggleAutoFire();
+        if (soldier != null && !soldier.isAutoFire && !IsScripted) soldier.OnToggleAutoFire();
         Spawn(boss);
     }
 
+    public bool IsScripted => start == BossArenaStart.Scripted;
+
     protected override void Update()
     {
+        if (IsScripted)
+        {
+            CloseBriefingInTime();
+            return;
+        }
         if (soldier != null && !soldier.isDead) soldier.stats.hp = soldier.stats.maxHp;
         CloseBriefingInTime();
         if (Input.GetKeyDown(KeyCode.Alpha1)) Spawn(BossType.Megatank);
@@ -72,7 +80,7 @@ public sealed class BossArenaControls : Component
         Time.timeScale = 1f;
         UIController.Current?.ActiveIngameUI(true);
         arena = BossArenaScene.ArenaFor(type);
-        current = BossSpawner.Spawn(type, BOSS_LEVEL, arena);
+        current = BossSpawner.Spawn(type, IsScripted ? SpawnerLevels.ByDifficulty(BOSS_LEVEL) : BOSS_LEVEL, arena);
         respawnTimer = RESPAWN_SECONDS;
         deathTimer = start == BossArenaStart.Death ? DEATH_DELAY_SECONDS : -1f;
         if (current != null && start == BossArenaStart.Rage) Enrage(current);

@@ -7,7 +7,8 @@ namespace Redoz;
 /// --scene BossArena.&lt;Name&gt;: the soldier against one boss in a small walled arena built in code, with the battle
 /// HUD and its boss bar. "BossArena" alone starts with the Megatank; 1–5 switch boss, R brings the boss to rage,
 /// K finishes it, F toggles auto-fire. A ".Rage" or ".Death" suffix (BossArena.Monkey.Rage) starts the boss in
-/// rage or lets it die right after its entrance, for screenshots.
+/// rage or lets it die right after its entrance, for screenshots. The scripted player fights in the same arena
+/// (<see cref="AutoPlaySession.BeginBossArena"/>), started <see cref="BossArenaStart.Scripted"/>.
 /// </summary>
 public static class BossArenaScene
 {
@@ -25,12 +26,30 @@ public static class BossArenaScene
         yield return (NAME, () => Build(BossType.Megatank, BossArenaStart.Fight));
         foreach (var boss in BOSSES)
         {
-            string name = NAME + "." + boss;
+            string name = NameOf(boss);
             yield return (name, () => Build(boss, BossArenaStart.Fight));
             yield return (name + RAGE_SUFFIX, () => Build(boss, BossArenaStart.Rage));
             yield return (name + DEATH_SUFFIX, () => Build(boss, BossArenaStart.Death));
         }
     }
+
+    /// <summary>The boss of an arena name ("BossArena.Megatank", any case); false for anything else, plain "BossArena" included.</summary>
+    public static bool TryParseBoss(string name, out BossType boss)
+    {
+        boss = BossType.None;
+        if (!name.StartsWith(NAME + ".", StringComparison.OrdinalIgnoreCase)) return false;
+        string kind = name[(NAME.Length + 1)..];
+        foreach (var candidate in BOSSES)
+        {
+            if (!string.Equals(candidate.ToString(), kind, StringComparison.OrdinalIgnoreCase)) continue;
+            boss = candidate;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The arena's name for <paramref name="boss"/>, as the scene list and the scripted player's result give it.</summary>
+    public static string NameOf(BossType boss) => NAME + "." + boss;
 
     public static void Build(BossType boss, BossArenaStart start)
     {

@@ -8,6 +8,8 @@ namespace Redoz;
 /// player it sprays plasma, when it misses it charges at a far player (three charges in a row below half health)
 /// or sprays plasma at a near one; after the plasma spray, the cannon again. Only the results of its own rockets count.
 /// The charge's end is marked on the ground during the wind-up, and so is where each rocket will land.
+/// Its guns do not bear under its own hull: a player that close is backed away from before the cannon or the
+/// plasma, as far as the arena allows; a charge, too, stops with the whole hull inside the arena's walls. The cycle never waits on a rocket that was not fired or that ended unseen.
 /// </summary>
 public sealed class BossMegatank : BaseBoss
 {
@@ -30,6 +32,15 @@ public sealed class BossMegatank : BaseBoss
     public const float PLASMA_AIM_DOWN = -25f;
     public const float GUN_SHOOT_EMPTY_DELAY = 0.1f;
     public const float GUN_SHOOT_MIX = 0.5f;
+    /// <summary>A player nearer than this along x stands under the hull, where neither gun reaches him.</summary>
+    public const float HULL_REACH = 2.3f;
+    /// <summary>Backing off, the tank stops this far from the player along x.</summary>
+    public const float BACK_OFF_RANGE = 4.5f;
+    public const float BACK_OFF_SPEED = 3f;
+    /// <summary>A back-off shorter than this is not worth it: the arena's wall is right behind.</summary>
+    public const float MIN_BACK_OFF = 0.75f;
+    /// <summary>The hull's half length, kept inside the arena's walls when backing off.</summary>
+    public const float HALF_LENGTH = 1.95f;
     public const int TRACK_WEAPON = 1;
     public const int TRACK_EXTRA = 2;
 
@@ -58,6 +69,9 @@ public sealed class BossMegatank : BaseBoss
     public bool flagCannon;
     public bool flagPlasma;
     public bool isGoring;
+    public bool isBackingOff;
+    /// <summary>From the charge's wind-up (its end marked) to its start.</summary>
+    public bool isWindingUp;
     public Vector2 destinationGore;
     public float countGunPlasma;
     public int countGoreTime;
@@ -65,6 +79,9 @@ public sealed class BossMegatank : BaseBoss
     public int rocketsFired;
     public int plasmaShots;
     public int gores;
+    public int backOffs;
+    /// <summary>The rocket fired and not yet ended, or null.</summary>
+    public RocketBossMegatank? rocketInFlight;
 
     private SO_BossMegatankStats? tankStats;
     private BoneOverride? plasmaAim;
@@ -76,6 +93,8 @@ public sealed class BossMegatank : BaseBoss
     private readonly Action readyPlasma;
     private readonly Action readyGore;
     private readonly Action goreArrived;
+    private readonly Action backedOff;
+    private Action? afterBackOff;
 
     public BossMegatank()
     {
@@ -84,6 +103,7 @@ public sealed class BossMegatank : BaseBoss
         readyPlasma = ReadyPlasma;
         readyGore = ReadyGore;
         goreArrived = GoreArrived;
+        backedOff = BackedOff;
     }
 
     public SO_BossMegatankStats? TankStats => tankStats;
@@ -111,10 +131,12 @@ public sealed class BossMegatank : BaseBoss
     public override void Renew()
     {
         base.Renew();
-        isMovingToBase = flagCannon = flagPlasma = isGoring = false;
+        isMovingToBase = flagCannon = flagPlasma = isGoring = isBackingOff = isWindingUp = false;
+        afterBackOff = null;
         countGunPlasma = 0f;
         countGoreTime = 0;
-        rocketsFired = plasmaShots = gores = 0;
+        rocketsFired = plasmaShots = gores = backOffs = 0;
+        rocketInFlight = null;
         colWheel?.SetOn(false);
         plasmaAim?.Clear();
     }
@@ -142,6 +164,8 @@ public sealed class BossMegatank : BaseBoss
     protected override void UpdateBoss(float dt)
     {
         if (!isMovingToBase && !isGoring) FaceTarget();
+        // A rocket gone without landing (fallen off the map, taken back by its pool) counts as a miss.
+        if (rocketInFlight != null && (!rocketInFlight.IsActive || rocketInFlight.attackData?.attacker != this)) OnRocketLost();
     }
 
     // ---- actions ----
@@ -155,6 +179,7 @@ public sealed class BossMegatank : BaseBoss
 
     private void ReadyCannon()
     {
+        if (BackOffFirst(readyCannon)) return;
         isReadyAttack = true;
         flagCannon = true;
         flagPlasma = false;
@@ -169,6 +194,7 @@ public sealed class BossMegatank : BaseBoss
 
     private void ReadyPlasma()
     {
+        if (BackOffFirst(readyPlasma)) return;
         isReadyAttack = true;
         flagPlasma = true;
         flagCannon = false;
@@ -186,12 +212,13 @@ public sealed class BossMegatank : BaseBoss
     {
         isReadyAttack = true;
         flagCannon = flagPlasma = false;
+        isWindingUp = true;
         PlayOnce(TRACK_BODY, preGore);
         PlayLoop(TRACK_WEAPON, gore2);
         FaceTarget();
         PlaySound(soundPregore);
         // The tell: where the charge will stop glows on the ground through the wind-up.
-        if (target != null) marker?.Show(new Vector2(target.transform.position.X, transform.position.Y), 0f);
+        if (target != null) marker?.Show(new Vector2(InsideArena(target.transform.position.X), transform.position.Y), 0f);
     }
 
     protected override void BossAttack()
@@ -261,7 +288,12 @@ public sealed class BossMegatank : BaseBoss
 
     private void FireRocket()
     {
-        if (firePointCannon == null || tankStats == null || target == null) return;
+        if (firePointCannon == null || tankStats == null || target == null)
+        {
+            // Nobody to fire at as the cannon came up (the soldier gone from the battle): the cannon comes round again.
+            ActiveCannon();
+            return;
+        }
         var dir = new Vector2(cannonFireDirection.X * FacingSign, cannonFireDirection.Y);
         PlaceFirePoint(firePointCannon, cannonMuzzleLocal, WeaponMath.Angle(dir));
         var rocket = PoolingController.Instance.Take<RocketBossMegatank>(PoolKind.RocketBossMegatank, rocketPrefab);
@@ -269,6 +301,7 @@ public sealed class BossMegatank : BaseBoss
         record.radiusDealDamage = tankStats.RocketRadius;
         var end = target.transform.position;
         rocket.Active(record, firePointCannon, end, null);
+        rocketInFlight = rocket;
         marker?.Show(Flat(end), 0f);
         EffectController.Instance?.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeMedium, Flat(firePointCannon.position));
         PlaySound(soundCannon);
@@ -279,26 +312,80 @@ public sealed class BossMegatank : BaseBoss
     private void OnRocketResult(object? sender, bool isHitPlayer)
     {
         if (isDead || IsDeactivated || sender is not RocketBossMegatank rocket || rocket.attackData?.attacker != this) return;
+        rocketInFlight = null;
         marker?.Hide();
-        if (isHitPlayer)
-        {
-            ActivePlasma();
-            return;
-        }
+        if (isHitPlayer) ActivePlasma();
+        else ActOnMiss();
+    }
+
+    private void OnRocketLost()
+    {
+        rocketInFlight = null;
+        marker?.Hide();
+        ActOnMiss();
+    }
+
+    private void ActOnMiss()
+    {
         float dx = target != null ? MathF.Abs(target.transform.position.X - transform.position.X) : 0f;
         if (dx > GORE_DISTANCE) ActiveGore();
         else ActivePlasma();
+    }
+
+    // ---- backing off ----
+
+    /// <summary>
+    /// With the player under the hull, rolls back (facing him) to <see cref="BACK_OFF_RANGE"/> from him inside the
+    /// arena's walls, then runs <paramref name="then"/>; false when he is not that close or there is no room.
+    /// </summary>
+    private bool BackOffFirst(Action then)
+    {
+        if (target == null) return false;
+        float x = transform.position.X, targetX = target.transform.position.X;
+        if (MathF.Abs(targetX - x) >= HULL_REACH) return false;
+        float away = targetX >= x ? -1f : 1f;
+        float goal = targetX + away * BACK_OFF_RANGE;
+        goal = InsideArena(goal);
+        float distance = MathF.Abs(goal - x);
+        if (distance < MIN_BACK_OFF) return false;
+        isBackingOff = true;
+        backOffs++;
+        PlayLoop(TRACK_BODY, move);
+        afterBackOff = then;
+        MoveLinear(new Vector2(goal, transform.position.Y), distance / BACK_OFF_SPEED, backedOff);
+        return true;
+    }
+
+    /// <summary>The nearest x to <paramref name="x"/> where the whole hull stands between the arena's walls (the camera's limits).</summary>
+    private static float InsideArena(float x)
+    {
+        var camera = CameraFollow.Current;
+        if (camera == null) return x;
+        float low = camera.marginLeft + HALF_LENGTH;
+        return Math.Clamp(x, low, MathF.Max(low, camera.marginRight - HALF_LENGTH));
+    }
+
+    private void BackedOff()
+    {
+        isBackingOff = false;
+        StopMoving();
+        PlayAnimationIdle();
+        var next = afterBackOff;
+        afterBackOff = null;
+        next?.Invoke();
     }
 
     // ---- the charge ----
 
     private void StartGoreRun()
     {
+        isWindingUp = false;
         PlaySound(soundGore);
         PlayLoop(TRACK_WEAPON, gore1);
         PlayLoop(TRACK_EXTRA, gore2);
         colWheel?.SetOn(true);
-        float x = target != null ? target.transform.position.X : transform.position.X;
+        // It runs at him but never out through the arena's wall.
+        float x = InsideArena(target != null ? target.transform.position.X : transform.position.X);
         destinationGore = new Vector2(x, transform.position.Y);
         marker?.Show(destinationGore, 0f);
         Shake(GORE_SHAKE, GORE_SHAKE_SECONDS);
@@ -366,7 +453,8 @@ public sealed class BossMegatank : BaseBoss
     public override void StartDie()
     {
         colWheel?.SetOn(false);
-        isGoring = isMovingToBase = false;
+        isGoring = isMovingToBase = isBackingOff = isWindingUp = false;
+        afterBackOff = null;
         base.StartDie();
     }
 }

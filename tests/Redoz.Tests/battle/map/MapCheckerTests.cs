@@ -98,6 +98,12 @@ public class MapCheckerTests
         Assert.True(problems.Any(p => p.Contains(message)), $"{name}: got [{string.Join("; ", problems)}]");
     }
 
+    private static MapTriggerData BossArenaAtTheEnd(MapTemplate m) => new()
+    {
+        kind = "boss", enemyId = 1001, position = new MapPoint(m.marginRight - 3f, 3f),
+        wallStart = m.marginRight - 6f, wallEnd = m.marginRight, zoneId = m.zones[^1].id,
+    };
+
     public static IEnumerable<object[]> Breakages()
     {
         yield return Case("an enemy id without template", (m, d) => d.enemyData[0].id = 77, "id 77) has no template");
@@ -109,6 +115,7 @@ public class MapCheckerTests
         yield return Case("an entry trigger behind the previous exit", (m, d) => m.triggers.First(t => t.triggerType == MapTriggerPointType.EnterZone).position = new MapPoint(m.zones[0].wallStart + 1f, 3f), "is not between zone 1's exit");
         yield return Case("a pack loaded after its enemies", (m, d) => m.triggers.First(t => t.triggerType == MapTriggerPointType.LoadNextEnemyPack).position = new MapPoint(m.marginRight - 1f, 3f), "is loaded only after the soldier has passed");
         yield return Case("no final zone", (m, d) => m.zones[^1].isFinalZone = false, "is not final");
+        yield return Case("a boss stage whose last zone ends it first", (m, d) => m.triggers.Add(BossArenaAtTheEnd(m)), "so the stage would end before its boss");
         yield return Case("a wrong record index", (m, d) => d.enemyData[2].index = 5, "has index 5");
         yield return Case("a boat ride that stops behind its start", (m, d) => m.boatSections.Add(Ride(20f, 12f)), "boat section 1 stops at (12, 0), not ahead");
         yield return Case("a boat ride past the right margin", (m, d) => m.boatSections.Add(Ride(20f, m.marginRight + 5f)), "boat section 1 reaches outside the margins");

@@ -88,6 +88,28 @@ public sealed class BossCommonTests
         Assert.Equal(0, w.log.Count(EventID.BossSurvivalDie));
     }
 
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void A_boss_records_when_it_appears_and_goes_for_good_after_its_death(BossType type)
+    {
+        using var w = new BossWorld();
+        w.RunSeconds(1.5f);
+        float firstCame = Time.time;
+        var first = w.Spawn<BaseBoss>(type);
+        Assert.Equal(firstCame, first.appearTime, 3);
+        w.RunSeconds(3f);
+        first.TakeDamage(w.SoldierHit(first.stats.maxHp * 2f));
+        Assert.True(w.RunUntil(() => !first.IsAlive(), 15f), "the dead boss is destroyed, not stored");
+
+        float secondCame = Time.time;
+        var second = w.Spawn<BaseBoss>(type);
+        Assert.NotSame(first, second);
+        Assert.Equal(secondCame, second.appearTime, 3);
+        Assert.True(second.appearTime > first.appearTime);
+        Assert.False(second.isDead);
+        Assert.Equal(1f, second.HpPercent);
+    }
+
     [Fact]
     public void In_survival_a_boss_death_ends_the_boss_wave_instead_of_a_stage()
     {

@@ -4,17 +4,16 @@ using Redoz.Engine;
 namespace Redoz;
 
 /// <summary>
-/// The scripted player's judgement on a boat he steers himself against a boss on the water: he keeps the boat
+/// Against the submarine, in the boat he steers himself once its arena holds it: he keeps the boat
 /// out of the ram's reach but within his gun's, drives out from under a rocket coming down on him, hops a torpedo running
 /// at him along the water and hops onto a frogman at the bow, whom the landing crushes. Every number is a
-/// constant at the top; it reads only what a player sees (the boss, its frogmen, what flies at him).
+/// constant at the top; it reads only what a player sees (the boss, its frogmen, what flies at him). The boat's own
+/// hop is the gate on hops (one cannot start another), not the pilot's pause between jumps on foot.
 /// </summary>
-public sealed class BoatDuel
+public sealed class SubmarineTactic : BossTactic
 {
     /// <summary>How far in front of the boss he holds the boat: past its ram's reach, inside his fire range.</summary>
     public const float KEEP_DISTANCE = BossSubmarine.GORE_DISTANCE + 3f;
-    /// <summary>How far off he fires at what is in front of the boat: a boss's hull reaches well ahead of its centre.</summary>
-    public const float BOSS_FIRE_RANGE_X = 10f;
     /// <summary>Within this of where he wants to be he lets go of the stick.</summary>
     public const float HOLD_TOLERANCE = 0.35f;
     /// <summary>The stick is pushed in proportion to how far off he is, never less than just out of its dead zone.</summary>
@@ -47,33 +46,39 @@ public sealed class BoatDuel
     private int aimCount;
     private float dodgeX = float.NaN;
 
-    public void Reset()
+    public override BossType Kind => BossType.Submarine;
+
+    public override float HoldDistance => KEEP_DISTANCE;
+
+    public override void Begin(BaseBoss boss)
     {
         aimCount = 0;
         dodgeX = float.NaN;
     }
 
-    /// <summary>The stick and the hop for this frame, with the boss (when it is in) and the enemies in play.</summary>
-    public (float horizontal, bool jump) Decide(RubberBoat boat, IReadOnlyList<BaseUnit> enemies)
+    public override void Steer(BossFight fight, ref AutoPilotCommand command)
+    {
+        var boat = MachineSense.BoatOf(fight.soldier);
+        if (boat == null || !boat.isHeldByArena || fight.boss is not BossSubmarine sub) return;
+        (command.horizontal, command.jump) = Decide(boat, sub);
+    }
+
+    /// <summary>The stick and the hop for this frame against <paramref name="boss"/>.</summary>
+    public (float horizontal, bool jump) Decide(RubberBoat boat, BossSubmarine boss)
     {
         float x = boat.transform.position.X;
-        BaseBoss? boss = null;
         bool jump = false;
         float marineX = float.NaN;
-        for (int i = 0; i < enemies.Count; i++)
+        foreach (var marine in boss.activeMarines.Values)
         {
-            var enemy = enemies[i];
-            if (enemy is BaseBoss b && !b.isDead) boss = b;
-            else if (enemy is EnemyMarine marine && !marine.isDead && !marine.isEmerging)
-            {
-                float dx = marine.transform.position.X - x;
-                jump |= dx > -CRUSH_DISTANCE && dx < CRUSH_DISTANCE;
-                if (MathF.Abs(dx) < MARINE_CHASE_DISTANCE && (float.IsNaN(marineX) || MathF.Abs(dx) < MathF.Abs(marineX - x))) marineX = marine.transform.position.X;
-            }
+            if (marine.isDead || marine.isEmerging) continue;
+            float dx = marine.transform.position.X - x;
+            jump |= dx > -CRUSH_DISTANCE && dx < CRUSH_DISTANCE;
+            if (MathF.Abs(dx) < MARINE_CHASE_DISTANCE && (float.IsNaN(marineX) || MathF.Abs(dx) < MathF.Abs(marineX - x))) marineX = marine.transform.position.X;
         }
         jump |= LookAtShots(boat, x);
         if (boat.isJumping) jump = false;
-        if (boss == null || !boss.isEntranceDone) return (0f, jump);
+        if (!boss.isEntranceDone) return (0f, jump);
         float bossX = boss.transform.position.X;
         float far = bossX - BossSubmarine.GORE_DISTANCE - RAM_MARGIN;
         var cam = CameraFollow.Current;
