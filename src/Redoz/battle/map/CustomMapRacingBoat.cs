@@ -15,7 +15,7 @@ public sealed class CustomMapRacingBoat : Component
     /// <summary>The submarine rides this far below the water line (its deck awash).</summary>
     public const float SUBMARINE_DRAUGHT = 0.25f;
     /// <summary>How far right of the view's middle the camera keeps the boat.</summary>
-    public const float CHASE_FRAMING = 1.5f;
+    public const float CHASE_FRAMING = 1f;
 
     public Template? boatPrefab = RubberBoatTemplate.template;
     public Template? submarinePrefab = ChasingSubmarineTemplate.template;
