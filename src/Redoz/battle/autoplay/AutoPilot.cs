@@ -96,6 +96,9 @@ public sealed class AutoPilot
     /// <summary>How far under a unit's feet the probe looks for the platform it stands on.</summary>
     public const float STANDING_PROBE_DEPTH = 0.4f;
 
+    /// <summary>In a boat held by a boss's arena he fires this far ahead: a boss's hull reaches well in front of its centre.</summary>
+    public const float BOAT_BOSS_FIRE_RANGE_X = 10f;
+
     // ---- zones ----
     /// <summary>He stops this far before a shut zone exit and fights from there.</summary>
     public const float WALL_WAIT_DISTANCE = 1.5f;
@@ -315,9 +318,19 @@ public sealed class AutoPilot
             // Riding: the boat goes on (by itself or on the stick), hops what floats ahead, and he keeps firing.
             intent = AutoPilotIntent.Ride;
             // Forward on the stick drives a hand-steered boat and, with up, aims across at what flies ahead.
-            command.horizontal = 1f;
             command.vertical = target != null && target.BodyCenterPoint.Y > body.Y + STRAIGHT_TOLERANCE ? 1f : 0f;
-            command.jump = machines.IsObstacleAhead(boat);
+            if (!boat.isHeldByArena)
+            {
+                command.horizontal = 1f;
+                command.jump = machines.IsObstacleAhead(boat);
+            }
+            else
+            {
+                // Steering it himself in a boss's arena: where to be is the boss's tactic's; a boss's long hull is in reach farther off.
+                command.horizontal = 0f;
+                target ??= Nearest(body, BOAT_BOSS_FIRE_RANGE_X, fireRangeY, forward);
+                command.fire = target != null;
+            }
             command.grenade = false;
             if (boss != null) SteerAgainstBoss(soldier, boss, feet, deltaTime, ref command);
             return command;

@@ -146,7 +146,8 @@ public sealed class AutoPlayer : Component
             ReleaseControls();
             return;
         }
-        var current = controller.Player as Redoz;
+        // On a racing stage the battle's player is the boat; the bot plays its rider.
+        var current = controller.Player as Redoz ?? (controller.Player as Vehicle)?.Player as Redoz;
         if (!ReferenceEquals(current, soldier))
         {
             soldier = current;

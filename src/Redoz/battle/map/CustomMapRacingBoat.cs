@@ -14,6 +14,8 @@ public sealed class CustomMapRacingBoat : Component
     public const float WATER_DEPTH = 8f;
     /// <summary>The submarine rides this far below the water line (its deck awash).</summary>
     public const float SUBMARINE_DRAUGHT = 0.25f;
+    /// <summary>How far right of the view's middle the camera keeps the boat.</summary>
+    public const float CHASE_FRAMING = 1f;
 
     public Template? boatPrefab = RubberBoatTemplate.template;
     public Template? submarinePrefab = ChasingSubmarineTemplate.template;
@@ -55,7 +57,13 @@ public sealed class CustomMapRacingBoat : Component
             // He fits his weapons to his own rig when he starts: he gets in once he has.
             StartCoroutine(GetInWhenStarted(soldier));
         }
-        CameraFollow.Current?.SetTarget(Boat.transform);
+        var camera = CameraFollow.Current;
+        if (camera != null)
+        {
+            camera.SetTarget(Boat.transform);
+            // The boat rides right of the view's middle, so the hunter behind it is in sight.
+            camera.paddingHorizontal = -CHASE_FRAMING;
+        }
 
         if (obstaclePrefab != null)
             for (int i = 0; i < obstaclePoints.Count; i++)

@@ -109,17 +109,22 @@ public sealed class MapChecker
 
         if (map.stageNameId != stageId) Problem($"the map names stage \"{map.stageNameId}\"");
         if (map.marginLeft >= map.marginRight || map.marginBottom >= map.marginTop) Problem("the margins enclose nothing");
-        if (map.ground.Count == 0) Problem("the map has no ground");
+        bool isRacing = map.controllerType == ControllerType.Boat;
+        if (map.ground.Count == 0 && !isRacing) Problem("the map has no ground");
         foreach (int id in map.enemyPrefabs)
             if (!hasTemplate(id)) Problem($"enemy id {id} in the template list has no template");
         foreach (int id in map.enemyAutoSpawnPrefabs)
             if (!map.enemyPrefabs.Contains(id)) Problem($"side-spawn enemy id {id} is not in the template list");
 
-        CheckZones(map, Problem);
+        if (isRacing) CheckRacingCourse(map, data, Problem);
+        else
+        {
+            CheckZones(map, Problem);
+            CheckEnemies(map, data, Problem);
+            CheckTriggers(map, data, Problem);
+        }
         CheckTerrain(map, Problem);
         CheckPoints(map, Problem);
-        CheckEnemies(map, data, Problem);
-        CheckTriggers(map, data, Problem);
         CheckBoatSections(map, Problem);
         CheckDecor(map, Problem);
         MapSpawnerChecker.Check(map, hasTemplate, Problem);
@@ -193,7 +198,8 @@ public sealed class MapChecker
             // A boat section's river is crossed aboard, however wide.
             bool ferried = map.boatSections.Any(b => b.position.x - CustomMapTranportBoat.RIVER_OVERHANG <= end.x + MAX_GAP
                 && b.stopPoint.x + CustomMapTranportBoat.RIVER_OVERHANG >= start.x - MAX_GAP);
-            if (bridged || ferried) continue;
+            // A racing map's banks lie apart by the river the whole stage is ridden on.
+            if (bridged || ferried || map.controllerType == ControllerType.Boat) continue;
             if (start.x - end.x > MAX_GAP) problem($"the pit between {end} and {start} is too wide to jump");
             if (start.y - end.y > MAX_STEP_UP) problem($"the step up at {start} is too high to jump");
         }
@@ -210,7 +216,7 @@ public sealed class MapChecker
         Inside("camera initial point", map.cameraInitialPoint);
         Inside("map end point", map.mapEndPoint);
         if (map.isRedozStartOnJet) Inside("jet destination", map.jetDestination);
-        if (!StandsOnGround(map, map.playerSpawnPoint)) problem($"the player spawn point {map.playerSpawnPoint} is not above ground");
+        if (map.controllerType != ControllerType.Boat && !StandsOnGround(map, map.playerSpawnPoint)) problem($"the player spawn point {map.playerSpawnPoint} is not above ground");
     }
 
     private static void CheckEnemies(MapTemplate map, MapData data, Action<string> problem)
@@ -274,6 +280,22 @@ public sealed class MapChecker
             float firstEnemy = data.enemyData.Where(r => r.packId == pack).Min(r => r.position.x);
             if (triggers.Min(t => t.position.x) >= firstEnemy) problem($"pack {pack} is loaded only after the soldier has passed its first enemy at x {firstEnemy:0.##}");
         }
+    }
+
+    /// <summary>
+    /// A stage ridden on the boat from start to end: no zones or placed enemies (its enemies fly in or come up from
+    /// the water), drums on the course ahead of the start and short of the end, and a boss arena that ends it.
+    /// </summary>
+    private static void CheckRacingCourse(MapTemplate map, MapData data, Action<string> problem)
+    {
+        if (map.zones.Count > 0) problem("a racing-boat map has zones");
+        if (data.enemyData.Count > 0) problem("a racing-boat map places enemies, which would stand on the water");
+        foreach (float x in map.boatObstacles)
+            if (x <= map.playerSpawnPoint.x || x >= map.mapEndPoint.x) problem($"the drum at x {x.ToString(CultureInfo.InvariantCulture)} is not on the course");
+        for (int i = 1; i < map.boatObstacles.Count; i++)
+            if (map.boatObstacles[i] <= map.boatObstacles[i - 1]) problem($"the drums are not in course order at x {map.boatObstacles[i].ToString(CultureInfo.InvariantCulture)}");
+        if (!map.triggers.Any(t => MapKinds.TryParse(t.kind, out MapSpawnTriggerKind kind) && kind == MapSpawnTriggerKind.Boss && t.enemyId > 0))
+            problem("a racing-boat map has no boss arena to end it");
     }
 
     private static void CheckBoatSections(MapTemplate map, Action<string> problem)

@@ -76,6 +76,12 @@ public static class MapLoader
         for (int i = 0; i < t.hazards.Count; i++) MapHazardBuilder.Build(hazards, t.hazards[i], i + 1);
         foreach (var sign in t.signs) BuildHintSign(root, sign);
         for (int i = 0; i < t.boatSections.Count; i++) map.boatSections.Add(BuildBoatSection(root, t.boatSections[i], i + 1));
+        if (t.controllerType == ControllerType.Boat)
+        {
+            // The ride itself is set up when the stage starts; the map only says where its drums float.
+            var racing = root.AddComponent<CustomMapRacingBoat>();
+            racing.obstaclePoints.AddRange(t.boatObstacles);
+        }
         return map;
     }
 

@@ -15,6 +15,8 @@ public sealed class MapTemplate
     public ControllerType controllerType;
     /// <summary>On a racing-boat map: the boat moves forward by itself from the start.</summary>
     public bool isBoatAutoMoveFirst = true;
+    /// <summary>On a racing-boat map: the x of each drum floating on the course.</summary>
+    public List<float> boatObstacles = new();
     public string theme = DEFAULT_THEME;
     public bool isRedozStartOnJet;
     public MapPoint jetStartPoint;

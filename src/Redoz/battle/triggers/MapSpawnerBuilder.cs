@@ -89,6 +89,10 @@ public static class MapSpawnerBuilder
                 venom.furthestLaserPoint = Point(obj.transform, "Furthest Laser Point", data.laserFurthestPoint);
                 venom.nearestLaserPoint = Point(obj.transform, "Nearest Laser Point", data.laserNearestPoint);
                 return venom;
+            case BossArenaKind.Submarine:
+                var submarine = obj.AddComponent<TriggerPointBossSubmarine>();
+                submarine.marineSpawnPoint = Point(obj.transform, "Marine Spawn Point", data.minionSpawnPoint);
+                return submarine;
             default:
                 return obj.AddComponent<TriggerPointBoss>();
         }

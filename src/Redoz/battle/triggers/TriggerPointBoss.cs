@@ -67,7 +67,7 @@ public class TriggerPointBoss : Component
         else OnWarningBossDone();
     }
 
-    public void Lock()
+    public virtual void Lock()
     {
         ShowWalls(true);
         var camera = CameraFollow.Current;

@@ -65,10 +65,12 @@ public static class RigLibrary
     public static SkeletonData BossProfessor => bossProfessor.Value;
     private static readonly Lazy<SkeletonData> bossMegatron = new(BossMegatronRig.Build);
     public static SkeletonData BossMegatron => bossMegatron.Value;
+    private static readonly Lazy<SkeletonData> bossSubmarine = new(BossSubmarineRig.Build);
+    public static SkeletonData BossSubmarine => bossSubmarine.Value;
     public static SkeletonData BossMegatank => bossMegatank.Value;
     public static SkeletonData BossMonkey => bossMonkey.Value;
     public static SkeletonData BossVenom => bossVenom.Value;
-    private static IEnumerable<SkeletonData> Bosses => new[] { BossMegatank, BossMonkey, BossVenom, BossProfessor, BossMegatron };
+    private static IEnumerable<SkeletonData> Bosses => new[] { BossMegatank, BossMonkey, BossVenom, BossProfessor, BossMegatron, BossSubmarine };
 
     /// <summary>The boss rigs with the animations worth showing.</summary>
     public static IReadOnlyList<(SkeletonData rig, string[] animations)> BossRigs => new[]
@@ -78,6 +80,7 @@ public static class RigLibrary
         (BossVenom, BossVenomRig.Animations),
         (BossProfessor, BossProfessorRig.Animations),
         (BossMegatron, BossMegatronRig.Animations),
+        (BossSubmarine, BossSubmarineRig.Animations),
     };
     // ---- end of bosses ----
 

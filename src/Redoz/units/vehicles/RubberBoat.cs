@@ -20,6 +20,8 @@ public sealed class RubberBoat : Vehicle
     public const float AUTO_DRIVE_FORCE = 180f;
     public const float STICK_DEAD_ZONE = 0.2f;
     public const float EMERGENCY_BRAKE = 5f;
+    /// <summary>How fast a boat on the stick slows once the stick is centred.</summary>
+    public const float WATER_DRAG = 4f;
     public const float KNOCK_SECONDS = 1f;
     public const float RAM_FORCE = 2.5f;
     public const float CRASH_SHAKE_AMOUNT = 0.1f;
@@ -30,6 +32,8 @@ public sealed class RubberBoat : Vehicle
     public const float REVIVE_MORTAL_DELAY = 2f;
     public const float IDLE_CROSS_FADE = 0.06f;
     public const float JUMP_SECONDS = 0.9f;
+    /// <summary>The room the boat keeps between its centre and a camera limit: its half length and clear of the controls drawn at the screen's edges.</summary>
+    public const float VIEW_ROOM = RubberBoatRig.HalfLength + 1.5f;
     public const float JUMP_HEIGHT = 1.8f;
     /// <summary>The rider leaves the boat with this hop, forward onto the bank.</summary>
     public static readonly Vector2 GET_OUT_HOP = new(3.5f, 6f);
@@ -65,6 +69,8 @@ public sealed class RubberBoat : Vehicle
     public Redoz? player;
     public bool isEmergencyStop;
 
+    /// <summary>An arena holds the boat for a fight, steered by the stick.</summary>
+    public bool isHeldByArena;
     /// <summary>The height of the water line it floats on (where it was placed).</summary>
     public float waterLine;
     private float jumpTimer;
@@ -209,8 +215,33 @@ public sealed class RubberBoat : Vehicle
         {
             float h = InputMap.GetAxis(InputNames.Horizontal);
             if (h < -STICK_DEAD_ZONE || h > STICK_DEAD_ZONE) vx = moveForce * h * dt;
+            // A key let go reads as a centred stick: the water slows the boat instead of letting it run on at full speed.
+            else vx = Lerp(vx, 0f, Math.Clamp(WATER_DRAG * dt, 0f, 1f));
         }
-        rigid.velocity = new Vector2(vx, VerticalSpeed(dt));
+        rigid.velocity = new Vector2(KeepInView(vx, dt), VerticalSpeed(dt));
+    }
+
+    /// <summary>
+    /// Walls do not stop a body that moves by script, so the boat holds itself inside the camera's limits: an arena
+    /// that locks the camera between its walls keeps the boat between them, clear of the view's edges.
+    /// </summary>
+    private float KeepInView(float vx, float dt)
+    {
+        var cam = CameraFollow.Current;
+        if (cam == null) return vx;
+        float x = rigid!.position.X;
+        float lo = cam.marginLeft + VIEW_ROOM, hi = cam.marginRight - VIEW_ROOM;
+        if (vx > 0f && x + vx * dt > hi) return MathF.Max(0f, (hi - x) / dt);
+        if (vx < 0f && x + vx * dt < lo) return MathF.Min(0f, (lo - x) / dt);
+        return vx;
+    }
+
+    /// <summary>The driver takes over from the automatic drive for a fight (a boss arena): the boat stops where it is and follows the stick.</summary>
+    public void TakeTheStick()
+    {
+        autoMove = false;
+        isHeldByArena = true;
+        if (rigid != null) rigid.velocity = new Vector2(0f, rigid.velocity.Y);
     }
 
     /// <summary>The speed that keeps the boat on the water line, or on its hop's arc while it jumps.</summary>

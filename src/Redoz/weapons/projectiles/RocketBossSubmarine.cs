@@ -3,7 +3,11 @@ using Redoz.Engine;
 
 namespace Redoz;
 
-/// <summary>The Submarine boss's rocket: it turns toward <see cref="destination"/> at <see cref="turnSpeed"/> and flies on. The base rule, a medium explosion.</summary>
+/// <summary>
+/// The Submarine boss's rocket: it turns toward <see cref="destination"/> at <see cref="turnSpeed"/> and flies on. With an
+/// <see cref="apexHeight"/> it first climbs to that height over the destination and comes down on it from there, so it falls
+/// steeply on where it was aimed. The base rule, a medium explosion.
+/// </summary>
 public sealed class RocketBossSubmarine : BaseBullet
 {
     public const float DEFAULT_TURN_SPEED = 4f;
@@ -12,11 +16,17 @@ public sealed class RocketBossSubmarine : BaseBullet
     public AudioClip? soundExplode;
     public AudioClip? soundMoving;
     public Vector3 destination;
+    /// <summary>How high over the destination it climbs before it dives (0: straight at it).</summary>
+    public float apexHeight;
+    /// <summary>Within this of the point over the destination it starts its dive.</summary>
+    public const float APEX_REACH = 1f;
+    private bool isDiving;
 
     public RocketBossSubmarine() => impactEffect = EffectObjectName.BulletImpactExplodeMedium;
 
     protected override void OnShown()
     {
+        isDiving = apexHeight <= 0f;
         if (soundMoving != null && audioSource != null)
         {
             audioSource.clip = soundMoving;
@@ -27,7 +37,10 @@ public sealed class RocketBossSubmarine : BaseBullet
 
     public override void Move()
     {
-        var goal = WeaponMath.UnitToward(Position, WeaponMath.Flat(destination));
+        var aim = WeaponMath.Flat(destination);
+        var apex = new Vector2(aim.X, aim.Y + apexHeight);
+        if (!isDiving && (Vector2.Distance(Position, apex) <= APEX_REACH || Position.Y >= apex.Y)) isDiving = true;
+        var goal = WeaponMath.UnitToward(Position, isDiving ? aim : apex);
         var turned = WeaponMath.StepToward(Right, goal, turnSpeed * Time.deltaTime);
         if (turned.LengthSquared() > 1e-8f) transform.rotation = WeaponMath.Angle(turned);
         base.Move();

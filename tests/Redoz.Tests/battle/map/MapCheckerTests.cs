@@ -9,6 +9,8 @@ public class MapCheckerTests
     private static readonly string[] MAP_1_STAGES = { "1.1", "1.2", "1.3", "1.4", "1.5", "1.6", "1.7", "1.8" };
     private static readonly string[] MAP_2_STAGES = { "2.1", "2.2", "2.3", "2.4", "2.5", "2.6", "2.7", "2.8" };
     private static readonly string[] MAP_3_STAGES = { "3.1", "3.2", "3.3", "3.4", "3.6", "3.7", "3.8" };
+    /// <summary>Stages ridden on the boat from start to end: no zones, their enemies fly in or come up from the water.</summary>
+    private const string RACING_STAGE = "3.5";
 
     public static IEnumerable<object[]> ShippedStages => MAP_1_STAGES.Concat(MAP_2_STAGES).Concat(MAP_3_STAGES).Select(id => new object[] { id });
 
@@ -41,16 +43,65 @@ public class MapCheckerTests
         var ids = MapChecker.StageIdsWithMaps();
         Assert.Equal(MAP_1_STAGES, ids.Where(id => MapUtils.GetMapType(id) == MapType.Map_1_Desert));
         Assert.Equal(MAP_2_STAGES, ids.Where(id => MapUtils.MapNumber(id) == 2));
-        Assert.Equal(MAP_3_STAGES, ids.Where(id => MapUtils.MapNumber(id) == 3));
+        Assert.Equal(MAP_3_STAGES.Append(RACING_STAGE).Order(StringComparer.Ordinal), ids.Where(id => MapUtils.MapNumber(id) == 3));
+        // The racing stage is a river course, not a walk: it stands outside its map's rising lengths.
+        string? previous = null;
         for (int i = 0; i < ids.Count; i++)
         {
             var map = MapUtils.GetMapPrefab(ids[i])!;
             Assert.Equal(ArtPaths.ThemeOfMap(MapUtils.MapNumber(ids[i])), map.theme);
-            if (i == 0 || MapUtils.MapNumber(ids[i - 1]) != MapUtils.MapNumber(ids[i])) continue;
-            var before = MapUtils.GetMapPrefab(ids[i - 1])!;
-            Assert.True(map.marginRight - map.marginLeft >= before.marginRight - before.marginLeft, $"stage {ids[i]} is shorter than {ids[i - 1]}");
+            if (ids[i] == RACING_STAGE) continue;
+            if (previous != null && MapUtils.MapNumber(previous) == MapUtils.MapNumber(ids[i]))
+            {
+                var before = MapUtils.GetMapPrefab(previous)!;
+                Assert.True(map.marginRight - map.marginLeft >= before.marginRight - before.marginLeft, $"stage {ids[i]} is shorter than {previous}");
+            }
+            previous = ids[i];
         }
         Assert.Empty(new MapChecker().CheckAll(null));
+    }
+
+    [Fact]
+    public void TheRacingStage_PassesTheChecker_AndLoadsItsCourseAndTheSubmarinesArena()
+    {
+        using var world = BattleWorld.Start(withPlayerData: true);
+        Assert.Empty(new MapChecker().CheckStage(RACING_STAGE));
+        var template = MapUtils.GetMapPrefab(RACING_STAGE)!;
+        Assert.Equal(ControllerType.Boat, template.controllerType);
+
+        var map = MapLoader.Load(RACING_STAGE)!;
+        var racing = map.GetComponent<CustomMapRacingBoat>();
+        Assert.NotNull(racing);
+        Assert.Equal(template.boatObstacles, racing!.obstaclePoints);
+        var arena = map.GetComponentInChildren<TriggerPointBossSubmarine>();
+        Assert.NotNull(arena);
+        Assert.Equal((int)BossType.Submarine, arena!.bossId);
+        Assert.NotNull(arena.marineSpawnPoint);
+        Assert.True(arena.lockWallRight!.transform.position.X - arena.lockWallLeft!.transform.position.X >= 2f * CameraFollow.PLAYER_CAMERA_SIZE * CameraFollow.ASPECT,
+            "the arena is narrower than the view it locks");
+    }
+
+    public static IEnumerable<object[]> RacingBreakages()
+    {
+        yield return Case("a zone on the river", (m, d) => m.zones.Add(new MapZoneData { id = 1, wallStart = 10f, wallEnd = 30f, isFinalZone = true }), "a racing-boat map has zones");
+        yield return Case("an enemy placed on the water", (m, d) => d.enemyData.Add(new EnemySpawnData { id = EnemyMarine.ID, zoneId = 1, packId = 1 }), "places enemies");
+        yield return Case("a drum behind the start", (m, d) => m.boatObstacles.Insert(0, m.playerSpawnPoint.x - 2f), "is not on the course");
+        yield return Case("drums out of course order", (m, d) => m.boatObstacles.Add(m.boatObstacles[0] + 0.5f), "not in course order");
+        yield return Case("no boss arena", (m, d) => m.triggers.RemoveAll(t => t.kind == "boss"), "no boss arena to end it");
+    }
+
+    [Theory]
+    [MemberData(nameof(RacingBreakages))]
+    public void BrokenRacingMap_FailsWithAMessageNamingTheProblem(string name, Action<MapTemplate, MapData> breakIt, string message)
+    {
+        using var world = BattleWorld.Start();
+        var map = MapUtils.GetMapPrefab(RACING_STAGE)!;
+        var data = MapUtils.ParseMapData(System.IO.File.ReadAllText(Path.Combine(EngineContext.Current.resources.textRoot, "JSON/Map Enemy Data/" + RACING_STAGE + ".json")), RACING_STAGE);
+        Assert.Empty(new MapChecker().Check(RACING_STAGE, map, data));
+
+        breakIt(map, data);
+        var problems = new MapChecker().Check(RACING_STAGE, map, data);
+        Assert.True(problems.Any(p => p.Contains(message)), $"{name}: got [{string.Join("; ", problems)}]");
     }
 
     private static MapTriggerData BossArenaAtTheEnd(MapTemplate m) => new()

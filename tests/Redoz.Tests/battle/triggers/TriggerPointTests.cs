@@ -10,6 +10,7 @@ public class TriggerPointTests
     private const float BOMBER_X = 3f;
     private const float HELICOPTER_X = 13f;
     private const float BOSS_X = 26f;
+    private const int NO_SUCH_BOSS_ID = 1099;
 
     // A bomber run, a helicopter arena and a boss arena ahead of the wave trigger, with machines and the boss
     // stood in for by rifle soldiers (their templates come with the machines and bosses).
@@ -155,8 +156,8 @@ public class TriggerPointTests
     {
         using var world = new TriggerWorld(edit: AddTriggers);
         var arena = world.Find<TriggerPointBoss>();
-        // The submarine comes with the racing-boat stage; the game has no template for it yet.
-        arena.bossId = (int)BossType.Submarine;
+        // An id past the six bosses: the game has no template for it.
+        arena.bossId = NO_SUCH_BOSS_ID;
         var logged = new List<string>();
         void Listen(LogLevel level, string message) { if (level == LogLevel.Warning) logged.Add(message); }
         Log.MessageLogged += Listen;
@@ -171,6 +172,6 @@ public class TriggerPointTests
         }
         Assert.Null(arena.boss);
         Assert.True(arena.lockWallLeft!.activeSelf);
-        Assert.Contains(logged, m => m.Contains("no boss of id 1003"));
+        Assert.Contains(logged, m => m.Contains("no boss of id " + NO_SUCH_BOSS_ID));
     }
 }

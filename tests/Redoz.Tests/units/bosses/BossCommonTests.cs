@@ -41,6 +41,7 @@ public sealed class BossCommonTests
     [InlineData(BossType.Venom, true)]
     [InlineData(BossType.Monkey, false)]
     [InlineData(BossType.Professor, false)]
+    [InlineData(BossType.Submarine, true)]
     public void The_fight_starts_when_the_entrance_ends(BossType type, bool announcesFight)
     {
         using var w = new BossWorld();
@@ -62,6 +63,7 @@ public sealed class BossCommonTests
     [InlineData(BossType.Monkey, 6f)]
     [InlineData(BossType.Venom, 6f)]
     [InlineData(BossType.Megatron, 6f)]
+    [InlineData(BossType.Submarine, 6f)]
     public void A_boss_dies_once_posting_its_events_once_and_ends_the_campaign_stage(BossType type, float secondsBeforeKill)
     {
         using var w = new BossWorld();
@@ -123,6 +125,7 @@ public sealed class BossCommonTests
     [Theory]
     [MemberData(nameof(Bosses))]
     [InlineData(BossType.Megatron)]
+    [InlineData(BossType.Submarine)]
     public void Rage_shows_once_when_the_boss_falls_to_half_health(BossType type)
     {
         // In survival the walker fights as soon as it lands, with no briefing to close.

@@ -90,6 +90,27 @@ public sealed class RubberBoatTests
     }
 
     [Fact]
+    public void A_boat_let_go_of_slows_down_and_a_locked_camera_holds_it_short_of_the_wall()
+    {
+        using var world = new BoatWorld();
+        var boat = world.Launch(BoatWorld.RIVER_LEFT + 2f, autoMove: false);
+        InputMap.SetVirtualAxis(InputNames.Horizontal, 1f);
+        world.host.RunFrames(10);
+        float driving = boat.Rigid!.velocity.X;
+        Assert.True(driving > 0f);
+        InputMap.SetVirtualAxis(InputNames.Horizontal, 0f);
+        world.host.RunSeconds(1f);
+        Assert.InRange(boat.Rigid.velocity.X, 0f, driving * 0.1f);
+
+        // An arena locks the camera just ahead: full stick cannot take the boat past the lock.
+        float wall = boat.transform.position.X + 4f;
+        CameraFollow.Current!.SetMarginRight(wall);
+        InputMap.SetVirtualAxis(InputNames.Horizontal, 1f);
+        world.host.RunSeconds(2f);
+        Assert.Equal(wall - RubberBoat.VIEW_ROOM, boat.transform.position.X, 1);
+    }
+
+    [Fact]
     public void A_jump_carries_the_boat_over_a_barrel_and_lands_with_a_splash()
     {
         using var world = new BoatWorld();
