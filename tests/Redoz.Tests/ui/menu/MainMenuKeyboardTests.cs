@@ -159,7 +159,7 @@ public sealed class MainMenuKeyboardTests : IDisposable
     }
 
     [Fact]
-    public void Stages_open_as_they_are_won_earlier_maps_stay_open_and_stages_without_a_map_stay_locked()
+    public void Stages_open_as_they_are_won_earlier_maps_stay_open_and_later_ones_stay_locked()
     {
         Win("1.1", Difficulty.Normal, Difficulty.Hard);
         Win("1.8", Difficulty.Normal);
@@ -174,10 +174,10 @@ public sealed class MainMenuKeyboardTests : IDisposable
         Assert.True(mapTwo[0].isAvailable);
         Assert.False(mapTwo[0].isLock, "the stage after the last one won is open");
         Assert.Same(mapTwo[0].icon, Focused);
-        // Map 2 is whole; a later map still has stages waiting for their maps.
-        var missing = map.mapOverviews.SelectMany(o => o.stageButtons).First(b => MapUtils.GetMapPrefab(b.stageNameId) == null);
-        Assert.False(missing.isAvailable);
-        Assert.True(missing.isLock, "a stage whose map is not in the game yet stays locked");
+        // Every stage of the campaign has its map; one beyond the next to play stays locked.
+        Assert.All(map.mapOverviews.SelectMany(o => o.stageButtons), b => Assert.NotNull(MapUtils.GetMapPrefab(b.stageNameId)));
+        Assert.True(mapTwo[1].isLock, "the stage after the next one to play is still locked");
+        Assert.True(map.mapOverviews[2].stageButtons[0].isLock, "a later map waits for the one before it");
 
         Click(map.btnPreviousMap);
         var mapOne = map.mapOverviews[0].stageButtons;
