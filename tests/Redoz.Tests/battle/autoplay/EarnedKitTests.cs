@@ -87,8 +87,9 @@ public sealed class EarnedKitTests
             var gunPrices = GameData.staticGunData!.GetData(newest)!.upgradeInfo;
             var soldierPrices = GameData.staticRedozData!.GetData(soldierId)!.upgradeInfo;
             int handLevel = plan.gunLevels[newest];
-            if (handLevel < gunPrices.Length) Assert.True(left < gunPrices[handLevel] || left < NextOrZero(soldierPrices, plan.soldierLevel),
-                $"{campaign[i]}: {left} coins left beside a hand gun level of {gunPrices[handLevel]}");
+            int gunNext = NextOrZero(gunPrices, handLevel), soldierNext = NextOrZero(soldierPrices, plan.soldierLevel);
+            Assert.True((gunNext == 0 || left < gunNext) && (soldierNext == 0 || left < soldierNext),
+                $"{campaign[i]}: {left} coins left beside a hand gun level of {gunNext} and a soldier level of {soldierNext}");
         }
         Assert.NotEqual(starting, newest);
         Assert.True(EarnedKit.Plan(campaign[^1]).soldierLevel > 1, "twenty-three wins bought no soldier level");
