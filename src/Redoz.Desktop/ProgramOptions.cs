@@ -124,7 +124,7 @@ public sealed record ProgramOptions
                 {
                     var v = Value();
                     if (!Enum.TryParse(v, ignoreCase: true, out AutoPlayKit kit) || !Enum.IsDefined(kit) || int.TryParse(v, out _))
-                        return Fail(flag, "needs starting or late", out error);
+                        return Fail(flag, "needs starting, late or earned", out error);
                     o = o with { AutoPlayKit = kit };
                     break;
                 }
@@ -136,7 +136,7 @@ public sealed record ProgramOptions
                     break;
                 }
                 default:
-                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --dev --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival|BossArena.BOSS[:DIFFICULTY] --kit starting|late --server URL)", out error);
+                    return Fail(flag, "is not a flag of this program (flags: --screenshot PATH --frames N --headless --frame-stats --dev --data-dir DIR --seed N --scene NAME --training-weapon ID --autoplay STAGE[:DIFFICULTY]|survival|BossArena.BOSS[:DIFFICULTY] --kit starting|late|earned --server URL)", out error);
             }
         }
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot", "needs a window; leave out --headless", out error);

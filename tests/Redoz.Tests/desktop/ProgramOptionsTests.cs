@@ -86,6 +86,7 @@ public class ProgramOptionsTests
     [InlineData("--kit late", "--kit")]
     [InlineData("--autoplay survival --kit late", "--kit")]
     [InlineData("--autoplay BossArena.Monkey --kit late", "--kit")]
+    [InlineData("--autoplay survival --kit earned", "--kit")]
     [InlineData("--autoplay BossArena", "--autoplay")]
     [InlineData("--autoplay BossArena.Dragon", "--autoplay")]
     [InlineData("--autoplay BossArena.Megatank:Easy", "--autoplay")]
@@ -128,6 +129,7 @@ public class ProgramOptionsTests
     [InlineData("--autoplay 3.8:Hard --kit late", AutoPlayKit.Late)]
     [InlineData("--kit LATE --autoplay 3.3", AutoPlayKit.Late)]
     [InlineData("--autoplay 1.1 --kit starting", AutoPlayKit.Starting)]
+    [InlineData("--autoplay 2.4 --kit Earned", AutoPlayKit.Earned)]
     public void A_campaign_stage_s_bot_brings_the_kit_asked_for(string argLine, AutoPlayKit kit)
     {
         var o = ProgramOptions.Parse(argLine.Split(' '), out var error);

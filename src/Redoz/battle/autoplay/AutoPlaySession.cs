@@ -23,6 +23,7 @@ public static class AutoPlaySession
     {
         BootServices.EnsureData();
         if (kit == AutoPlayKit.Late) LateGameKit.Apply();
+        else if (kit == AutoPlayKit.Earned) EarnedKit.Apply(stageId);
         GameData.mode = GameMode.Campaign;
         GameData.currentStage = new StageData(stageId, difficulty);
         SceneManager.LoadScene(StaticValue.SCENE_GAME_PLAY);
