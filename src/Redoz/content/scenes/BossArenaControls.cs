@@ -41,7 +41,8 @@ public sealed class BossArenaControls : Component
         controller.IsPaused = false;
         if (soldier != null && !soldier.isAutoFire && !IsScripted) soldier.OnToggleAutoFire();
         // The arena is watched and played from the keys: its on-screen buttons would cover the boss. A click brings them back.
-        FindObjectOfType<HudControlsFade>(true)?.HideForKeys();
+        // The scripted player presses those buttons, so they stay for it.
+        if (!IsScripted) FindObjectOfType<HudControlsFade>(true)?.HideForKeys();
         UIController.Current?.UpdateGameTime(0, 0);
         Spawn(boss);
     }

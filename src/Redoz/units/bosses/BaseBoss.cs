@@ -115,9 +115,11 @@ public abstract class BaseBoss : BaseEnemy
         if (HasRig) skeletonAnimation!.flashPhase = 0f;
     }
 
-    /// <summary>One fixed order for every boss, instead of a foot soldier's random one: see <see cref="BossBodyBuilder.BODY_SORTING_ORDER"/>.</summary>
+    /// <summary>One fixed order for every boss, in place of a foot soldier's random one: see <see cref="BossBodyBuilder.BODY_SORTING_ORDER"/>.</summary>
     public override void InitSortingLayerSkeleton()
     {
+        // The foot soldier's draw still comes first: a seed replays the same fight it always did.
+        base.InitSortingLayerSkeleton();
         if (skeletonAnimation == null) return;
         skeletonAnimation.sortingOrder = BossBodyBuilder.BODY_SORTING_ORDER;
         weapon?.SetSortingOrder(skeletonAnimation.sortingOrder);
