@@ -7,6 +7,13 @@ namespace Redoz.Tests.units.bosses;
 [Collection("GameData")]
 public sealed class BossDrawOrderTests
 {
+    /// <summary>Puts the soldier's body on the boss's body centre.</summary>
+    private static void StandInside(Redoz soldier, BaseBoss boss)
+    {
+        var centre = boss.bodyCenterPoint!.position;
+        soldier.transform.position = new Vector3(centre.X, centre.Y - soldier.colliderBody.offset.Y, 0f);
+    }
+
     [Theory]
     [InlineData(BossType.Megatank)]
     [InlineData(BossType.Monkey)]
@@ -27,8 +34,7 @@ public sealed class BossDrawOrderTests
         Assert.InRange(bossRig.sortingOrder, GroundRenderer.SORTING_ORDER + 1, BaseEnemy.SORTING_ORDER_MIN - 1);
         Assert.True(boss.rageAura!.sortingLayer == bossRig.sortingLayer && boss.rageAura.sortingOrder < bossRig.sortingOrder, "the rage glow lies behind the body");
 
-        var centre = boss.bodyCenterPoint!.position;
-        soldier.transform.position = new Vector3(centre.X, centre.Y - soldier.colliderBody.offset.Y, 0f);
+        StandInside(soldier, boss);
         arena.host.RunFrame();
         Assert.True(soldierRig.sortingOrder > bossRig.sortingOrder, $"inside the boss the soldier ({soldierRig.sortingOrder}) draws in front of it ({bossRig.sortingOrder})");
         Assert.True(soldierRig.sortingOrder < BaseEnemy.SORTING_ORDER_MIN, "still under the foot soldiers");
@@ -45,8 +51,7 @@ public sealed class BossDrawOrderTests
         var boss = arena.Controls.current!;
         var soldier = arena.Controls.soldier!;
         arena.host.RunSeconds(6f);
-        var centre = boss.bodyCenterPoint!.position;
-        soldier.transform.position = new Vector3(centre.X, centre.Y - soldier.colliderBody.offset.Y, 0f);
+        StandInside(soldier, boss);
         arena.host.RunFrame();
         Assert.NotEqual(RedozTemplate.RIG_SORTING_ORDER, soldier.skeletonAnimation!.sortingOrder);
 
