@@ -259,6 +259,39 @@ public class UIFocusTests
     }
 
     [Fact]
+    public void A_screen_told_where_to_resume_opens_there_once_then_on_its_main_button_again()
+    {
+        using var host = new HeadlessHost();
+        UIFactory.CreateEventSystem();
+        var canvas = UIFactory.CreateCanvas("Menu");
+        canvas.implicitFocus = false;
+        var settings = UIFactory.CreatePopup(canvas.transform, "Settings", new Vector2(600, 400), out var panel);
+        var sound = UIFactory.CreateButton(panel.transform, "Sound", "SOUND", new Vector2(160, 70));
+        sound.rectTransform.anchoredPosition = new Vector2(-120, 100);
+        var controls = UIFactory.CreateButton(panel.transform, "Controls", "CONTROLS", new Vector2(160, 70));
+        controls.rectTransform.anchoredPosition = new Vector2(120, 100);
+        settings.focusScope.firstSelected = sound;
+        settings.Open();
+        host.RunFrame();
+        Assert.Same(sound, Focused);
+
+        // The screen closes for a panel and is opened again when the panel closes.
+        settings.Close();
+        settings.focusScope.resumeOn = controls;
+        host.RunFrame();
+        settings.Open();
+        host.RunFrame();
+        Assert.Same(controls, Focused);
+        Assert.Null(settings.focusScope.resumeOn);
+
+        settings.Close();
+        host.RunFrame();
+        settings.Open();
+        host.RunFrame();
+        Assert.Same(sound, Focused);
+    }
+
+    [Fact]
     public void Only_the_topmost_screen_takes_a_key()
     {
         using var host = new HeadlessHost();

@@ -157,7 +157,11 @@ internal sealed class UIFocusNavigator
     private UISelectable? PickFirst()
     {
         if (scope == null) return null;
-        var main = ScopeOf(scope)?.firstSelected;
+        var own = ScopeOf(scope);
+        var resume = own?.resumeOn;
+        if (own != null) own.resumeOn = null;
+        if (resume != null && IsValidFocus(resume)) return resume;
+        var main = own?.firstSelected;
         if (main != null && IsValidFocus(main)) return main;
         Collect();
         int first = UIFocusGeometry.FirstInReadingOrder(candidates);

@@ -14,6 +14,12 @@ public sealed class UIFocusScope : Component
     /// <summary>The screen's main widget, where the focus starts when the screen opens.</summary>
     public UISelectable? firstSelected { get; set; }
 
+    /// <summary>
+    /// Where the focus starts the next time this screen opens, once: a screen that closes for a panel and
+    /// opens again when the panel closes gives the focus back to the button that opened the panel.
+    /// </summary>
+    public UISelectable? resumeOn { get; set; }
+
     /// <summary>What the back key does on this screen (close, back, "no"); nothing when it has no listener.</summary>
     public UIEvent onCancel { get; } = new();
 

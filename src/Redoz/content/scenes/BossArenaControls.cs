@@ -26,6 +26,8 @@ public sealed class BossArenaControls : Component
     private float respawnTimer;
     private float deathTimer = -1f;
     private float briefingTimer;
+    /// <summary>Game seconds since the fight began, shown whole on the HUD's clock as on a stage.</summary>
+    private float fightSeconds;
 
     protected override void Start()
     {
@@ -33,9 +35,15 @@ public sealed class BossArenaControls : Component
         if (controller == null) return;
         soldier = controller.CreatePlayer(StaticValue.REDOZ_ID_JOHN, 1, BossArenaScene.SOLDIER_START, null) as Redoz;
         UIController.Current?.hudSelectBooster?.Close();
+        // No booster is picked here: its lesson waits, untaken, for the first real stage.
+        UIController.Current?.tutorialGamePlay?.HideAll();
         controller.IsGameStarted = true;
         controller.IsPaused = false;
         if (soldier != null && !soldier.isAutoFire && !IsScripted) soldier.OnToggleAutoFire();
+        // The arena is watched and played from the keys: its on-screen buttons would cover the boss. A click brings them back.
+        // The scripted player presses those buttons, so they stay for it.
+        if (!IsScripted) FindObjectOfType<HudControlsFade>(true)?.HideForKeys();
+        UIController.Current?.UpdateGameTime(0, 0);
         Spawn(boss);
     }
 
@@ -43,6 +51,7 @@ public sealed class BossArenaControls : Component
 
     protected override void Update()
     {
+        RunClock();
         if (IsScripted)
         {
             CloseBriefingInTime();
@@ -84,6 +93,17 @@ public sealed class BossArenaControls : Component
         respawnTimer = RESPAWN_SECONDS;
         deathTimer = start == BossArenaStart.Death ? DEATH_DELAY_SECONDS : -1f;
         if (current != null && start == BossArenaStart.Rage) Enrage(current);
+    }
+
+    private void RunClock()
+    {
+        var controller = GameController.Current;
+        if (controller == null || controller.IsPaused) return;
+        fightSeconds += Time.deltaTime;
+        int whole = (int)fightSeconds;
+        if (whole == controller.PlayTime) return;
+        controller.PlayTime = whole;
+        UIController.Current?.UpdateGameTime(whole / 60, whole % 60);
     }
 
     private void CloseBriefingInTime()

@@ -46,6 +46,7 @@ public sealed class Setting : Component
     public void Hide()
     {
         if (!popup.isOpen) return;
+        popup.focusScope.resumeOn = null;
         popup.Close();
         if (!ProfileManager.IsInitialised) return;
         var profile = ProfileManager.UserProfile;
@@ -97,7 +98,7 @@ public sealed class Setting : Component
     public void AskFillUpProfile()
     {
         if (!DeveloperTools.IsEnabled) return;
-        Hide();
+        HideForPanel();
         Popup.Instance.Show(FILL_UP_QUESTION, FILL_UP_TITLE, PopupType.YesNo, () => DeveloperTools.FillUpProfile(), Show);
     }
 
@@ -110,9 +111,17 @@ public sealed class Setting : Component
         if (shown) developerSwitch.GetComponentInChildren<UIText>()!.text = string.Format(FORMAT_DEVELOPER, DeveloperTools.IsEnabled ? "ON" : "OFF");
     }
 
+    /// <summary>Closes for a panel that opens the settings again when it closes: the focus comes back to the button pressed.</summary>
+    private void HideForPanel()
+    {
+        var opener = UIEventSystem.current?.focused;
+        Hide();
+        popup.focusScope.resumeOn = opener;
+    }
+
     public void ShowControls()
     {
-        Hide();
+        HideForPanel();
         SoundManager.Instance?.PlaySfxClick();
         controls.Show();
     }
@@ -124,7 +133,7 @@ public sealed class Setting : Component
     /// <summary>A question first; yes forgets everything and starts again at the title.</summary>
     public void ResetData()
     {
-        Hide();
+        HideForPanel();
         Popup.Instance.Show(RESET_QUESTION, RESET_TITLE, PopupType.YesNo, ProfileRebuild.ResetAll, Show);
     }
 
@@ -136,7 +145,7 @@ public sealed class Setting : Component
 
     public void ExportSave()
     {
-        Hide();
+        HideForPanel();
         if (!HasDataFolder)
         {
             Popup.Instance.Show(string.Format(FORMAT_REFUSED, TEXT_NO_DATA_FOLDER), EXPORT_FAILED_TITLE, PopupType.Ok, Show);
@@ -158,7 +167,7 @@ public sealed class Setting : Component
     /// <summary>The file is checked first; only a save that checks is offered, and only a yes loads it.</summary>
     public void ImportSave()
     {
-        Hide();
+        HideForPanel();
         if (!HasDataFolder)
         {
             Popup.Instance.Show(string.Format(FORMAT_REFUSED, TEXT_NO_DATA_FOLDER), IMPORT_REFUSED_TITLE, PopupType.Ok, Show);

@@ -115,6 +115,16 @@ public abstract class BaseBoss : BaseEnemy
         if (HasRig) skeletonAnimation!.flashPhase = 0f;
     }
 
+    /// <summary>One fixed order for every boss, in place of a foot soldier's random one: see <see cref="BossBodyBuilder.BODY_SORTING_ORDER"/>.</summary>
+    public override void InitSortingLayerSkeleton()
+    {
+        // The foot soldier's draw still comes first: a seed replays the same fight it always did.
+        base.InitSortingLayerSkeleton();
+        if (skeletonAnimation == null) return;
+        skeletonAnimation.sortingOrder = BossBodyBuilder.BODY_SORTING_ORDER;
+        weapon?.SetSortingOrder(skeletonAnimation.sortingOrder);
+    }
+
     // ---- every frame ----
 
     protected override void Update()
@@ -123,6 +133,7 @@ public abstract class BaseBoss : BaseEnemy
         UpdateFlash(dt);
         if (isDead)
         {
+            ReleaseSoldier();
             // The blasts keep their own beat through the slow motion of the death.
             UpdateDeathBlasts(Time.unscaledDeltaTime);
             return;
@@ -138,6 +149,7 @@ public abstract class BaseBoss : BaseEnemy
         if (!isRageShown && IsRage) ShowRage();
         UpdateRageAura(dt);
         EnsureTarget();
+        KeepSoldierInSight();
         UpdateBoss(dt);
         if (isReadyAttack && target != null) BossAttack();
     }
@@ -156,6 +168,50 @@ public abstract class BaseBoss : BaseEnemy
     {
         isEntranceDone = true;
         if (postFightStart) EventDispatcher.Instance.PostEvent(EventID.FinalBossStart, this, null);
+    }
+
+    /// <summary>How far beyond its hit box a boss's drawing reaches (guns, treads, arms), in world units.</summary>
+    public const float DRAWN_BEYOND_BODY = 0.5f;
+    private SkeletonAnimation? liftedSoldier;
+
+    /// <summary>
+    /// The soldier who stands under or inside the boss is drawn in front of its body, so the player never
+    /// loses him behind it; he goes back to his usual place once he steps out or the boss is gone.
+    /// </summary>
+    private void KeepSoldierInSight()
+    {
+        var soldier = target as Redoz;
+        bool inside = soldier != null && soldier.skeletonAnimation != null && bodyCollider is BoxCollider2D box
+            && BoxBounds(box, DRAWN_BEYOND_BODY).Overlaps(BoxBounds(soldier.colliderBody, 0f));
+        if (!inside)
+        {
+            ReleaseSoldier();
+            return;
+        }
+        if (liftedSoldier != null && liftedSoldier != soldier!.skeletonAnimation) ReleaseSoldier();
+        liftedSoldier = soldier!.skeletonAnimation!;
+        liftedSoldier.sortingOrder = BossBodyBuilder.SOLDIER_IN_FRONT_ORDER;
+    }
+
+    private void ReleaseSoldier()
+    {
+        if (liftedSoldier == null) return;
+        if (liftedSoldier.IsAlive()) liftedSoldier.sortingOrder = RedozTemplate.RIG_SORTING_ORDER;
+        liftedSoldier = null;
+    }
+
+    protected override void OnDisable()
+    {
+        ReleaseSoldier();
+        base.OnDisable();
+    }
+
+    private static Rect BoxBounds(BoxCollider2D box, float margin)
+    {
+        var p = box.transform.position;
+        float x = p.X + box.offset.X - box.size.X * 0.5f - margin;
+        float y = p.Y + box.offset.Y - box.size.Y * 0.5f - margin;
+        return new Rect(x, y, box.size.X + 2f * margin, box.size.Y + 2f * margin);
     }
 
     private void EnsureTarget()

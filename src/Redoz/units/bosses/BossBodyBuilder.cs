@@ -11,7 +11,14 @@ namespace Redoz;
 /// </summary>
 public static class BossBodyBuilder
 {
+    /// <summary>The order of a boss's parts drawn on the units layer, over every body (the professor's drones).</summary>
     public const int RIG_SORTING_ORDER = 150;
+    /// <summary>A boss's body draws at one order, over the scenery and under the foot soldiers it calls.</summary>
+    public const int BODY_SORTING_ORDER = BaseEnemy.SORTING_ORDER_MIN - 2;
+    /// <summary>The soldier's order while he stands under or inside a boss: just in front of its body, still under its foot soldiers.</summary>
+    public const int SOLDIER_IN_FRONT_ORDER = BODY_SORTING_ORDER + 1;
+    /// <summary>The rage glow lies behind the body it surrounds.</summary>
+    public const int AURA_SORTING_ORDER = BODY_SORTING_ORDER - 1;
 
     public static T Build<T>(string name, SkeletonData rig, string startAnimation, Vector2 bodySize, float bodyBottom) where T : BaseBoss, new()
     {
@@ -25,7 +32,7 @@ public static class BossBodyBuilder
         root.AddComponent<AudioSource>();
 
         var aura = WeaponKit.Child(root.transform, "Rage Aura", new Vector2(0f, bodyBottom + bodySize.Y / 2f));
-        var auraPicture = WeaponKit.Picture(aura, WeaponKit.Fx("glow"), SortingLayers.Units, RIG_SORTING_ORDER - 1, Color.clear);
+        var auraPicture = WeaponKit.Picture(aura, WeaponKit.Fx("glow"), SortingLayers.Default, AURA_SORTING_ORDER, Color.clear);
         aura.transform.localScale = new Vector3(bodySize.X * 1.6f, bodySize.Y * 1.5f, 1f);
         aura.SetActive(false);
 

@@ -6,6 +6,8 @@ namespace Redoz;
 /// <summary>The template of soldier 0 ("Redoz/redoz_0"): body, rig, aim and throw points, ground probe and melee range.</summary>
 public static class RedozTemplate
 {
+    /// <summary>The soldier's rig on the default layer: behind water, boats and scenery, as he wades and rides.</summary>
+    public const int RIG_SORTING_ORDER = 0;
     public const float BODY_WIDTH = 0.5f;
     public const float MELEE_RANGE_WIDTH = 1.6f;
     public const float MELEE_RANGE_HEIGHT = 1.0f;
@@ -39,6 +41,7 @@ public static class RedozTemplate
         var rig = new GameObject("Rig").AddComponent<SkeletonAnimation>();
         rig.transform.SetParent(root.transform, false);
         rig.Initialize(RigLibrary.Soldier, null, SoldierRig.IdleRifle, true);
+        rig.sortingOrder = RIG_SORTING_ORDER;
 
         var flip = Point(root.transform, "Flip", 0f, 0f);
         var soldier = root.AddComponent<Redoz_0>();

@@ -29,7 +29,7 @@ public sealed class HudSelectBoosterTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void WithoutASpecialGun_TheAmmoPanelIsHidden_AndTheBoostersSitInTheMiddle(bool hasGun)
+    public void WithoutASpecialGun_TheAmmoPanelIsHidden_AndTheBoostersSitInTheMiddle_WithTheirDescriptionUnderThem(bool hasGun)
     {
         if (hasGun) EquipGun(1);
         var ammoPanel = Screen.labelNoSpecialGun.transform.parent!.gameObject;
@@ -37,6 +37,8 @@ public sealed class HudSelectBoosterTests : IDisposable
         Assert.Equal(hasGun, ammoPanel.activeSelf);
         Assert.Equal(hasGun ? Screen.boosterRowX : 0f, Screen.rectTransBoosters.anchoredPosition.X);
         Assert.NotEqual(0f, Screen.boosterRowX);
+        // The description box stays centred under the row, whichever way the row sits.
+        Assert.Equal(Screen.rectTransBoosters.rect.center.X, Screen.rectTransDescription.rect.center.X, 1);
     }
 
     [Theory]

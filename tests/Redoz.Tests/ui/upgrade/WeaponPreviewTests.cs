@@ -1,3 +1,4 @@
+using System.Numerics;
 using Redoz.Engine;
 using Redoz.Tests.Progression;
 
@@ -85,6 +86,48 @@ public sealed class WeaponPreviewTests : IDisposable
         Assert.True(HitsFrom<BulletPreview>() > 0);
         Assert.Equal(before, world.Records());
         Assert.Equal(5, world.Guns[StaticValue.GUN_ID_SPREAD].ammo);
+    }
+
+    [Theory]
+    [InlineData(WeaponTab.Rifle, StaticValue.GUN_ID_UZI)]
+    [InlineData(WeaponTab.MeleeWeapon, StaticValue.MELEE_WEAPON_ID_KNIFE)]
+    public void The_dummy_says_one_quip_at_a_time_and_each_is_read_before_the_next(WeaponTab tab, int id)
+    {
+        Pick(tab, id);
+        world.host.RunFrames(READY_FRAMES);
+        var shown = new List<WorldText>();
+        int quips = 0, framesShown = 0;
+        string? last = null;
+        Vector2 lastStart = default;
+        // A quip already rising when the count begins is of unknown age: its replacement is not timed.
+        bool seenFromItsStart = false;
+        for (int frame = 0; frame < COUNTED_FRAMES; frame++)
+        {
+            world.host.RunFrame();
+            preview.dummy.GetComponentsInChildren(shown);
+            Assert.True(shown.Count <= 1, $"{shown.Count} quips over the dummy at frame {frame}");
+            if (shown.Count == 0)
+            {
+                last = null;
+                framesShown = 0;
+                continue;
+            }
+            var quip = shown[0];
+            var start = new Vector2(quip.transform.localPosition.X, quip.transform.localPosition.Y);
+            bool replaced = last == null || quip.text != last || start.Y < lastStart.Y;
+            if (replaced && last != null && seenFromItsStart)
+                Assert.True(framesShown * FRAME >= DummyPreview.TEXT_READ_SECONDS - FRAME, $"a quip replaced after {framesShown} frames");
+            if (replaced)
+            {
+                quips++;
+                framesShown = 0;
+                seenFromItsStart = frame > 0;
+            }
+            framesShown++;
+            last = quip.text;
+            lastStart = start;
+        }
+        Assert.True(quips >= 3, $"the dummy keeps talking while hit ({quips} quips)");
     }
 
     [Fact]

@@ -183,9 +183,11 @@ public static class HudBoosterScreenBuilder
 
     private static void BuildDescription(Transform panel, HudSelectBooster screen)
     {
-        float x = AMMO_LEFT + AMMO_WIDTH + 18f, width = WIDTH - x - 28f;
+        // Under the booster row and as wide: it moves with the row when there is no ammunition panel.
+        float width = screen.rectTransBoosters.size.X;
         var box = UIFactory.CreateInset(panel, "Description", new Vector2(width, 84));
-        UpgradeLayout.At(box, x, ROW_TOP + 282, width, 84);
+        HudLayout.Place(box, HudLayout.TopCentre, screen.boosterRowX, ROW_TOP + 282, width, 84);
+        screen.rectTransDescription = box.rectTransform;
         var t = box.transform;
         screen.textIntroduce = HudLayout.Label(t, "Pick boosters for this battle: click or press a card to take it along, buy more with coins.", 21f, 16, 8, width - 32, 68, name: "Introduce");
         screen.textIntroduce.wrap = true;

@@ -27,7 +27,10 @@ public static class HudDialogsBuilder
         HudLayout.IconButton(panel, "Leave", "LEAVE", HudGlyphKind.ArrowLeft, 280, 262, 220, 68, UITheme.steel, screen.Leave);
         var touch = HudLayout.Button(panel, "Touch Controls", "", 70, 340, 400, 36, UITheme.steel, screen.ToggleTouchControls);
         // A developer tool beside resume; shown only while the tools are on.
-        screen.winNow = HudLayout.Button(panel, "Win Now", "WIN NOW", 432, 158, 96, 60, UITheme.gold, screen.WinNow);
+        screen.winNow = HudLayout.Button(panel, "Win Now", "WIN NOW", 432, 150, 96, 76, UITheme.gold, screen.WinNow);
+        // As tall as resume, its two words on two lines: one line would shrink them past reading in so narrow a button.
+        var winNowLabel = screen.winNow.transform.Find("Label")?.gameObject.GetComponent<UIText>();
+        if (winNowLabel != null) winNowLabel.wrap = true;
         screen.textTouchControls = touch.transform.Find("Label")?.gameObject.GetComponent<UIText>();
         var hint = HudLayout.Label(panel, "", 18f, 20, 384, 500, 36, name: "Hint");
         hint.text = "PRESS " + InputMap.GetKeyLabel(InputNames.Cancel).ToUpperInvariant() + " TO RESUME";

@@ -32,6 +32,9 @@ public sealed class HudControlsFade : Component
         }
     }
 
+    /// <summary>Starts hidden, as if a key had been pressed: for scenes played from the keys from the first frame.</summary>
+    public void HideForKeys() => keysInUse = true;
+
     protected override void Update()
     {
         if (Input.GetMouseButtonDown(0) || Input.GetMouseButtonDown(1)) keysInUse = false;

@@ -21,6 +21,8 @@ public sealed class HudSelectBooster : Component
     public RectTransform rectTransBoosters = null!;
     /// <summary>Where the booster row sits beside the ammunition panel.</summary>
     public float boosterRowX;
+    /// <summary>The booster's description under the row, kept centred under it.</summary>
+    public RectTransform rectTransDescription = null!;
     public SpentAmountText? changeTextPrefab;
     public UIText textCoin = null!;
     public UIText textGem = null!;
@@ -99,7 +101,9 @@ public sealed class HudSelectBooster : Component
     private void LoadLayout()
     {
         bool noGun = SpecialGunId == StaticValue.GUN_ID_NONE;
-        rectTransBoosters.anchoredPosition = new Vector2(noGun ? 0f : boosterRowX, rectTransBoosters.anchoredPosition.Y);
+        float rowX = noGun ? 0f : boosterRowX;
+        rectTransBoosters.anchoredPosition = new Vector2(rowX, rectTransBoosters.anchoredPosition.Y);
+        rectTransDescription.anchoredPosition = new Vector2(rowX, rectTransDescription.anchoredPosition.Y);
         labelNoSpecialGun.transform.parent!.gameObject.SetActive(!noGun);
     }
 

@@ -15,8 +15,8 @@ public sealed class DummyPreview : Component
     public const float TEXT_SECONDS = 0.8f;
     public const float TEXT_RISE = 0.6f;
     public const float TEXT_SIZE = 0.17f;
-    public const int TEXT_POOL = 3;
-    public const float TEXT_GAP_SECONDS = 0.3f;
+    /// <summary>A quip is read this long before a new hit may replace it; it has mostly faded by then.</summary>
+    public const float TEXT_READ_SECONDS = 0.55f;
     /// <summary>Where a text appears above the dummy's head, spread a little sideways and upward.</summary>
     public const float TEXT_SPREAD_X = 0.3f;
     /// <summary>The texts lean toward the soldier, so that they stay inside the window.</summary>
@@ -27,16 +27,18 @@ public sealed class DummyPreview : Component
     public static readonly Color colorText = new(1f, 0.86f, 0.35f);
 
     public SkeletonAnimation skeletonAnimation = null!;
-    private readonly WorldText[] texts = new WorldText[TEXT_POOL];
-    private readonly float[] textAge = new float[TEXT_POOL];
-    private readonly Vector2[] textStart = new Vector2[TEXT_POOL];
+    /// <summary>One quip at a time: two rising together overlap into something no one can read.</summary>
+    public WorldText quip = null!;
+    private float quipAge;
+    private Vector2 quipStart;
     private float flashTimer;
-    private float sinceLastText = TEXT_GAP_SECONDS;
 
     /// <summary>Hits taken since the preview was built.</summary>
     public int hits { get; private set; }
 
     public bool isFlashing => flashTimer > 0f;
+
+    public bool isQuipShown => quip.gameObject.activeSelf;
 
     /// <summary>The dummy's body in its parent's space, for the preview's shots and grenades.</summary>
     public Rect body
@@ -61,16 +63,13 @@ public sealed class DummyPreview : Component
         rig.flashColor = Color.white;
         var dummy = root.AddComponent<DummyPreview>();
         dummy.skeletonAnimation = rig;
-        for (int i = 0; i < TEXT_POOL; i++)
-        {
-            var text = new GameObject("Joke").AddComponent<WorldText>();
-            text.transform.SetParent(root.transform, false);
-            text.size = TEXT_SIZE;
-            text.alignment = WorldTextAlignment.Center;
-            text.sortingOrder = 10;
-            text.gameObject.SetActive(false);
-            dummy.texts[i] = text;
-        }
+        var text = new GameObject("Joke").AddComponent<WorldText>();
+        text.transform.SetParent(root.transform, false);
+        text.size = TEXT_SIZE;
+        text.alignment = WorldTextAlignment.Center;
+        text.sortingOrder = 10;
+        text.gameObject.SetActive(false);
+        dummy.quip = text;
         return dummy;
     }
 
@@ -82,52 +81,34 @@ public sealed class DummyPreview : Component
         hits++;
         // A flash already running is not started again: a fast gun would keep the dummy white.
         if (!isFlashing) flashTimer = FLASH_SECONDS;
-        // A fast gun hits many times a second: the texts take turns so each can be read.
-        if (sinceLastText >= TEXT_GAP_SECONDS) ShowText();
+        // A fast gun hits many times a second: the quip shown is read before the next replaces it.
+        if (!isQuipShown || quipAge >= TEXT_READ_SECONDS) ShowQuip();
     }
 
-    private void ShowText()
+    private void ShowQuip()
     {
-        // A free text if there is one, else the oldest one still rising.
-        int slot = 0;
-        for (int i = 0; i < TEXT_POOL; i++)
-        {
-            if (!texts[i].gameObject.activeSelf)
-            {
-                slot = i;
-                break;
-            }
-            if (textAge[i] > textAge[slot]) slot = i;
-        }
-        var text = texts[slot];
-        text.text = showTexts[Rng.Range(0, showTexts.Length)];
-        text.color = colorText;
-        textStart[slot] = new Vector2(TEXT_LEFT_OF_HEAD + Rng.Range(-TEXT_SPREAD_X, TEXT_SPREAD_X), BODY_HEIGHT + Rng.Range(0f, TEXT_SPREAD_Y));
-        textAge[slot] = 0f;
-        sinceLastText = 0f;
-        text.transform.localPosition = new Vector3(textStart[slot], 0f);
-        text.gameObject.SetActive(true);
+        quip.text = showTexts[Rng.Range(0, showTexts.Length)];
+        quip.color = colorText;
+        quipStart = new Vector2(TEXT_LEFT_OF_HEAD + Rng.Range(-TEXT_SPREAD_X, TEXT_SPREAD_X), BODY_HEIGHT + Rng.Range(0f, TEXT_SPREAD_Y));
+        quipAge = 0f;
+        quip.transform.localPosition = new Vector3(quipStart, 0f);
+        quip.gameObject.SetActive(true);
     }
 
     protected override void Update()
     {
         float dt = Time.deltaTime;
-        sinceLastText += dt;
         if (flashTimer > 0f) flashTimer = MathF.Max(0f, flashTimer - dt);
         skeletonAnimation.flashPhase = flashTimer / FLASH_SECONDS;
-        for (int i = 0; i < TEXT_POOL; i++)
+        if (!isQuipShown) return;
+        quipAge += dt;
+        float t = quipAge / TEXT_SECONDS;
+        if (t >= 1f)
         {
-            var text = texts[i];
-            if (!text.gameObject.activeSelf) continue;
-            textAge[i] += dt;
-            float t = textAge[i] / TEXT_SECONDS;
-            if (t >= 1f)
-            {
-                text.gameObject.SetActive(false);
-                continue;
-            }
-            text.transform.localPosition = new Vector3(textStart[i].X, textStart[i].Y + TEXT_RISE * t, 0f);
-            text.color = colorText.WithAlpha(1f - t * t);
+            quip.gameObject.SetActive(false);
+            return;
         }
+        quip.transform.localPosition = new Vector3(quipStart.X, quipStart.Y + TEXT_RISE * t, 0f);
+        quip.color = colorText.WithAlpha(1f - t * t);
     }
 }
