@@ -14,6 +14,8 @@ public sealed class ProfessorTactic : DefaultBossTactic
     public const float PULSE_CLEARANCE = 0.8f;
     /// <summary>Within this of where he is going he stops.</summary>
     public const float SPOT_TOLERANCE = 0.25f;
+    /// <summary>How far inside the drones' ring his upward line runs: inside it by less than a drone's radius, so every drone passing crosses it.</summary>
+    public const float ORBIT_EDGE_INSET = 0.1f;
     public const float JUMP_LEAD_SECONDS = 0.2f;
     public const float DUCK_LEAD_SECONDS = 0.35f;
     /// <summary>He steps from under a falling shot this long before it comes.</summary>
@@ -33,26 +35,71 @@ public sealed class ProfessorTactic : DefaultBossTactic
             LeavePulse(fight, professor, ref command);
             return;
         }
+        if (professor.numberSatelliteActive > 0 && !professor.flagRotate && ShootUpThroughOrbit(fight, professor, ref command)) return;
         DodgeShots(fight, professor, ref command);
     }
 
-    /// <summary>Where the pulse cannot reach him: beside it on the side away from its base, else beyond its sweep towards the base.</summary>
-    public static float SafeFromPulseX(BossProfessor professor, float leftWall, float rightWall)
+    /// <summary>
+    /// Where a straight-up shot grazes the drones' ring at its side, left or right of the professor, whichever is
+    /// nearer him and inside the walls: there the drones climb or fall along his line of fire for a long stretch
+    /// of each turn, and the shot passes clear of the professor's shielded pod. NaN when neither side has room.
+    /// </summary>
+    public static float OrbitEdgeX(BossProfessor professor, float feetX, float leftWall, float rightWall)
+    {
+        float x = professor.transform.position.X;
+        float reach = BossProfessorTemplate.SATELLITE_RING - ORBIT_EDGE_INSET;
+        float near = feetX >= x ? 1f : -1f;
+        for (int i = 0; i < 2; i++, near = -near)
+        {
+            float spot = x + near * reach;
+            if (spot > leftWall + VenomTactic.WALL_CLEARANCE && spot < rightWall - VenomTactic.WALL_CLEARANCE) return spot;
+        }
+        return float.NaN;
+    }
+
+    /// <summary>Off to the ring's edge and, once there, stands firing straight up; false when there is no such spot.</summary>
+    private static bool ShootUpThroughOrbit(BossFight fight, BossProfessor professor, ref AutoPilotCommand command)
+    {
+        float spot = OrbitEdgeX(professor, fight.feet.X, fight.leftWall, fight.rightWall);
+        if (float.IsNaN(spot)) return false;
+        float to = spot - fight.feet.X;
+        command.fire = true;
+        command.jump = false;
+        if (MathF.Abs(to) > SPOT_TOLERANCE)
+        {
+            command.horizontal = MathF.Sign(to);
+            return true;
+        }
+        command.horizontal = 0f;
+        command.vertical = 1f;
+        return true;
+    }
+
+    /// <summary>
+    /// Where the pulse cannot reach him: beside it on the side away from its base, else beyond its sweep towards the
+    /// base. Beside it, at least <paramref name="diagonal"/> off, so his 45° line meets the pod while it sweeps.
+    /// </summary>
+    public static float SafeFromPulseX(BossProfessor professor, float leftWall, float rightWall, float diagonal = 0f)
     {
         float x = professor.transform.position.X;
         float towardBase = professor.basePosition.X >= x ? 1f : -1f;
-        float aside = BossProfessorEnergyPulse.HALF_WIDTH + VenomTactic.BODY_HALF_WIDTH + PULSE_CLEARANCE;
+        float clear = BossProfessorEnergyPulse.HALF_WIDTH + VenomTactic.BODY_HALF_WIDTH + PULSE_CLEARANCE;
+        float aside = MathF.Max(clear, diagonal);
         float away = x - towardBase * aside;
-        if (away > leftWall + aside && away < rightWall - aside) return away;
-        float beyond = x + towardBase * (BossProfessor.PULSE_SWEEP + aside);
+        if (away > leftWall + clear && away < rightWall - clear) return away;
+        float beyond = x + towardBase * (BossProfessor.PULSE_SWEEP + clear);
         return Math.Clamp(beyond, leftWall + VenomTactic.WALL_CLEARANCE, rightWall - VenomTactic.WALL_CLEARANCE);
     }
 
+    /// <summary>Out from under the pulse; where he stops, the pilot's own aim fires on.</summary>
     private static void LeavePulse(BossFight fight, BossProfessor professor, ref AutoPilotCommand command)
     {
-        float to = SafeFromPulseX(professor, fight.leftWall, fight.rightWall) - fight.feet.X;
-        command.horizontal = MathF.Abs(to) > SPOT_TOLERANCE ? MathF.Sign(to) : 0f;
+        float shotY = fight.soldier.BodyCenterPoint.Y + AutoPilot.STRAIGHT_SHOT_LIFT;
+        float diagonal = professor.isImmortal ? 0f : professor.BodyCenterPoint.Y - shotY;
+        float to = SafeFromPulseX(professor, fight.leftWall, fight.rightWall, diagonal) - fight.feet.X;
         command.jump = false;
+        if (MathF.Abs(to) <= SPOT_TOLERANCE && !professor.isImmortal) return;
+        command.horizontal = MathF.Abs(to) > SPOT_TOLERANCE ? MathF.Sign(to) : 0f;
     }
 
     private static void DodgeShots(BossFight fight, BossProfessor professor, ref AutoPilotCommand command)
@@ -62,7 +109,6 @@ public sealed class ProfessorTactic : DefaultBossTactic
         if (!IncomingShot.Next(professor.dronesFired, fight.feet, floor, SHOT_LOWEST, SHOT_HIGHEST, out var shot))
         {
             // While its drones fly he hops: his level shots sweep up through their orbit.
-            if (professor.numberSatelliteActive > 0 && fight.canJump) command.jump = true;
             return;
         }
         if (shot.IsSteep)
