@@ -96,18 +96,4 @@ public sealed class BossTacticSpotTests : IDisposable
         professor.transform.position = new Vector3(0f, 4f, 0f);
         Assert.True(float.IsNaN(ProfessorTactic.OrbitEdgeX(professor, 0.5f, -2f, 2f)));
     }
-
-    [Fact]
-    public void Beside_an_open_pulse_he_keeps_his_diagonal_line_on_the_pod_as_far_as_it_reaches()
-    {
-        var professor = new GameObject("Professor").AddComponent<BossProfessor>();
-        professor.transform.position = new Vector3(2f, 4f, 0f);
-        professor.basePosition = new Vector2(0.5f, 4f);
-        const float diagonal = 3f;
-        // Right of its base the sweep runs left, so he keeps to the right, the diagonal's length off.
-        Assert.Equal(2f + diagonal, ProfessorTactic.SafeFromPulseX(professor, -7.5f, 7.5f, diagonal), 3);
-        // A short diagonal never brings him into the beam.
-        float near = ProfessorTactic.SafeFromPulseX(professor, -7.5f, 7.5f, 0.1f);
-        Assert.True(near - 2f > BossProfessorEnergyPulse.HALF_WIDTH + VenomTactic.BODY_HALF_WIDTH);
-    }
 }

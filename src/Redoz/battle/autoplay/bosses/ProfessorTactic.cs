@@ -75,32 +75,45 @@ public sealed class ProfessorTactic : DefaultBossTactic
         return true;
     }
 
-    /// <summary>
-    /// Where the pulse cannot reach him: beside it on the side away from its base, else beyond its sweep towards the
-    /// base. Beside it, at least <paramref name="diagonal"/> off, so his 45° line meets the pod while it sweeps.
-    /// </summary>
-    public static float SafeFromPulseX(BossProfessor professor, float leftWall, float rightWall, float diagonal = 0f)
+    /// <summary>Where the pulse cannot reach him: beside it on the side its sweep leaves, else beyond the sweep's far end.</summary>
+    public static float SafeFromPulseX(BossProfessor professor, float leftWall, float rightWall)
     {
         float x = professor.transform.position.X;
-        float towardBase = professor.basePosition.X >= x ? 1f : -1f;
+        float towardBase = professor.PulseSweepSide;
         float clear = BossProfessorEnergyPulse.HALF_WIDTH + VenomTactic.BODY_HALF_WIDTH + PULSE_CLEARANCE;
-        float aside = MathF.Max(clear, diagonal);
-        float away = x - towardBase * aside;
+        float away = x - towardBase * clear;
         if (away > leftWall + clear && away < rightWall - clear) return away;
         float beyond = x + towardBase * (BossProfessor.PULSE_SWEEP + clear);
         return Math.Clamp(beyond, leftWall + VenomTactic.WALL_CLEARANCE, rightWall - VenomTactic.WALL_CLEARANCE);
     }
 
-    /// <summary>Out from under the pulse; where he stops, the pilot's own aim fires on.</summary>
-    private static void LeavePulse(BossFight fight, BossProfessor professor, ref AutoPilotCommand command)
+    /// <summary>
+    /// Out from under the pulse. With its shield down, once on the side its sweep leaves and clear of the beam, he
+    /// creeps in along his 45° line firing up it, and backs off when the beam comes back nearer than its reach.
+    /// </summary>
+    private void LeavePulse(BossFight fight, BossProfessor professor, ref AutoPilotCommand command)
     {
-        float shotY = fight.soldier.BodyCenterPoint.Y + AutoPilot.STRAIGHT_SHOT_LIFT;
-        float diagonal = professor.isImmortal ? 0f : professor.BodyCenterPoint.Y - shotY;
-        float to = SafeFromPulseX(professor, fight.leftWall, fight.rightWall, diagonal) - fight.feet.X;
         command.jump = false;
-        if (MathF.Abs(to) <= SPOT_TOLERANCE && !professor.isImmortal) return;
+        float x = professor.transform.position.X;
+        float across = MathF.Abs(x - fight.feet.X);
+        int side = x >= fight.feet.X ? 1 : -1;
+        float clear = BossProfessorEnergyPulse.HALF_WIDTH + VenomTactic.BODY_HALF_WIDTH + PULSE_CLEARANCE;
+        if (!professor.isImmortal && side == (int)professor.PulseSweepSide && across >= clear)
+        {
+            float diagonal = professor.BodyCenterPoint.Y - fight.soldier.BodyCenterPoint.Y - AutoPilot.STRAIGHT_SHOT_LIFT;
+            creep = !creep;
+            bool facing = fight.soldier.IsFacingRight == side > 0;
+            bool onLine = across > diagonal - SPOT_TOLERANCE;
+            command.horizontal = !facing || across > diagonal + SPOT_TOLERANCE || (onLine && creep) ? side : 0f;
+            command.vertical = 1f;
+            return;
+        }
+        float to = SafeFromPulseX(professor, fight.leftWall, fight.rightWall) - fight.feet.X;
         command.horizontal = MathF.Abs(to) > SPOT_TOLERANCE ? MathF.Sign(to) : 0f;
     }
+
+    /// <summary>Steps and stands by turns on his 45° line, as the pilot does, so he stays on it.</summary>
+    private bool creep;
 
     private static void DodgeShots(BossFight fight, BossProfessor professor, ref AutoPilotCommand command)
     {
