@@ -1,12 +1,13 @@
 namespace Redoz;
 
 /// <summary>
-/// Against the hovering professor. The pilot shoots what is in reach (its drones first come nearest, then the
-/// soldiers it calls, then the professor once its shield is down); the tactic keeps him alive. Once it comes over
-/// him to pulse he leaves from under it to the side away from its base, since the sweep runs towards the base and
-/// back (or, with a wall at that side, out beyond the sweep's far end); a drone's shot on its way he jumps when it
-/// comes low and level, ducks when it comes at his head, and steps from under when it falls on him from above;
-/// with nothing on its way while the drones fly, he hops, so his level shots sweep up through their orbit.
+/// Against the hovering professor. The pilot shoots what is in reach (the soldiers it calls before its shielded pod);
+/// the tactic places him. While its drones hold still between their shooting turns he stands under the edge of
+/// their ring and fires straight up, where a drone stays long on his line and the shot passes beside the pod; while
+/// they turn and fire he fights as the pilot does and meets their shots on the ground: he jumps one coming low and
+/// level, ducks one at his head, and steps from under one falling on him. Once it comes over him to pulse he
+/// leaves from under it to the side its sweep leaves (or, with a wall there, beyond the sweep's far end); with its
+/// shield down he creeps in behind the sweep on his 45° line, firing up it.
 /// </summary>
 public sealed class ProfessorTactic : DefaultBossTactic
 {
@@ -119,11 +120,7 @@ public sealed class ProfessorTactic : DefaultBossTactic
     {
         float floor = fight.soldier.transform.position.Y;
         if (!fight.soldier.isGrounded) return;
-        if (!IncomingShot.Next(professor.dronesFired, fight.feet, floor, SHOT_LOWEST, SHOT_HIGHEST, out var shot))
-        {
-            // While its drones fly he hops: his level shots sweep up through their orbit.
-            return;
-        }
+        if (!IncomingShot.Next(professor.dronesFired, fight.feet, floor, SHOT_LOWEST, SHOT_HIGHEST, out var shot)) return;
         if (shot.IsSteep)
         {
             // Coming down on him: back along its flight, where its line runs higher than his head.
