@@ -863,7 +863,7 @@ sealed class ContentGenerator(string root)
             WriteAsset(BossPath("Boss Venom", "boss_venom", L), plant);
 
             // Its four drones fire together, so they volley less often than one gun would, and their ring is
-            // worth less than half the professor: a soldier with the starting kit must bring the shield down.
+            // worth under a third of the professor: a soldier with the starting kit must bring the shield down.
             var professor = BaseUnitStats(2000, 18, 0.6, 1.5, 6, L);
             professor["_satelliteHp"] = R2(Hp(150, L));
             // Slow enough that a drone crossing a fixed line of fire stays in it for a few shots.

@@ -7,8 +7,8 @@ namespace Redoz;
 /// The hovering professor. It floats in and shields itself while any of its orbiting drones flies: the drones turn
 /// about it and shoot; then it hops aside and shoots again, and comes over the player to sweep the floor with its
 /// energy pulse before it returns to its base. With every drone down it laughs, shields itself once more and calls
-/// two rounds of soldiers; when the last of them has fallen it drops its shield and pulses. Moves take their
-/// distance over the asset's move speed.
+/// two rounds of soldiers; when the last of them has fallen it drops its shield and pulses, and back at its base it
+/// hangs there open a while before it laughs again. Moves take their distance over the asset's move speed.
 /// </summary>
 public sealed class BossProfessor : BaseBoss
 {
@@ -432,6 +432,7 @@ public sealed class BossProfessor : BaseBoss
     public override void StartDie()
     {
         summonRoundsLeft = 0;
+        IsResting = false;
         flagRotate = false;
         energyPulse?.SetOn(false);
         for (int i = 0; i < satellites.Length; i++) satellites[i].PutAway();
