@@ -862,9 +862,12 @@ sealed class ContentGenerator(string root)
             plant["_rageBulletSpeed"] = R2(7.5 + 0.05 * (L - 1));
             WriteAsset(BossPath("Boss Venom", "boss_venom", L), plant);
 
-            var professor = BaseUnitStats(2000, 18, 1.0, 1.5, 6, L);
-            professor["_satelliteHp"] = R2(Hp(250, L));
-            professor["_rotateSpeed"] = R2(60 + 2 * (L - 1));
+            // Its four drones fire together, so they volley less often than one gun would, and their ring is
+            // worth under a third of the professor: a soldier with the starting kit must bring the shield down.
+            var professor = BaseUnitStats(2000, 18, 0.6, 1.5, 6, L);
+            professor["_satelliteHp"] = R2(Hp(150, L));
+            // Slow enough that a drone crossing a fixed line of fire stays in it for a few shots.
+            professor["_rotateSpeed"] = R2(45 + 1.5 * (L - 1));
             professor["_shootDuration"] = 3;
             professor["_energyPulseDamage"] = R2(Dmg(15, L));
             professor["_numberEnemySpawn"] = 3 + step;

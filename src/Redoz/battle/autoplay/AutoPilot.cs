@@ -17,6 +17,8 @@ public sealed class AutoPilot
     public const float FIRE_RANGE_Y = 5f;
     /// <summary>In picking a target, one behind the soldier counts this many times as far as it is.</summary>
     public const float BEHIND_WEIGHT = 2f;
+    /// <summary>… and a boss that cannot be hurt just now (shielded) this many times, so what can be hurt comes first.</summary>
+    public const float SHIELDED_WEIGHT = 3f;
     /// <summary>A target ahead nearer than this is fought standing; farther, the soldier walks on while firing.</summary>
     public const float HOLD_DISTANCE = 2f;
     public const float TANK_HOLD_DISTANCE = 5f;
@@ -408,6 +410,11 @@ public sealed class AutoPilot
             if (dx > rangeX || dy > rangeY) continue;
             // On an arena there is no way on: behind him counts as much as ahead.
             if (!IsOnArena && forward * (at.X - from.X) < 0f) dx *= BEHIND_WEIGHT;
+            if (enemies[i] is BaseBoss { isImmortal: true })
+            {
+                dx *= SHIELDED_WEIGHT;
+                dy *= SHIELDED_WEIGHT;
+            }
             float distance = dx * dx + dy * dy;
             if (distance >= bestDistance) continue;
             bestDistance = distance;

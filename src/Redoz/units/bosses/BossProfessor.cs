@@ -7,8 +7,8 @@ namespace Redoz;
 /// The hovering professor. It floats in and shields itself while any of its orbiting drones flies: the drones turn
 /// about it and shoot; then it hops aside and shoots again, and comes over the player to sweep the floor with its
 /// energy pulse before it returns to its base. With every drone down it laughs, shields itself once more and calls
-/// two rounds of soldiers; when the last of them has fallen it drops its shield and pulses. Moves take their
-/// distance over the asset's move speed.
+/// two rounds of soldiers; when the last of them has fallen it drops its shield and pulses, and back at its base it
+/// hangs there open a while before it laughs again. Moves take their distance over the asset's move speed.
 /// </summary>
 public sealed class BossProfessor : BaseBoss
 {
@@ -28,6 +28,11 @@ public sealed class BossProfessor : BaseBoss
     public const float SUMMON_ROUND_SECONDS = 1f;
     public const int SUMMON_ROUNDS = 2;
     public const float DELAY_IMMORTAL_SPAWN = 1.5f;
+    /// <summary>
+    /// With its drones gone it hangs open at its base this long after each sweep, before it laughs and calls its
+    /// soldiers: without that, its only open moments are its pulses, too short for a plain gun to bring it down.
+    /// </summary>
+    public const float REST_SECONDS = 4f;
     /// <summary>With this many drones or fewer left, the shield starts over when one falls.</summary>
     public const int SHIELD_REPLAY_MAX = 4;
 
@@ -74,6 +79,7 @@ public sealed class BossProfessor : BaseBoss
     private int summonRoundsLeft;
     private float summonTimer;
     private Vector2 pulseFrom;
+    private float sweepSide;
     private readonly Action startEntranceMove;
     private readonly Action arrivedAtBase;
     private readonly Action readyShoot;
@@ -87,6 +93,7 @@ public sealed class BossProfessor : BaseBoss
     private readonly Action backAtBase;
     private readonly Action hopAside;
     private readonly Action moveOverPlayer;
+    private readonly Action restDone;
 
     public BossProfessor()
     {
@@ -103,6 +110,7 @@ public sealed class BossProfessor : BaseBoss
         backAtBase = BackAtBase;
         hopAside = HopAside;
         moveOverPlayer = MoveOverPlayer;
+        restDone = RestDone;
     }
 
     public SO_BossProfessorStats? ProfessorStats => professorStats;
@@ -135,7 +143,8 @@ public sealed class BossProfessor : BaseBoss
         base.Renew();
         flagShoot = flagPulse = flagSpawn = flagRotate = isAtBase = false;
         satelliteShots = pulses = summoned = 0;
-        IsPulseComing = false;
+        IsPulseComing = IsResting = false;
+        sweepSide = 0f;
         dronesFired.Clear();
         summonRoundsLeft = 0;
         minions.Clear();
@@ -301,9 +310,13 @@ public sealed class BossProfessor : BaseBoss
         After(PULSE_SWEEP_DELAY, startSweep);
     }
 
+    /// <summary>Which way its pulse sweeps first (−1 left, 1 right): towards its base from where it stands, until the sweep has begun.</summary>
+    public float PulseSweepSide => sweepSide != 0f ? sweepSide : transform.position.X > basePosition.X ? -1f : 1f;
+
     private void StartSweep()
     {
-        float dx = transform.position.X > basePosition.X ? -PULSE_SWEEP : PULSE_SWEEP;
+        sweepSide = PulseSweepSide;
+        float dx = sweepSide * PULSE_SWEEP;
         float x = Math.Clamp(transform.position.X + dx, mostLeftPointX, mostRightPointX);
         MoveTimed(new Vector2(x, transform.position.Y), sweepBack);
     }
@@ -313,6 +326,7 @@ public sealed class BossProfessor : BaseBoss
     private void SweepDone()
     {
         IsPulseComing = false;
+        sweepSide = 0f;
         energyPulse?.SetOn(false);
         MoveTimed(basePosition, backAtBase);
     }
@@ -320,8 +334,24 @@ public sealed class BossProfessor : BaseBoss
     private void BackAtBase()
     {
         isAtBase = true;
-        if (numberSatelliteActive > 0) ActiveShoot(true);
-        else ActiveSpawn();
+        if (numberSatelliteActive > 0)
+        {
+            ActiveShoot(true);
+            return;
+        }
+        isReadyAttack = false;
+        IsResting = true;
+        PlayAnimationIdle();
+        After(REST_SECONDS, restDone);
+    }
+
+    /// <summary>Hanging open at its base after a sweep, its drones gone.</summary>
+    public bool IsResting { get; private set; }
+
+    private void RestDone()
+    {
+        IsResting = false;
+        ActiveSpawn();
     }
 
     /// <summary>The pulse's damage.</summary>
@@ -402,6 +432,7 @@ public sealed class BossProfessor : BaseBoss
     public override void StartDie()
     {
         summonRoundsLeft = 0;
+        IsResting = false;
         flagRotate = false;
         energyPulse?.SetOn(false);
         for (int i = 0; i < satellites.Length; i++) satellites[i].PutAway();

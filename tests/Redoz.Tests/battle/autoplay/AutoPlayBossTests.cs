@@ -3,8 +3,8 @@ using Redoz.Engine;
 namespace Redoz.Tests.battle.autoplay;
 
 /// <summary>
-/// The bot against bosses with the player's controls only: the Megatank in its arena (a real fight, won and
-/// lost), stage 1.8 played through to its Megatank, and the choice of tactic by boss kind.
+/// The bot against bosses with the player's controls only: the Megatank and the Professor in their arenas (real
+/// fights, won and lost), stage 1.8 played through to its Megatank, and the choice of tactic by boss kind.
 /// </summary>
 [Collection("GameData")]
 public sealed class AutoPlayBossTests : IDisposable
@@ -55,6 +55,35 @@ public sealed class AutoPlayBossTests : IDisposable
             $"the fight never met all its attacks: {tank.rocketsFired} rockets, {tank.plasmaShots} plasma shots, {tank.gores} charges");
         Assert.True(tank.IsRageShown, "the tank was brought down through its rage");
         Assert.True(bot.Jumps > 0);
+    }
+
+    [Fact]
+    public void The_bot_beats_the_Professor_in_its_arena_downing_its_drones_then_shooting_it_while_it_is_open()
+    {
+        var bot = AutoPlaySession.BeginBossArena(BossType.Professor, Difficulty.Normal);
+        host.RunFrames(3);
+        var professor = Assert.IsType<BossProfessor>(bot.bossArena!.current);
+        var soldier = (Redoz)GameController.Current!.Player!;
+        Assert.False(soldier.isAutoFire, "the bot fires by itself in a real fight");
+        bool rested = false;
+        float hpWhenDronesFell = float.NaN;
+
+        Assert.True(host.RunUntil(() =>
+        {
+            rested |= professor.IsResting;
+            if (float.IsNaN(hpWhenDronesFell) && professor.isEntranceDone && professor.numberSatelliteActive == 0) hpWhenDronesFell = professor.stats.hp;
+            return bot.IsFinished;
+        }, ARENA_FRAMES), "the fight never ended");
+        var result = bot.Result!;
+        Assert.True(result.win, $"lost with the professor at {professor.HpPercent:P0} and {professor.numberSatelliteActive} drones: {result.ToJson()}");
+        Assert.Equal("BossArena.Professor", result.stage);
+        Assert.True(professor.isDead);
+        Assert.False(soldier.isDead);
+        Assert.All(professor.satellites, s => Assert.False(s.IsFlying));
+        // The drones fell first, while it was shielded; then it was fought through its pulses, summons and rests.
+        Assert.True(hpWhenDronesFell >= professor.stats.maxHp * 0.95f, $"it was hurt before its drones fell: {hpWhenDronesFell}");
+        Assert.True(professor.satelliteShots > 0 && professor.pulses > 0 && professor.summoned > 0 && rested,
+            $"the fight never met all its phases: {professor.satelliteShots} drone shots, {professor.pulses} pulses, {professor.summoned} summoned, rested {rested}");
     }
 
     [Fact]

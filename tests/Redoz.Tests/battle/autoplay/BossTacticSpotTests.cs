@@ -4,7 +4,7 @@ using Redoz.Tests.Progression;
 
 namespace Redoz.Tests.battle.autoplay;
 
-/// <summary>Where the bot's boss tactics send the soldier: out of the plant's laser and pool, out from under the professor's pulse, and how it meets a shot by its height.</summary>
+/// <summary>Where the bot's boss tactics send the soldier: out of the plant's laser and pool, out from under the professor's pulse, under the edge of its drones' ring, and how it meets a shot by its height.</summary>
 [Collection("GameData")]
 public sealed class BossTacticSpotTests : IDisposable
 {
@@ -64,5 +64,36 @@ public sealed class BossTacticSpotTests : IDisposable
         bool besideAway = side != towardBase && MathF.Abs(x - professorX) > reach;
         bool beyondSweep = side == towardBase && MathF.Abs(x - professorX) > BossProfessor.PULSE_SWEEP + reach;
         Assert.True(besideAway || beyondSweep, $"x {x} is within the pulse's reach");
+    }
+
+    [Theory]
+    // He stands left of the professor: the ring's left edge.
+    [InlineData(0.5f, -2f, -7.5f, 7.5f, -1f)]
+    // Right of it: the right edge.
+    [InlineData(0.5f, 3f, -7.5f, 7.5f, 1f)]
+    // Near the right wall the right edge is out of reach: the left one, though he stands right.
+    [InlineData(6.5f, 7f, -7.5f, 7.5f, -1f)]
+    // Near the left wall, mirrored.
+    [InlineData(-6.5f, -7f, -7.5f, 7.5f, 1f)]
+    public void Under_the_drones_he_shoots_up_at_the_edge_of_their_ring_clear_of_the_pod(float professorX, float feetX, float left, float right, float side)
+    {
+        var professor = new GameObject("Professor").AddComponent<BossProfessor>();
+        professor.transform.position = new Vector3(professorX, 4f, 0f);
+        float x = ProfessorTactic.OrbitEdgeX(professor, feetX, left, right);
+        Assert.Equal(side, MathF.Sign(x - professorX));
+        Assert.InRange(x, left + VenomTactic.WALL_CLEARANCE, right - VenomTactic.WALL_CLEARANCE);
+        float across = MathF.Abs(x - professorX);
+        // Inside the ring by less than a drone's size, so every drone crosses his line, and his shot, wherever he
+        // stops, passes beside the pod rather than into its shield.
+        Assert.InRange(across, BossProfessorTemplate.SATELLITE_RING - BossProfessorTemplate.SATELLITE_RADIUS, BossProfessorTemplate.SATELLITE_RING);
+        Assert.True(across - ProfessorTactic.SPOT_TOLERANCE > BossProfessorTemplate.BODY_SIZE.X / 2f, $"his shot at {x} meets the pod");
+    }
+
+    [Fact]
+    public void With_no_room_under_either_edge_of_the_ring_there_is_no_such_spot()
+    {
+        var professor = new GameObject("Professor").AddComponent<BossProfessor>();
+        professor.transform.position = new Vector3(0f, 4f, 0f);
+        Assert.True(float.IsNaN(ProfessorTactic.OrbitEdgeX(professor, 0.5f, -2f, 2f)));
     }
 }

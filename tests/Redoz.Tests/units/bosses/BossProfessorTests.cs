@@ -4,7 +4,7 @@ using Redoz.Tests.battle;
 
 namespace Redoz.Tests.units.bosses;
 
-/// <summary>The professor: shielded while a drone flies, each drone's death counted once, and its summons that end only after their last round.</summary>
+/// <summary>The professor: shielded while a drone flies, each drone's death counted once, its summons that end only after their last round, and its open rest after a sweep once its drones are gone.</summary>
 [Collection("GameData")]
 public sealed class BossProfessorTests
 {
@@ -135,5 +135,58 @@ public sealed class BossProfessorTests
         w.soldier.transform.position = new Vector3(professor.transform.position.X, 0.1f, 0f);
         w.host.RunFrames(30);
         Assert.True(professor.energyPulse!.playerHits > 0);
+    }
+
+    [Fact]
+    public void With_its_drones_down_it_hangs_open_at_its_base_after_a_sweep_before_it_calls_its_soldiers()
+    {
+        using var w = new BossWorld();
+        var professor = StartFight(w);
+        foreach (var s in professor.satellites) Burst(w, s);
+        professor.ActivePulse();
+        Assert.True(w.RunUntil(() => professor.IsResting, 30f), "back at its base after the sweep, it rests");
+        Assert.Equal(1, professor.pulses);
+        Assert.Equal(professor.basePosition, new Vector2(professor.transform.position.X, professor.transform.position.Y));
+
+        // Open all through its rest: it can be hurt, and calls nobody.
+        float hp = professor.stats.hp;
+        w.RunSeconds(BossProfessor.REST_SECONDS - 0.5f);
+        Assert.True(professor.IsResting);
+        Assert.False(professor.isImmortal, "resting, it is open");
+        Assert.Equal(0, professor.summoned);
+        professor.TakeDamage(w.SoldierHit(100f));
+        Assert.Equal(hp - 100f, professor.stats.hp);
+
+        // Then it laughs, shields itself and calls its soldiers.
+        Assert.True(w.RunUntil(() => professor.summoned > 0, BossProfessor.DELAY_IMMORTAL_SPAWN + 2f), "after its rest it calls them");
+        Assert.False(professor.IsResting);
+        Assert.True(professor.isImmortal, "shielded while it summons");
+    }
+
+    [Fact]
+    public void While_a_drone_flies_it_never_rests_after_a_sweep()
+    {
+        using var w = new BossWorld();
+        var professor = StartFight(w);
+        professor.ActivePulse();
+        Assert.True(w.RunUntil(() => professor.pulses == 1 && !professor.IsPulseComing && professor.flagShoot, 30f), "back at base it shoots again");
+        Assert.False(professor.IsResting);
+        Assert.True(professor.isImmortal);
+    }
+
+    [Theory]
+    // Right of its base its sweep runs left, left of it right; once the sweep has begun its way holds, even past the base.
+    [InlineData(3f, -1f)]
+    [InlineData(-2f, 1f)]
+    public void Its_sweep_runs_towards_its_base_and_keeps_its_way_once_begun(float offsetFromBase, float side)
+    {
+        using var w = new BossWorld();
+        var professor = StartFight(w);
+        professor.transform.position = new Vector3(professor.basePosition.X + offsetFromBase, professor.basePosition.Y, 0f);
+        Assert.Equal(side, professor.PulseSweepSide);
+        professor.ActivePulse();
+        Assert.True(w.RunUntil(() => professor.energyPulse!.IsOn, 6f));
+        Assert.True(w.RunUntil(() => side * (professor.transform.position.X - professor.basePosition.X) > 0.5f, 12f), "the sweep carries it past its base");
+        Assert.Equal(side, professor.PulseSweepSide);
     }
 }
