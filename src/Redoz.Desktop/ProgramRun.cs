@@ -60,7 +60,9 @@ internal sealed class ProgramRun
         context.MakeCurrent();
         using var online = Connect(context, dataDir);
         AudioSystem.Install(context, audio);
-        Start(context, withSound: true);
+        // A machine with no sound device never plays a clip: it is spared their synthesis, as a headless run is.
+        bool withSound = audio.isAudible;
+        Start(context, withSound);
         var loop = new GameLoop(context, new StopwatchClock());
         window.PauseChanged += paused => loop.SetApplicationPaused(paused);
 
@@ -90,7 +92,7 @@ internal sealed class ProgramRun
                 firstScreenShown = true;
                 Log.Info($"first screen ({shownScene}) shown {StartupTime.MillisecondsSinceProcessStart():0} ms after the process started");
                 // The first screen made only what it shows; the rest is made on worker threads behind it.
-                BeginMakingAssets(withSound: true);
+                BeginMakingAssets(withSound);
             }
             // A scripted stage that ends before the frames are spent is pictured as it ends.
             if ((frames != null && frame + 1 >= frames) || IsBotDone)

@@ -42,27 +42,44 @@ public sealed class Sprite
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 size => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
 
-    /// <summary>The same picture at half the resolution (and half the pixels per unit), when one was made.</summary>
-    public Sprite? halfResolution { get; private set; }
+    /// <summary>
+    /// The same picture at half the resolution (and half the pixels per unit) when the sprite has a chain
+    /// (<see cref="WithMipChain"/>) and is large enough to halve; made on first use, as most pictures are
+    /// only ever drawn at full size and their copies would hold a third more pixels for nothing.
+    /// </summary>
+    public Sprite? halfResolution
+    {
+        get
+        {
+            if (half == null && mipSmallestSide > 0 && rect.width >= mipSmallestSide * 2 && rect.height >= mipSmallestSide * 2)
+                // Sprites are shared between threads: two first uses may both halve, and one result is kept.
+                Interlocked.CompareExchange(ref half, Halve(), null);
+            return half;
+        }
+    }
+
+    private Sprite? half;
+    private int mipSmallestSide;
 
     /// <summary>
-    /// Makes half-resolution copies down to <paramref name="smallestSide"/> pixels, so a sprite drawn at a
-    /// fraction of its size samples a filtered picture instead of skipping pixels. Returns this sprite.
+    /// Gives the sprite a chain of half-resolution copies down to <paramref name="smallestSide"/> pixels, so a
+    /// sprite drawn at a fraction of its size samples a filtered picture instead of skipping pixels. Each copy
+    /// is made the first time it is asked for. Returns this sprite.
     /// </summary>
     public Sprite WithMipChain(int smallestSide = 8)
     {
-        var s = this;
-        while (s.halfResolution == null && s.rect.width >= smallestSide * 2 && s.rect.height >= smallestSide * 2)
-        {
-            var half = ImageDownsampler.Half(s.image);
-            float fx = half.width / (float)s.image.width, fy = half.height / (float)s.image.height;
-            var r = s.rect;
-            var b = s.border;
-            s.halfResolution = new Sprite(half, new Rect(r.x * fx, r.y * fy, r.width * fx, r.height * fy), s.pivot, s.pixelsPerUnit * fx,
-                new SpriteBorder(b.left * fx, b.bottom * fy, b.right * fx, b.top * fy), s.name);
-            s = s.halfResolution;
-        }
+        if (mipSmallestSide == 0) mipSmallestSide = smallestSide;
         return this;
+    }
+
+    private Sprite Halve()
+    {
+        var halfImage = ImageDownsampler.Half(image);
+        float fx = halfImage.width / (float)image.width, fy = halfImage.height / (float)image.height;
+        var r = rect;
+        var b = border;
+        return new Sprite(halfImage, new Rect(r.x * fx, r.y * fy, r.width * fx, r.height * fy), pivot, pixelsPerUnit * fx,
+            new SpriteBorder(b.left * fx, b.bottom * fy, b.right * fx, b.top * fy), name) { mipSmallestSide = mipSmallestSide };
     }
 
     /// <summary>The copy of the chain best suited to drawing at <paramref name="canvasPixelsPerSourcePixel"/> (1 = one texel per canvas pixel).</summary>
