@@ -19,8 +19,13 @@ public sealed record ProgramOptions
     /// <summary>The stage the scripted player plays ("1.1"), "survival" for a survival run, a boss arena ("BossArena.Megatank"), or null for a normal run.</summary>
     public string? AutoPlayStage { get; init; }
     public Difficulty AutoPlayDifficulty { get; init; } = Difficulty.Normal;
-    /// <summary>The kit the scripted player brings to a campaign stage.</summary>
-    public AutoPlayKit AutoPlayKit { get; init; } = AutoPlayKit.Starting;
+    /// <summary>
+    /// The kit the scripted player brings to a campaign stage: by default what a player who won the stages before
+    /// it would own, so a late stage is played as a player meets it.
+    /// </summary>
+    public AutoPlayKit AutoPlayKit { get; init; } = AutoPlayKit.Earned;
+    /// <summary>True when <c>--kit</c> was given: it only makes sense with a campaign stage.</summary>
+    public bool IsKitGiven { get; init; }
     /// <summary>A shared server to use in place of the embedded one.</summary>
     public Uri? Server { get; init; }
     /// <summary>Print the window's frame-time percentiles to standard error at the end.</summary>
@@ -125,7 +130,7 @@ public sealed record ProgramOptions
                     var v = Value();
                     if (!Enum.TryParse(v, ignoreCase: true, out AutoPlayKit kit) || !Enum.IsDefined(kit) || int.TryParse(v, out _))
                         return Fail(flag, "needs starting, late or earned", out error);
-                    o = o with { AutoPlayKit = kit };
+                    o = o with { AutoPlayKit = kit, IsKitGiven = true };
                     break;
                 }
                 case "--server":
@@ -143,7 +148,7 @@ public sealed record ProgramOptions
         if (o.Headless && o.FrameStats) return Fail("--frame-stats", "times the window's frames; leave out --headless", out error);
         if (o.IsAutoPlay && o.Scene != null) return Fail("--autoplay", "opens the battle scene itself; leave out --scene", out error);
         if (o.IsAutoPlay && o.TrainingWeapon != null) return Fail("--autoplay", "opens the battle scene itself; leave out --training-weapon", out error);
-        if (o.AutoPlayKit != AutoPlayKit.Starting && (!o.IsAutoPlay || o.AutoPlayStage == AutoPlaySession.SURVIVAL || BossArenaScene.TryParseBoss(o.AutoPlayStage!, out _)))
+        if (o.IsKitGiven && (!o.IsAutoPlay || o.AutoPlayStage == AutoPlaySession.SURVIVAL || BossArenaScene.TryParseBoss(o.AutoPlayStage!, out _)))
             return Fail("--kit", "is the kit of a campaign stage's scripted player; add --autoplay STAGE", out error);
         return o;
     }

@@ -125,7 +125,7 @@ public class ProgramOptionsTests
     }
 
     [Theory]
-    [InlineData("--autoplay 3.8", AutoPlayKit.Starting)]
+    [InlineData("--autoplay 3.8", AutoPlayKit.Earned)]
     [InlineData("--autoplay 3.8:Hard --kit late", AutoPlayKit.Late)]
     [InlineData("--kit LATE --autoplay 3.3", AutoPlayKit.Late)]
     [InlineData("--autoplay 1.1 --kit starting", AutoPlayKit.Starting)]
