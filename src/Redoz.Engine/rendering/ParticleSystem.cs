@@ -12,7 +12,7 @@ namespace Redoz.Engine;
 public sealed class ParticleSystem : Renderer
 {
     private const int MaxBursts = 8;
-    /// <summary>The seed of a system made with no engine running: fixed, like every other.</summary>
+    /// <summary>A system made while no engine runs still gets a fixed seed, never a varying one.</summary>
     private const ulong SeedOutsideAnEngine = 1;
 
     private Particle[] particles;
