@@ -34,6 +34,7 @@ public sealed class EngineContext
     private readonly List<(EngineObject obj, double at)> delayedDestroy = new();
     private int suspendDepth;
     private bool anyDestroyed;
+    private ulong effectSeeds;
 
     internal bool inFrame;
     internal bool quitRequested;
@@ -61,6 +62,9 @@ public sealed class EngineContext
         routines = new RoutineScheduler(this);
         invokes = new InvokeScheduler(this);
     }
+
+    /// <summary>The seed of the next particle system of this engine: 1, 2, 3... in the order they are made.</summary>
+    internal ulong NextEffectSeed() => ++effectSeeds;
 
     /// <summary>Makes this the engine the static doors reach on this thread.</summary>
     public void MakeCurrent() => current = this;

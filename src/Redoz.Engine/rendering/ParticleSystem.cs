@@ -12,7 +12,8 @@ namespace Redoz.Engine;
 public sealed class ParticleSystem : Renderer
 {
     private const int MaxBursts = 8;
-    private static int seedCounter;
+    /// <summary>A system made while no engine runs still gets a fixed seed, never a varying one.</summary>
+    private const ulong SeedOutsideAnEngine = 1;
 
     private Particle[] particles;
     private int alive;
@@ -29,7 +30,8 @@ public sealed class ParticleSystem : Renderer
     public ParticleSystem()
     {
         particles = new Particle[100];
-        random = new RandomSource((ulong)Interlocked.Increment(ref seedCounter));
+        // Counted per engine: a scene's effects come out the same whatever other engines the process runs.
+        random = new RandomSource(EngineContext.HasCurrent ? EngineContext.Current.NextEffectSeed() : SeedOutsideAnEngine);
         sortingLayer = SortingLayers.Effects;
     }
 

@@ -159,21 +159,12 @@ public class LifecycleTests
     public void ThrowingUpdate_IsLogged_AndOtherComponentsStillRun()
     {
         using var host = new HeadlessHost();
-        var errors = new List<string>();
-        void OnLog(LogLevel level, string msg) { if (level == LogLevel.Error && msg.Contains("Thrower")) lock (errors) errors.Add(msg); }
-        Log.MessageLogged += OnLog;
-        try
-        {
-            new GameObject("bad").AddComponent<Thrower>();
-            var good = new GameObject("good").AddComponent<Recorder>();
-            host.RunFrame();
-            Assert.Contains("r.Update", good.journal);
-            Assert.NotEmpty(errors);
-        }
-        finally
-        {
-            Log.MessageLogged -= OnLog;
-        }
+        using var log = new ThreadLog();
+        new GameObject("bad").AddComponent<Thrower>();
+        var good = new GameObject("good").AddComponent<Recorder>();
+        host.RunFrame();
+        Assert.Contains("r.Update", good.journal);
+        Assert.NotEmpty(log.Lines(LogLevel.Error, "Thrower"));
     }
 
     [Theory]
@@ -182,23 +173,14 @@ public class LifecycleTests
     public void ThrowersInARow_AreEachLoggedEveryFrame_AndTheComponentsAroundThemStillRun(int throwers)
     {
         using var host = new HeadlessHost();
-        int errors = 0;
-        void OnLog(LogLevel level, string msg) { if (level == LogLevel.Error && msg.Contains("Thrower")) Interlocked.Increment(ref errors); }
-        Log.MessageLogged += OnLog;
-        try
-        {
-            var before = new GameObject("before").AddComponent<Recorder>();
-            for (int i = 0; i < throwers; i++) new GameObject("bad " + i).AddComponent<Thrower>();
-            var after = new GameObject("after").AddComponent<Recorder>();
-            host.RunFrames(2);
-            Assert.Equal(2, before.journal.Count(e => e == "r.Update"));
-            Assert.Equal(2, after.journal.Count(e => e == "r.Update"));
-            Assert.Equal(2 * throwers, errors);
-        }
-        finally
-        {
-            Log.MessageLogged -= OnLog;
-        }
+        using var log = new ThreadLog();
+        var before = new GameObject("before").AddComponent<Recorder>();
+        for (int i = 0; i < throwers; i++) new GameObject("bad " + i).AddComponent<Thrower>();
+        var after = new GameObject("after").AddComponent<Recorder>();
+        host.RunFrames(2);
+        Assert.Equal(2, before.journal.Count(e => e == "r.Update"));
+        Assert.Equal(2, after.journal.Count(e => e == "r.Update"));
+        Assert.Equal(2 * throwers, log.Lines(LogLevel.Error, "Thrower").Count);
     }
 
     private sealed class Thrower : Component

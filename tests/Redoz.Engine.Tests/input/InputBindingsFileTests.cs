@@ -64,19 +64,11 @@ public class InputBindingsFileTests
     {
         using var host = new HeadlessHost();
         Write(host, content);
-        var warnings = new List<string>();
-        Action<LogLevel, string> listen = (level, message) =>
-        {
-            if (level == LogLevel.Warning && message.Contains(InputBindingsFile.FileName)) lock (warnings) warnings.Add(message);
-        };
-        Log.MessageLogged += listen;
-        try
+        List<string> warnings;
+        using (var log = new ThreadLog())
         {
             InputMap.Reload();
-        }
-        finally
-        {
-            Log.MessageLogged -= listen;
+            warnings = log.Lines(LogLevel.Warning, InputBindingsFile.FileName);
         }
 
         Assert.Single(warnings);

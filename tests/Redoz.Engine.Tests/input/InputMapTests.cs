@@ -235,22 +235,14 @@ public class InputMapTests
     public void An_unknown_name_reads_as_nothing_and_is_reported_once()
     {
         using var host = new HeadlessHost();
-        var warnings = new List<string>();
-        Action<LogLevel, string> listen = (level, message) =>
-        {
-            if (level == LogLevel.Warning && message.Contains("\"Dash\"")) lock (warnings) warnings.Add(message);
-        };
-        Log.MessageLogged += listen;
-        try
+        List<string> warnings;
+        using (var log = new ThreadLog())
         {
             host.RunFrame();
             Assert.False(InputMap.GetButton("Dash"));
             Assert.False(InputMap.GetButtonDown("Dash"));
             Assert.Equal(0f, InputMap.GetAxis("Dash"));
-        }
-        finally
-        {
-            Log.MessageLogged -= listen;
+            warnings = log.Lines(LogLevel.Warning, "\"Dash\"");
         }
         Assert.Equal(2, warnings.Count); // once as a button, once as an axis
     }

@@ -345,4 +345,25 @@ public class ParticleSystemTests
         var xs = Enumerable.Range(0, ps.particleCount).Select(i => ps.GetParticle(i).position.X).OrderBy(x => x).ToArray();
         for (int i = 1; i < xs.Length; i++) Assert.InRange(xs[i] - xs[i - 1], 0.05f, 0.15f);
     }
+
+    [Fact]
+    public void A_scenes_spray_comes_out_the_same_whatever_other_engines_made_before_it()
+    {
+        var first = SprayOfAFreshEngine();
+        using (var other = new RenderScene())
+        {
+            for (int i = 0; i < 3; i++) Make(p => p.playOnAwake = false);
+        }
+        Assert.Equal(first, SprayOfAFreshEngine());
+    }
+
+    /// <summary>Where the particles of the first spray of a new engine are after half a second.</summary>
+    private static Vector2[] SprayOfAFreshEngine()
+    {
+        using var scene = new RenderScene();
+        var ps = Make(p => { p.shape = ParticleEmitterShape.Circle; p.spreadAngle = 360f; p.startSpeed = new FloatRange(1f, 4f); p.playOnAwake = false; });
+        ps.Emit(12);
+        scene.Frames(30);
+        return Enumerable.Range(0, ps.particleCount).Select(i => ps.GetParticle(i).position).ToArray();
+    }
 }

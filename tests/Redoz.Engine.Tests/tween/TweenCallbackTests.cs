@@ -133,27 +133,15 @@ public class TweenCallbackTests
     public void A_throwing_callback_is_logged_and_other_tweens_go_on()
     {
         using var host = new HeadlessHost();
-        var errors = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error && message.Contains("tween-callback-boom")) lock (errors) errors.Add(message);
-        }
-        Log.MessageLogged += Listen;
-        try
-        {
-            float other = 0f;
-            Tween.To(_ => { }, 0f, 1f, 0.1f).OnComplete(() => throw new InvalidOperationException("tween-callback-boom"));
-            var fine = Tween.To(v => other = v, 0f, 1f, 0.2f);
+        using var log = new ThreadLog();
+        float other = 0f;
+        Tween.To(_ => { }, 0f, 1f, 0.1f).OnComplete(() => throw new InvalidOperationException("tween-callback-boom"));
+        var fine = Tween.To(v => other = v, 0f, 1f, 0.2f);
 
-            TweenEndValueTests.RunUntilEnded(host, fine);
+        TweenEndValueTests.RunUntilEnded(host, fine);
 
-            Assert.Equal(1f, other);
-            Assert.Single(errors);
-        }
-        finally
-        {
-            Log.MessageLogged -= Listen;
-        }
+        Assert.Equal(1f, other);
+        Assert.Single(log.Lines(LogLevel.Error, "tween-callback-boom"));
     }
 
     [Fact]

@@ -74,16 +74,7 @@ public class TweenKillTests
     public void A_tween_whose_object_is_destroyed_stops_quietly()
     {
         using var host = new HeadlessHost();
-        var problems = new List<string>();
-        // Other test classes run beside this one and log tween failures on purpose: only this thread's count.
-        int thread = Environment.CurrentManagedThreadId;
-        void Listen(LogLevel level, string message)
-        {
-            if (Environment.CurrentManagedThreadId != thread) return;
-            if (level >= LogLevel.Warning && (message.Contains("Tween") || message.Contains("doomed"))) lock (problems) problems.Add(message);
-        }
-        Log.MessageLogged += Listen;
-        try
+        using (var log = new ThreadLog())
         {
             var doomed = new GameObject("doomed");
             var child = new GameObject("doomed-child");
@@ -106,11 +97,7 @@ public class TweenKillTests
             Assert.Equal(0, completes);
             Assert.Equal(0, updatesAfter);
             Assert.Equal(0, TweenSystem.Of(host.context).activeCount);
-            Assert.Empty(problems);
-        }
-        finally
-        {
-            Log.MessageLogged -= Listen;
+            Assert.Empty(log.Problems("Tween", "doomed"));
         }
     }
 

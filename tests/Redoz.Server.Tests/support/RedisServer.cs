@@ -12,26 +12,24 @@ public sealed class RedisServer : IDisposable
 {
     public const string ABSENT = "redis-server is not installed (apt-get install -y redis-server); the Redis tests are skipped";
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(20);
+    private const int StartAttempts = 5;
+    private const string ReadyLine = "Ready to accept connections";
     private readonly Process process;
 
     public RedisServer()
     {
         string binary = Binary ?? throw new InvalidOperationException(ABSENT);
-        Port = FreePort();
-        var start = new ProcessStartInfo(binary)
+        for (int attempt = 1; ; attempt++)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[] { "--port", Port.ToString(), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no" })
-            start.ArgumentList.Add(argument);
-        process = Process.Start(start) ?? throw new InvalidOperationException("redis-server did not start");
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        WaitUntilListening();
+            Port = FreePort();
+            var started = TryStart(binary, Port);
+            if (started != null)
+            {
+                process = started;
+                return;
+            }
+            if (attempt == StartAttempts) throw new InvalidOperationException($"redis-server found no free port in {StartAttempts} tries");
+        }
     }
 
     public int Port { get; }
@@ -63,24 +61,36 @@ public sealed class RedisServer : IDisposable
         return port;
     }
 
-    private void WaitUntilListening()
+    /// <summary>
+    /// The server once it says it is ready, or null when it gave up at once: another process took the
+    /// port between picking it and binding it. Its own ready line, not a connection, tells that this
+    /// server holds the port, so the tests never talk to someone else's Redis.
+    /// </summary>
+    private static Process? TryStart(string binary, int port)
     {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < StartLimit)
+        var start = new ProcessStartInfo(binary)
         {
-            if (process.HasExited) throw new InvalidOperationException($"redis-server exited with {process.ExitCode}");
-            try
-            {
-                using var client = new TcpClient();
-                client.Connect(IPAddress.Loopback, Port);
-                return;
-            }
-            catch (SocketException)
-            {
-                Thread.Sleep(20);
-            }
-        }
-        throw new TimeoutException("redis-server did not listen in time");
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "--port", port.ToString(), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no" })
+            start.ArgumentList.Add(argument);
+        // True once the server says it is ready, false if it exits first.
+        var outcome = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var server = new Process { StartInfo = start, EnableRaisingEvents = true };
+        server.OutputDataReceived += (_, e) => { if (e.Data != null && e.Data.Contains(ReadyLine, StringComparison.Ordinal)) outcome.TrySetResult(true); };
+        server.ErrorDataReceived += (_, _) => { };
+        server.Exited += (_, _) => outcome.TrySetResult(false);
+        if (!server.Start()) throw new InvalidOperationException("redis-server did not start");
+        server.BeginOutputReadLine();
+        server.BeginErrorReadLine();
+        bool settled = outcome.Task.Wait(StartLimit);
+        if (settled && outcome.Task.Result) return server;
+        if (!settled) server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+        return settled ? null : throw new TimeoutException("redis-server did not get ready in time");
     }
 
     public void Dispose()

@@ -81,7 +81,11 @@ public sealed class MasterInfoTests : IDisposable
     public void The_day_check_reads_the_servers_date_and_code_once_it_has_answered_and_the_device_clock_before()
     {
         ServerClock.Reset();
-        Assert.Equal(DateTime.Now.Date, ServerClock.Today());
+        // Read between two looks at the device clock, so a run across midnight still knows the right day.
+        var dayBefore = DateTime.Now.Date;
+        var today = ServerClock.Today();
+        var dayAfter = DateTime.Now.Date;
+        Assert.Contains(today, new DateTime?[] { dayBefore, dayAfter });
 
         // A server a day ahead of the device and asking for an update (within the two days it is believed).
         var serverNow = DeviceNow.AddHours(26);

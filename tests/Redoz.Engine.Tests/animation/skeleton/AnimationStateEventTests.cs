@@ -105,11 +105,8 @@ public sealed class AnimationStateEventTests
         var (host, anim) = TestRig.Scene();
         using (host)
         {
-            var errors = new List<string>();
-            // The log is shared by tests running in parallel: count only this test's own fault.
-            void Listen(LogLevel level, string message) { if (level == LogLevel.Error && message.Contains("skeleton handler fault")) lock (errors) errors.Add(message); }
-            Log.MessageLogged += Listen;
-            try
+            List<string> errors;
+            using (var log = new ThreadLog())
             {
                 bool later = false;
                 anim.state.Event += (_, _) => throw new InvalidOperationException("skeleton handler fault");
@@ -117,10 +114,7 @@ public sealed class AnimationStateEventTests
                 entry.Complete += _ => later = true;
                 host.RunSeconds(1.5f);
                 Assert.True(later);
-            }
-            finally
-            {
-                Log.MessageLogged -= Listen;
+                errors = log.Lines(LogLevel.Error, "skeleton handler fault");
             }
             Assert.Equal(2, errors.Count);
         }

@@ -39,10 +39,13 @@ public class SoundLibraryTests
             first = a.context.resources.Load<AudioClip>("Audio/" + SoundNames.MUSIC_MENU);
             firstMixer = a.context.resources.Load<AudioMixer>(SoundLibrary.MixerPath);
         }
-        using var b = new HeadlessHost();
-        SoundLibrary.RegisterAll(b.context);
-        Assert.Same(first, b.context.resources.Load<AudioClip>("Audio/" + SoundNames.MUSIC_MENU));
-        Assert.NotSame(firstMixer, b.context.resources.Load<AudioMixer>(SoundLibrary.MixerPath));
+        // Closed before the wait: the test may go on on another thread, and an engine is current on the thread that made it.
+        using (var b = new HeadlessHost())
+        {
+            SoundLibrary.RegisterAll(b.context);
+            Assert.Same(first, b.context.resources.Load<AudioClip>("Audio/" + SoundNames.MUSIC_MENU));
+            Assert.NotSame(firstMixer, b.context.resources.Load<AudioMixer>(SoundLibrary.MixerPath));
+        }
         await SoundLibrary.BeginSynthesis();
         Assert.True(SoundLibrary.synthesisMilliseconds > 0);
         Assert.True(SoundLibrary.isSynthesised);

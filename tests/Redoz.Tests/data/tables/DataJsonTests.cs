@@ -29,10 +29,8 @@ public class DataJsonTests
     [Fact]
     public void An_unknown_key_of_an_enumeration_map_is_skipped_and_logged()
     {
-        var logged = new List<string>();
-        void OnLog(LogLevel level, string message) => logged.Add(message);
-        Log.MessageLogged += OnLog;
-        try
+        List<string> logged;
+        using (var log = new ThreadLog())
         {
             var tutorials = DataJson.Deserialize<_PlayerTutorialData>("{\"WorldMap\":true,\"Replay\":true,\"Weapon\":false,\"99\":true,\"Hp, Damage\":true,\"worldmap\":true}");
             Assert.Equal(new[] { TutorialType.WorldMap, TutorialType.Weapon }, tutorials.Keys.ToArray());
@@ -41,10 +39,7 @@ public class DataJsonTests
             var nested = DataJson.Deserialize<_PlayerCampaignProgressData>("{\"Nightmare\":{\"stageProgress\":{\"9.9\":[]}},\"Hard\":{\"stageProgress\":{\"1.1\":[true]}}}");
             Assert.Equal(new[] { Difficulty.Hard }, nested.Keys.ToArray());
             Assert.Single(stages.stageProgress);
-        }
-        finally
-        {
-            Log.MessageLogged -= OnLog;
+            logged = log.Lines(LogLevel.Warning, "");
         }
         Assert.Contains(logged, m => m.Contains("\"Replay\""));
         Assert.Contains(logged, m => m.Contains("\"Nightmare\""));
