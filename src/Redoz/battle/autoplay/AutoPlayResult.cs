@@ -13,6 +13,8 @@ public sealed class AutoPlayResult
     public readonly float seconds;
     public readonly int kills;
     public readonly int coins;
+    /// <summary>Hit points the soldier lost over the stage (heals not subtracted).</summary>
+    public readonly float damageTaken;
     /// <summary>A survival run's record (wave, score, kills); null for a stage.</summary>
     public readonly SurvivalResultData? survival;
 
@@ -20,8 +22,9 @@ public sealed class AutoPlayResult
     public AutoPlayResult(SurvivalResultData survival, bool ended, int coins)
         : this(AutoPlaySession.SURVIVAL, Difficulty.Normal, ended, survival.seconds, survival.TotalKills, coins) => this.survival = survival;
 
-    public AutoPlayResult(string stage, Difficulty difficulty, bool win, float seconds, int kills, int coins)
+    public AutoPlayResult(string stage, Difficulty difficulty, bool win, float seconds, int kills, int coins, float damageTaken = 0f)
     {
+        this.damageTaken = damageTaken;
         this.stage = stage;
         this.difficulty = difficulty;
         this.win = win;
@@ -31,7 +34,8 @@ public sealed class AutoPlayResult
     }
 
     /// <summary>
-    /// {"stage":"1.1","difficulty":"Normal","win":true,"seconds":83.4,"kills":17,"coins":240}: seconds to a tenth;
+    /// {"stage":"1.1","difficulty":"Normal","win":true,"seconds":83.4,"kills":17,"coins":240,"damage":912}: seconds to a tenth,
+    /// damage (hit points lost) to a whole;
     /// survival: {"mode":"survival","wave":5,"score":2140,"kills":61,"seconds":312,"ended":true}.
     /// </summary>
     public string ToJson()
@@ -55,6 +59,7 @@ public sealed class AutoPlayResult
         json.WriteNumber("seconds", Math.Round(seconds, 1, MidpointRounding.AwayFromZero));
         json.WriteNumber("kills", kills);
         json.WriteNumber("coins", coins);
+        json.WriteNumber("damage", Math.Round(damageTaken, MidpointRounding.AwayFromZero));
     }
 
     private void WriteSurvival(Utf8JsonWriter json, SurvivalResultData run)

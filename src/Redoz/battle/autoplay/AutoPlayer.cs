@@ -61,6 +61,8 @@ public sealed class AutoPlayer : Component
     public int Jumps { get; private set; }
     public int GrenadesThrown { get; private set; }
     public int MedKitsUsed { get; private set; }
+    /// <summary>Hit points the soldier lost since the start, each drop counted once and heals not taken off.</summary>
+    public float DamageTaken { get; private set; }
     /// <summary>Presses of survival support buttons.</summary>
     public int SupportItemsUsed { get; private set; }
     /// <summary>True when the bot picked an owned Med Kit on the booster screen.</summary>
@@ -79,6 +81,7 @@ public sealed class AutoPlayer : Component
     private float startTime;
     private float elapsed;
     private float deadTime;
+    private float lastHp = float.NaN;
     private bool firing;
     private bool winAwaitingAnnouncement;
     private Redoz? soldier;
@@ -152,8 +155,10 @@ public sealed class AutoPlayer : Component
         {
             soldier = current;
             firing = false;
+            lastHp = float.NaN;
             pilot.Reset();
         }
+        if (soldier != null) TrackDamage(soldier);
         if (soldier == null || !soldier.IsAlive() || soldier.isVictory)
         {
             ReleaseControls();
@@ -182,6 +187,15 @@ public sealed class AutoPlayer : Component
     }
 
     protected override void OnDestroy() => ReleaseControls();
+
+    /// <summary>Hit points are read once a frame: every drop is damage, every rise a heal or a revive.</summary>
+    private void TrackDamage(Redoz soldier)
+    {
+        // A killing blow counts down to nothing, not its overkill.
+        float hp = MathF.Max(0f, soldier.stats.hp);
+        if (!float.IsNaN(lastHp) && hp < lastHp) DamageTaken += lastHp - hp;
+        lastHp = hp;
+    }
 
     /// <summary>A boss briefing holds the fight until its fight button is pressed; the bot presses it as a player would.</summary>
     private bool PressBriefingFight()
@@ -371,7 +385,7 @@ public sealed class AutoPlayer : Component
         float seconds = IsPlaying ? Time.time - startTime : 0f;
         var survival = isSurvival ? FindObjectOfType<SurvivalModeController>() : null;
         if (survival != null) Result = new AutoPlayResult(survival.Result ?? survival.BuildResult(), survival.IsEnded, Coins);
-        else Result = new AutoPlayResult(stageId, difficulty, isWin, seconds, Kills, Coins);
+        else Result = new AutoPlayResult(stageId, difficulty, isWin, seconds, Kills, Coins, DamageTaken);
         ReleaseControls();
     }
 }

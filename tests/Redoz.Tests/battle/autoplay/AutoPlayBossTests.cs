@@ -97,6 +97,7 @@ public sealed class AutoPlayBossTests : IDisposable
 
         Assert.True(host.RunUntil(() => bot.IsFinished, (int)(AutoPlayer.REVIVE_WAIT_SECONDS + 5f) * FRAMES_PER_SECOND), "the lost fight never ended");
         Assert.False(bot.Result!.win);
+        Assert.Equal(soldier.stats.maxHp, bot.Result.damageTaken, 3);
         Assert.False(bot.bossArena.current!.isDead);
     }
 
