@@ -130,8 +130,11 @@ public sealed class AutoPilot
     public const float PACK_IGNORE_SECONDS = 15f;
     public const float PACK_HEADWAY = 0.5f;
     public const float JUMP_PAUSE_SECONDS = 0.35f;
-    /// <summary>Off the ground and neither rising nor falling faster than this for <see cref="HANG_SECONDS"/>: he hangs on a wall he presses into.</summary>
-    public const float HANG_SPEED = 0.05f;
+    /// <summary>
+    /// Off the ground and drifting up or down less than this for <see cref="HANG_SECONDS"/>: he hangs on a wall he presses
+    /// into. Measured on his feet, not his speed: pressed against a wall the speed flickers while he barely slides.
+    /// </summary>
+    public const float HANG_DRIFT = 0.05f;
     public const float HANG_SECONDS = 0.3f;
 
     private static readonly int groundMask = BattleLayers.GroundMask;
@@ -156,6 +159,7 @@ public sealed class AutoPilot
     private bool steady;
     private float leapDirection;
     private float hangTime;
+    private float hangFromY;
     /// <summary>The platform he is jumping onto, while the jump lasts; null otherwise.</summary>
     private BoxCollider2D? climbPlatform;
     private int climbSide;
@@ -181,7 +185,7 @@ public sealed class AutoPilot
 
     public void Reset()
     {
-        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = hangTime = packStuckTime = packIgnoreLeft = packFromX = 0f;
+        jumpPause = grenadePause = retreatLeft = retreatCooldown = stuckTime = leapDirection = hangTime = hangFromY = packStuckTime = packIgnoreLeft = packFromX = 0f;
         climbPlatform = null;
         climbSide = 0;
         bossTactic = null;
@@ -797,8 +801,12 @@ public sealed class AutoPilot
     /// </summary>
     private void KeepLeapDirection(Redoz soldier, Vector2 feet, float deltaTime, ref AutoPilotCommand command)
     {
-        var rigid = soldier.Rigid;
-        hangTime = soldier.isGrounded || rigid == null || MathF.Abs(rigid.velocity.Y) > HANG_SPEED ? 0f : hangTime + deltaTime;
+        if (soldier.isGrounded || MathF.Abs(feet.Y - hangFromY) > HANG_DRIFT)
+        {
+            hangFromY = feet.Y;
+            hangTime = 0f;
+        }
+        else hangTime += deltaTime;
         // Hanging in the air on whatever he presses into (an arena's edge, a wall no probe sees): let go and drop.
         if (hangTime >= HANG_SECONDS)
         {

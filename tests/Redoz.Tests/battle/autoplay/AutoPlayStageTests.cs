@@ -79,6 +79,21 @@ public sealed class AutoPlayStageTests : IDisposable
     }
 
     /// <summary>
+    /// The lab stages whose zone 2 has a one-way lift up to a landing, over seeds that once stood him there for good:
+    /// with the earned kit he hung in the air against the landing's side, or the rising lift wedged him under it;
+    /// with the starting kit (2.3, seed 4) he pushed against the lift's edge without ever boarding it.
+    /// </summary>
+    [Theory]
+    [InlineData("2.3", "3", "earned")]
+    [InlineData("2.5", "5", "earned")]
+    [InlineData("2.3", "4", null)]
+    public void Bot_gets_past_the_lab_lift_and_wins(string stage, string seed, string? kit)
+    {
+        if (kit == null) PlayAndWin(stage, seed);
+        else PlayAndWin(stage, seed, "--kit", kit);
+    }
+
+    /// <summary>
     /// The ape's stage with the kit of a player who got that far: the bot fights its way through, opens the arena,
     /// and the stage is won only by the ape's death (its last zone is not final), with every unit placed on it down.
     /// </summary>
