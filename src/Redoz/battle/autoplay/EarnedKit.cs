@@ -52,16 +52,12 @@ public static class EarnedKit
         var plan = Plan(stageId);
         foreach (var won in plan.stagesWon) MapUtils.UnlockCampaignProgress(new StageData(won, DIFFICULTY));
         RewardUtils.Receive(plan.itemRewards);
-        var guns = GameData.playerGuns;
-        if (guns != null)
+        if (GameData.playerGuns != null)
         {
-            foreach (var (id, level) in plan.gunLevels)
-                while (guns.ContainsKey(id) && guns.GetGunLevel(id) < level) guns.IncreaseGunLevel(id);
-            if (guns.ContainsKey(plan.handGunId)) ProfileManager.UserProfile.gunNormalId.Set(plan.handGunId);
+            foreach (var (id, level) in plan.gunLevels) KitUpgrades.RaiseGun(id, level);
+            KitUpgrades.PutInHand(plan.handGunId);
         }
-        var soldiers = GameData.playerRedozs;
-        int soldier = ProfileManager.UserProfile.redozId;
-        while (soldiers != null && soldiers.ContainsKey(soldier) && soldiers.GetRedozLevel(soldier) < plan.soldierLevel) soldiers.IncreaseRedozLevel(soldier);
+        KitUpgrades.RaiseSoldier(plan.soldierLevel);
         if (plan.medKitsBought > 0) GameData.playerBoosters?.Receive(BoosterType.Hp, plan.medKitsBought);
         var wallet = GameData.playerResources;
         if (wallet != null)

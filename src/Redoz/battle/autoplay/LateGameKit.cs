@@ -19,12 +19,10 @@ public static class LateGameKit
         if (guns != null)
         {
             if (!guns.ContainsKey(GUN_ID)) guns.ReceiveNewGun(GUN_ID);
-            while (guns.ContainsKey(GUN_ID) && guns.GetGunLevel(GUN_ID) < GUN_LEVEL) guns.IncreaseGunLevel(GUN_ID);
-            if (guns.ContainsKey(GUN_ID)) ProfileManager.UserProfile.gunNormalId.Set(GUN_ID);
+            KitUpgrades.RaiseGun(GUN_ID, GUN_LEVEL);
+            KitUpgrades.PutInHand(GUN_ID);
         }
-        var soldiers = GameData.playerRedozs;
-        int soldier = ProfileManager.UserProfile.redozId;
-        while (soldiers != null && soldiers.ContainsKey(soldier) && soldiers.GetRedozLevel(soldier) < SOLDIER_LEVEL) soldiers.IncreaseRedozLevel(soldier);
+        KitUpgrades.RaiseSoldier(SOLDIER_LEVEL);
         var boosters = GameData.playerBoosters;
         int missing = MED_KITS - (boosters?.GetQuantityHave(BoosterType.Hp) ?? MED_KITS);
         if (missing > 0) boosters!.Receive(BoosterType.Hp, missing);
